@@ -1,0 +1,45 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Deepcrust.Engine.Input;
+
+/// <summary>
+/// What the host read from the devices for one frame: the keys held, the mouse (one touch),
+/// typed characters and window focus. Hosts fill it; tests script it.
+/// </summary>
+public sealed class InputSnapshot
+{
+    public HashSet<Keys> KeysDown { get; } = new();
+
+    /// <summary>Pointer position in window pixels, origin top left.</summary>
+    public Point PointerPosition { get; set; }
+    public bool PointerDown { get; set; }
+    public int ScrollDelta { get; set; }
+    public List<char> TypedCharacters { get; } = new();
+
+    /// <summary>Gamepad left stick and pad, each axis -1..1.</summary>
+    public Vector2 GamepadAxes { get; set; }
+
+    public bool HasFocus { get; set; } = true;
+
+    public InputSnapshot WithKeys(params Keys[] keys)
+    {
+        foreach (var k in keys) KeysDown.Add(k);
+        return this;
+    }
+
+    public InputSnapshot Clone()
+    {
+        var c = new InputSnapshot
+        {
+            PointerPosition = PointerPosition,
+            PointerDown = PointerDown,
+            ScrollDelta = ScrollDelta,
+            GamepadAxes = GamepadAxes,
+            HasFocus = HasFocus,
+        };
+        foreach (var k in KeysDown) c.KeysDown.Add(k);
+        c.TypedCharacters.AddRange(TypedCharacters);
+        return c;
+    }
+}
