@@ -107,9 +107,9 @@ public sealed class EngineRuntime
             if (!c.Started)
             {
                 c.Started = true;
-                c.Start();
+                c.CallStart();
             }
-            if (c.IsActiveAndEnabled) c.Update();
+            if (c.IsActiveAndEnabled) c.CallUpdate();
         }, "Update");
 
         RunLooks();
@@ -121,13 +121,13 @@ public sealed class EngineRuntime
         {
             _fixedAccumulator -= step;
             steps++;
-            ForEachLive(c => { if (c.Started) c.FixedUpdate(); }, "FixedUpdate");
+            ForEachLive(c => { if (c.Started) c.CallFixedUpdate(); }, "FixedUpdate");
             var physics = PhysicsStep;
             if (physics != null) Guard(() => physics(step), "physics");
         }
         if (steps == 8) _fixedAccumulator = 0;
 
-        ForEachLive(c => { if (c.Started) c.LateUpdate(); }, "LateUpdate");
+        ForEachLive(c => { if (c.Started) c.CallLateUpdate(); }, "LateUpdate");
         if (AfterLateUpdate != null)
             foreach (var handler in AfterLateUpdate.GetInvocationList().Cast<Action>())
                 Guard(handler, "after late update");
@@ -140,7 +140,7 @@ public sealed class EngineRuntime
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
-        Broadcast(c => c.OnApplicationPause(paused), "OnApplicationPause");
+        Broadcast(c => c.CallOnApplicationPause(paused), "OnApplicationPause");
     }
 
     /// <summary>The application is closing: every component hears it once.</summary>
@@ -148,7 +148,7 @@ public sealed class EngineRuntime
     {
         if (QuitRequested) return;
         QuitRequested = true;
-        Broadcast(c => c.OnApplicationQuit(), "OnApplicationQuit");
+        Broadcast(c => c.CallOnApplicationQuit(), "OnApplicationQuit");
     }
 
     /// <summary>Every component of every node (active or not), in tree order.</summary>
@@ -245,7 +245,7 @@ public sealed class EngineRuntime
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Guard(c.Awake, c.GetType().Name + ".Awake");
+            Guard(c.CallAwake, c.GetType().Name + ".Awake");
             if (c.IsDestroyed || !c.Node.ActiveInHierarchy) return;
         }
         ApplyEnabledState(c);
@@ -259,12 +259,12 @@ public sealed class EngineRuntime
         if (shouldRun)
         {
             _live.Add(c);
-            Guard(c.OnEnable, c.GetType().Name + ".OnEnable");
+            Guard(c.CallOnEnable, c.GetType().Name + ".OnEnable");
         }
         else
         {
             RemoveLive(c);
-            Guard(c.OnDisable, c.GetType().Name + ".OnDisable");
+            Guard(c.CallOnDisable, c.GetType().Name + ".OnDisable");
         }
     }
 
@@ -308,10 +308,10 @@ public sealed class EngineRuntime
         {
             c.EnabledCalled = false;
             RemoveLive(c);
-            Guard(c.OnDisable, c.GetType().Name + ".OnDisable");
+            Guard(c.CallOnDisable, c.GetType().Name + ".OnDisable");
         }
         c.IsDestroyed = true;
-        if (c.Awoken) Guard(c.OnDestroy, c.GetType().Name + ".OnDestroy");
+        if (c.Awoken) Guard(c.CallOnDestroy, c.GetType().Name + ".OnDestroy");
         if (removeEntry) c.Node.RemoveComponentEntry(c);
     }
 }

@@ -1,0 +1,64 @@
+using Deepcrust.Engine.Platform;
+
+namespace Deepcrust.Game.Framework;
+
+public abstract partial class TAVBaseAbstract
+{
+    /// <summary>The key-value settings store of the data folder; an in-memory one until the game is composed.</summary>
+    public static SettingsStore settingsStore = new(null);
+
+    /// <summary>
+    /// Stores a float as a float, an int or a 64-bit value as an int (cut to 32 bits) and a text as a
+    /// text, then saves the store; the write runs on the main thread. Empty names and null values are ignored.
+    /// </summary>
+    public static void settingsSave<T>(string name, T value)
+    {
+        if (string.IsNullOrEmpty(name) || value == null) return;
+        Action? write = value switch
+        {
+            float f => () => settingsStore.SetFloat(name, f),
+            int n => () => settingsStore.SetInt(name, n),
+            long l => () => settingsStore.SetInt(name, unchecked((int)l)),
+            string s => () => settingsStore.SetString(name, s),
+            _ => null,
+        };
+        if (write == null)
+        {
+            e("Unknown type! " + value + " for name " + name);
+            return;
+        }
+        TAV.runOnMain(() =>
+        {
+            write();
+            settingsStore.Save();
+        });
+    }
+
+    public static void settingsDelete(string name)
+    {
+        if (string.IsNullOrEmpty(name)) return;
+        TAV.runOnMain(() =>
+        {
+            settingsStore.DeleteKey(name);
+            settingsStore.Save();
+        });
+    }
+
+    public static int settingsGetI(string name, int defValue) =>
+        string.IsNullOrEmpty(name) ? defValue : settingsStore.GetInt(name, defValue);
+
+    public static float settingsGetF(string name, float defValue) =>
+        string.IsNullOrEmpty(name) ? defValue : settingsStore.GetFloat(name, defValue);
+
+    public static string settingsGetS(string name, string defValue) =>
+        string.IsNullOrEmpty(name) ? defValue : settingsStore.GetString(name, defValue);
+
+    public static bool settingsHasKey(string name) => !string.IsNullOrEmpty(name) && settingsStore.HasKey(name);
+
+    /// <summary>Writes a value at once on the calling (main) thread, for the background handler that must not wait a frame.</summary>
+    protected static void settingsSaveNow(string name, int value)
+    {
+        settingsStore.SetInt(name, value);
+        settingsStore.Save();
+    }
+}

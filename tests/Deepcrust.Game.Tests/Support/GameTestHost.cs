@@ -1,0 +1,83 @@
+using Deepcrust.Engine;
+using Deepcrust.Engine.Hosting;
+using Deepcrust.Engine.Platform;
+using Deepcrust.Engine.Scene;
+
+namespace Deepcrust.Game.Tests.Support;
+
+/// <summary>
+/// A fresh headless game for one test: an engine runtime with an empty start scene, the
+/// application object, a temporary data folder, a manual clock and every static flag reset.
+/// Disposing it puts the process-wide state back.
+/// </summary>
+public sealed class GameTestHost : IDisposable
+{
+    public GameTestHost(bool withApplicationObject = true, DateTimeOffset? now = null)
+    {
+        resetStatics();
+        DataFolder = Directory.CreateTempSubdirectory("deepcrust-test-").FullName;
+        TAVConst.gameSavePath = DataFolder + "/";
+        Clock = new ManualClock(now ?? new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
+        TAVUtils.clock = Clock;
+        TAVBaseAbstract.settingsStore = new SettingsStore(Path.Combine(DataFolder, "settings.json"));
+        Runtime = new EngineRuntime(Clock);
+        Host = new HeadlessHost(Runtime);
+        Runtime.Scenes.Register(0, "StartScene", _ => { });
+        Runtime.Scenes.Register(1, "GameScenePhone", _ => { });
+        Runtime.Scenes.Register(2, "GameSceneTablet", _ => { });
+        Runtime.LoadSceneNow(0);
+        if (withApplicationObject)
+            App = new Node(Runtime, "Application").AddComponent<GC>();
+    }
+
+    public string DataFolder { get; }
+    public ManualClock Clock { get; }
+    public EngineRuntime Runtime { get; }
+    public HeadlessHost Host { get; }
+    public GC? App { get; }
+
+    public void Step(float dt = 1f / 60f) => Host.Step(dt);
+    public void Steps(int n, float dt = 1f / 60f) => Host.Steps(n, dt);
+
+    /// <summary>Steps frames until the condition holds or the real-time limit passes; true when it held.</summary>
+    public bool StepUntil(Func<bool> condition, int timeoutMs = 5000)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.ElapsedMilliseconds > timeoutMs) return false;
+            Step();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
+    public string LogBuffer => TAVFilesUtils.bufferedLog;
+
+    private static void resetStatics()
+    {
+        TAVConst.resetForNewRun();
+        GameHooks.reset();
+        TAV.clearMainThreadQueue();
+        TAV.clearResourceCache();
+        TAV.popupCheckPauseMs = 5000;
+        TAVBaseAbstract.resetInstance();
+        TAVFilesUtils.clearLogBuffer();
+        TAVUtils.IS_BIG_SCREEN = false;
+        TAVUtils.countedValue = -1;
+        TAVUtils.MainWidth = TAVUtils.MainHeight = -1;
+        EngineConsole.Sink = _ => { };
+        EngineConsole.Enabled = true;
+    }
+
+    public void Dispose()
+    {
+        TAVConst.isClosing = true;
+        resetStatics();
+        TAVUtils.clock = TimeProvider.System;
+        TAVBaseAbstract.settingsStore = new SettingsStore(null);
+        EngineConsole.Sink = line => Console.Error.WriteLine(line);
+        TAVConst.gameSavePath = "";
+        try { Directory.Delete(DataFolder, true); } catch { /* a worker may still hold a file */ }
+    }
+}
