@@ -1,6 +1,6 @@
 global using Deepcrust.Game.Framework;
 global using Deepcrust.Game.State;
-global using Deepcrust.Game.World;
+global using Deepcrust.Game.Underground;
 global using Deepcrust.Game.Gameplay;
 global using Deepcrust.Game.UI;
 global using Deepcrust.Game.Screens;

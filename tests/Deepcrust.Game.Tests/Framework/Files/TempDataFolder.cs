@@ -1,0 +1,44 @@
+using Deepcrust.Engine.Platform;
+
+namespace Deepcrust.Game.Tests.Framework.Files;
+
+/// <summary>
+/// A fresh data folder for one test: the save path points at a temporary folder, the engine
+/// console is captured, the log buffer is empty and the cipher uses its built-in pair. Disposing it
+/// puts all of that back.
+/// </summary>
+public sealed class TempDataFolder : IDisposable
+{
+    private readonly List<string> _console = new();
+
+    public TempDataFolder()
+    {
+        Path = Directory.CreateTempSubdirectory("deepcrust-files-").FullName + "/";
+        TAVConst.resetForNewRun();
+        TAVConst.gameSavePath = Path;
+        TAVFilesUtils.clearLogBuffer();
+        SaveCipher.useDefaults();
+        EngineConsole.Enabled = true;
+        EngineConsole.Sink = line => { lock (_console) _console.Add(line); };
+    }
+
+    /// <summary>The folder, ending in "/".</summary>
+    public string Path { get; }
+
+    public IReadOnlyList<string> Console
+    {
+        get { lock (_console) return _console.ToArray(); }
+    }
+
+    public string PathOf(string name) => Path + name;
+
+    public void Dispose()
+    {
+        EngineConsole.Sink = line => System.Console.Error.WriteLine(line);
+        SaveCipher.useDefaults();
+        TAVConst.resetForNewRun();
+        TAVConst.gameSavePath = "";
+        TAVFilesUtils.clearLogBuffer();
+        try { Directory.Delete(Path, true); } catch { /* best effort */ }
+    }
+}
