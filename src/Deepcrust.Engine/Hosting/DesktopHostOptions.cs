@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Deepcrust.Engine.Hosting;
+
+/// <summary>
+/// How the desktop window runs, mostly from the command line:
+/// <c>--data-dir DIR</c>, <c>--frames N</c> (quit after N frames) and <c>--screenshot FILE</c>
+/// (keep the last frame as a PNG, then quit).
+/// </summary>
+public sealed record DesktopHostOptions
+{
+    public string Title { get; init; } = "";
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+
+    /// <summary>The data folder given on the command line, or null for the default one.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Quit after this many frames; null runs until the window is closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where the last frame is written as a PNG; the host then quits (after <see cref="Frames"/>, or the first frame).</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The user asked for the list of options.</summary>
+    public bool ShowHelp { get; init; }
+
+    public const string Usage =
+        "options:\n" +
+        "  --data-dir DIR     keep saves, settings and the log in DIR\n" +
+        "  --frames N         quit after N frames\n" +
+        "  --screenshot FILE  write the last frame to FILE as PNG, then quit\n" +
+        "  --help             show this text";
+
+    /// <summary>Reads the command line; on a mistake, <paramref name="error"/> says what is wrong and null comes back.</summary>
+    public static DesktopHostOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var options = new DesktopHostOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--data-dir":
+                    var dir = Value();
+                    if (string.IsNullOrWhiteSpace(dir)) { error = "--data-dir needs a folder"; return null; }
+                    options = options with { DataDir = dir };
+                    break;
+                case "--frames":
+                    var n = Value();
+                    if (!int.TryParse(n, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    {
+                        error = "--frames needs a whole number of at least 1";
+                        return null;
+                    }
+                    options = options with { Frames = frames };
+                    break;
+                case "--screenshot":
+                    var file = Value();
+                    if (string.IsNullOrWhiteSpace(file)) { error = "--screenshot needs a file name"; return null; }
+                    options = options with { ScreenshotPath = file };
+                    break;
+                case "--help" or "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                default:
+                    error = $"unknown option '{arg}'\n{Usage}";
+                    return null;
+            }
+        }
+        return options;
+    }
+
+    /// <summary>The frame after which the host quits, or null to run until closed.</summary>
+    public int? LastFrame => Frames ?? (ScreenshotPath != null ? 1 : null);
+}

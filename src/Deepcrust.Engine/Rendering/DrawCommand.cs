@@ -1,0 +1,56 @@
+using Deepcrust.Engine.Art;
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+
+namespace Deepcrust.Engine.Rendering;
+
+public enum DrawKind
+{
+    Sprite,
+    Text,
+}
+
+/// <summary>
+/// One quad or one line of text, ready for a renderer: everything in window pixels.
+/// <see cref="Transform"/> carries the command's own space (source pixels of a sprite, u right and
+/// v down; pixels of the font at <see cref="FontPixelSize"/> for text) to window pixels.
+/// </summary>
+public readonly struct DrawCommand
+{
+    public DrawKind Kind { get; init; }
+    public Renderable Source { get; init; }
+    public int SortingLayer { get; init; }
+    public int Depth { get; init; }
+
+    /// <summary>Order of emission in the gathering pass (the tie breaker after layer and depth).</summary>
+    public int Sequence { get; init; }
+
+    public Matrix Transform { get; init; }
+
+    /// <summary>Premultiplied colour multiplied into the texels.</summary>
+    public Color Color { get; init; }
+
+    /// <summary>The scissor in window pixels when the command lies under a clip rectangle.</summary>
+    public ScreenRect? Clip { get; init; }
+
+    /// <summary>Where the command lands on the window (before clipping).</summary>
+    public ScreenRect Bounds { get; init; }
+
+    public AtlasPage? Page { get; init; }
+    public Rectangle SourceRect { get; init; }
+
+    public SpriteFontBase? Font { get; init; }
+    public int FontPixelSize { get; init; }
+    public string? Text { get; init; }
+
+    /// <summary>The line's measured size in font pixels.</summary>
+    public Vector2 TextSize { get; init; }
+
+    /// <summary>Outline width in font pixels (0 for none).</summary>
+    public int Outline { get; init; }
+
+    public override string ToString() =>
+        Kind == DrawKind.Sprite
+            ? $"sprite {Source?.Node.Name} [{SortingLayer}/{Depth}] {Bounds}"
+            : $"text \"{Text}\" {Source?.Node.Name} [{SortingLayer}/{Depth}] {Bounds}";
+}

@@ -1,0 +1,121 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Deepcrust.Engine.Rendering;
+
+/// <summary>
+/// Draws gathered frames with MonoGame's SpriteBatch: one deferred batch per camera pass (so runs of
+/// the same atlas page go to the device together), restarted only where the scissor changes.
+/// Every texture holds premultiplied alpha, drawn with <see cref="BlendState.AlphaBlend"/>.
+/// </summary>
+public sealed class SpriteBatchRenderer : IRenderer, IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _batch;
+    private readonly RasterizerState _plain = new() { CullMode = CullMode.None, Name = "Deepcrust.Plain" };
+    private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true, Name = "Deepcrust.Scissor" };
+    private bool _open;
+    private ScreenRect? _clip;
+    private Rectangle _viewport;
+
+    public SpriteBatchRenderer(GraphicsDevice device)
+    {
+        _device = device;
+        _batch = new SpriteBatch(device);
+    }
+
+    /// <summary>Batches sent to the device in the last frame.</summary>
+    public int BatchCount { get; private set; }
+
+    public void BeginFrame(int width, int height, Color clearColor)
+    {
+        _viewport = new Rectangle(0, 0, width, height);
+        BatchCount = 0;
+        _device.Clear(clearColor);
+    }
+
+    public void BeginCamera(Camera2D camera)
+    {
+        _open = false;
+        _clip = null;
+    }
+
+    public void Draw(in DrawCommand command)
+    {
+        if (!_open || command.Clip != _clip) Restart(command.Clip);
+
+        if (command.Kind == DrawKind.Sprite && command.Page != null)
+        {
+            var texture = command.Page.GetTexture(_device);
+            Decompose(command.Transform, out var position, out var rotation, out var scale, out var flipped);
+            var origin = flipped ? new Vector2(0, command.SourceRect.Height) : Vector2.Zero;
+            _batch.Draw(texture, position, command.SourceRect, command.Color, rotation, origin, scale,
+                flipped ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
+        }
+        else if (command.Kind == DrawKind.Text && command.Font != null && command.Text != null)
+        {
+            Decompose(command.Transform, out var position, out var rotation, out var scale, out var flipped);
+            if (flipped)
+            {
+                // Text is never mirrored: under a mirrored parent the line keeps reading left to right
+                // from the box's other end.
+                var m = command.Transform;
+                position += new Vector2(m.M11, m.M12) * command.TextSize.X;
+                rotation = MathF.Atan2(-m.M21, m.M22);
+            }
+            command.Font.DrawText(_batch, command.Text, position, command.Color, rotation, Vector2.Zero, scale,
+                effect: command.Outline > 0 ? FontSystemEffect.Stroked : FontSystemEffect.None, effectAmount: command.Outline);
+        }
+    }
+
+    public void EndCamera()
+    {
+        if (_open) _batch.End();
+        _open = false;
+    }
+
+    public void EndFrame()
+    {
+    }
+
+    private void Restart(ScreenRect? clip)
+    {
+        if (_open) _batch.End();
+        _clip = clip;
+        if (clip is { } c)
+        {
+            var r = c.ToPixels();
+            _device.ScissorRectangle = Rectangle.Intersect(r, _viewport);
+        }
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+            clip == null ? _plain : _scissored);
+        _open = true;
+        BatchCount++;
+    }
+
+    /// <summary>
+    /// Splits a 2D transform into SpriteBatch's position, rotation and scale. A mirroring transform
+    /// comes back as a vertical flip (the caller moves the origin to the source's bottom edge).
+    /// Skew, which only a rotated child of a non-uniformly scaled parent has, is dropped.
+    /// </summary>
+    public static void Decompose(Matrix m, out Vector2 position, out float rotation, out Vector2 scale, out bool flipped)
+    {
+        position = new Vector2(m.M41, m.M42);
+        var u = new Vector2(m.M11, m.M12);
+        var v = new Vector2(m.M21, m.M22);
+        rotation = MathF.Atan2(u.Y, u.X);
+        var sx = u.Length();
+        // v's length along the rotated down axis (-sin, cos); negative when the transform mirrors.
+        var sy = -MathF.Sin(rotation) * v.X + MathF.Cos(rotation) * v.Y;
+        flipped = sy < 0;
+        scale = new Vector2(sx, MathF.Abs(sy));
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _plain.Dispose();
+        _scissored.Dispose();
+    }
+}
