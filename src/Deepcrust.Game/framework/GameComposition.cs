@@ -1,4 +1,5 @@
 using Deepcrust.Engine;
+using Deepcrust.Engine.Platform;
 
 namespace Deepcrust.Game.Framework;
 
@@ -14,11 +15,19 @@ public static class GameComposition
     /// <summary>The window title.</summary>
     public const string GAME_TITLE = "Deepcrust";
 
-    /// <summary>Registers the scenes (0 start, 1 phone game, 2 tablet game) and points the game at its data folder.</summary>
+    /// <summary>The settings store's file in the data folder.</summary>
+    public const string SETTINGS_FILE = "settings.json";
+
+    /// <summary>
+    /// Points the game at its data folder (save path, settings store, cipher settings) and registers
+    /// the scenes: 0 start, 1 phone game, 2 tablet game.
+    /// </summary>
     public static void install(EngineRuntime runtime, string dataFolder)
     {
         var folder = Path.GetFullPath(dataFolder);
         TAVConst.gameSavePath = folder.EndsWith('/') ? folder : folder + "/";
+        TAVBaseAbstract.settingsStore = new SettingsStore(Path.Combine(folder, SETTINGS_FILE));
+        SaveCipher.configure(TAVConst.gameSavePath);
         runtime.Scenes.Register(0, "StartScene", StartScenePlaceholder.build);
         runtime.Scenes.Register(1, "GameScenePhone", StartScenePlaceholder.build);
         runtime.Scenes.Register(2, "GameSceneTablet", StartScenePlaceholder.build);
