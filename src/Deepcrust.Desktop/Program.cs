@@ -1,7 +1,7 @@
 using Deepcrust.Engine;
 using Deepcrust.Engine.Hosting;
 using Deepcrust.Engine.Platform;
-using Deepcrust.Game.Framework;
+using Deepcrust.Game;
 
 // The desktop entry point: reads the command line, wires the game into an engine runtime and runs the window.
 var options = DesktopHostOptions.Parse(args, out var error);

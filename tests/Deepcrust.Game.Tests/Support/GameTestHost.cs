@@ -62,6 +62,7 @@ public sealed class GameTestHost : IDisposable
         TAV.clearResourceCache();
         TAV.popupCheckPauseMs = 5000;
         TAVBaseAbstract.resetInstance();
+        GC.resetSavesForNewRun();
         TAVFilesUtils.clearLogBuffer();
         TAVUtils.IS_BIG_SCREEN = false;
         TAVUtils.countedValue = -1;

@@ -1,11 +1,12 @@
 using Deepcrust.Engine;
 using Deepcrust.Engine.Platform;
 
-namespace Deepcrust.Game.Framework;
+namespace Deepcrust.Game;
 
 /// <summary>
-/// The composition root: the one place that wires the game into an engine runtime. The desktop
-/// entry point and the headless tests both start the game through it.
+/// The composition root: the one place that wires the game into an engine runtime, above every
+/// folder of the game, so it may fill each layer's hooks. The desktop entry point and the headless
+/// tests both start the game through it.
 /// </summary>
 public static class GameComposition
 {
@@ -28,6 +29,8 @@ public static class GameComposition
         TAVConst.gameSavePath = folder.EndsWith('/') ? folder : folder + "/";
         TAVBaseAbstract.settingsStore = new SettingsStore(Path.Combine(folder, SETTINGS_FILE));
         SaveCipher.configure(TAVConst.gameSavePath);
+        GC.installSaveHooks();
+        GC.installProgressionHooks();
         runtime.Scenes.Register(0, "StartScene", StartScenePlaceholder.build);
         runtime.Scenes.Register(1, "GameScenePhone", StartScenePlaceholder.build);
         runtime.Scenes.Register(2, "GameSceneTablet", StartScenePlaceholder.build);

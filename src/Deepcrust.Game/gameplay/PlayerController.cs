@@ -1,0 +1,94 @@
+namespace Deepcrust.Game.Gameplay;
+
+/// <summary>
+/// The one service through which gameplay reads and changes what the digger carries in the active
+/// world: the backpack of minerals, the bag of items with their refresh times, the aura slots, fuel
+/// and hull with the derived digger stats, the world file and the digger position. It keeps no
+/// gameplay state of its own: every count lives in the world record or the saved game, so saving
+/// those two saves everything. It holds only the cached digger stats, the aura-changed flag and the
+/// time of the last world save. A plain object, kept across scenes; main thread only.
+/// </summary>
+public sealed partial class PlayerController : IPlayerState
+{
+    /// <summary>Base name of the world backup in the "saves/" folder.</summary>
+    public static readonly string BACKUP_NAME = SavedGameHooks.WORLD_BACKUP_NAME;
+
+    public const int BACKPACK_SIZE = 30;
+    public const int BAG_SIZE = 30;
+    public const int AURA_SIZE = 50;
+
+    private static PlayerController? instance;
+
+    /// <summary>UTC seconds since 1970 of the last world save.</summary>
+    public long lastSaveTimeInSeconds;
+
+    /// <summary>Set when an aura slot was empty and got charged, or the slots were cleared or restored.</summary>
+    public bool needUpdateAura;
+
+    private PlayerController()
+    {
+        invalidateStats();
+    }
+
+    public static PlayerController get() => instance ??= new PlayerController();
+
+    /// <summary>
+    /// Points the rules below this layer at the service: the currency and item rules, the saving of
+    /// the world file and the digger position, the fuel stats of the digger table and the back key's
+    /// look at the hull. Called once when the game is composed, after the saved game's hooks.
+    /// </summary>
+    public static void install()
+    {
+        var service = get();
+        DiggerHooks.player = service;
+        SavedGameHooks.saveWorld = (useThreads, backupSave) => get().save(useThreads, backupSave);
+        SavedGameHooks.loadWorld = () => get().load();
+        SavedGameHooks.loadWorldBackup = () => get().loadBckp();
+        SavedGameHooks.saveDiggerPos = isBackup => get().saveDiggerPos(isBackup);
+        SavedGameHooks.loadDiggerPos = isBackup => get().loadDiggerPos(isBackup);
+        SavedGameHooks.isWorldCorrect = isWorldCorrect;
+        SavedGameHooks.diggerEntityExists = () => DiggerHooks.diggerExists();
+        StateHooks.drillFieldConsumptionFor = (diggerID, level, isMax) =>
+            GC.game == null ? 0 : getDrillFieldConsumptionFor(GC.digger(diggerID), level, isMax);
+        StateHooks.engineConsumptionPerMinuteFor = (diggerID, level) =>
+            GC.game == null ? 0f : getEngineConsumptionPerMinuteFor(GC.digger(diggerID), level);
+        GameHooks.activeLife = () => get().world()?.activeLife;
+    }
+
+    /// <summary>Forgets the instance and its caches (a fresh game in tests); waits for a world write that still runs.</summary>
+    public static void reset()
+    {
+        instance?.worldWriter.waitUntilIdle(5000);
+        instance = null;
+    }
+
+    // ------------------------------------------------------------------ access
+
+    /// <summary>The active world record; null without a saved game or world.</summary>
+    public SaveWorldV2? world() => GC.game?.savedWorld;
+
+    public GameConfig? game() => GC.game;
+
+    public BossData? boss() => world()?.boss;
+
+    public byte[]? getMap() => world()?.worldArray;
+
+    public int getMapWidth() => world()?.xSize ?? 0;
+
+    /// <summary>A saved game and a world exist and the world holds more than 9 cells.</summary>
+    public static bool isWorldCorrect() => GC.game?.savedWorld?.worldArray is { Length: > 9 };
+
+    public static int getNumberOfMissionInWords(int worldID) => GameData.getWorldPartSize(worldID);
+
+    /// <summary>Drops the world and the graves of lost items (a new world follows).</summary>
+    public void clearWorld()
+    {
+        var config = game();
+        if (config == null) return;
+        config.savedWorld = null;
+        config.gravesOfLostItems = new List<GraveDeathsInfo>();
+    }
+
+    /// <summary>The bag index of an item: ids of 200 and above lose 200.</summary>
+    private static int bagIndex(int actionType) => actionType >= 200 ? actionType - 200 : actionType;
+}

@@ -1,0 +1,188 @@
+namespace Deepcrust.Game.Framework;
+
+// The game's side of saving and loading: the accessors of the saved game, the save of the running
+// game, loading the world at start, the manual save and the broken-save question.
+public partial class GC
+{
+    public const string BROKEN_SAVE_QUESTION = "Looks like your save is broken... Would you like to load your backup save?";
+
+    /// <summary>The saved game; null without an application object.</summary>
+    public static GameConfig? game => _instance?.gameConfig as GameConfig;
+    public static GameConfig? cf => game;
+    public new static GameConfig? conf => game;
+
+    /// <summary>
+    /// The record of a digger (-1: the active one). Without a saved game a fresh default record; when
+    /// the digger has no record the error is logged and the first record answers.
+    /// </summary>
+    public static PlayerDiggerSettings digger(int digId)
+    {
+        var config = game;
+        if (config == null) return new PlayerDiggerSettings();
+        var record = digId < 0 ? config.getActiveDigger() : config.getDigger(digId);
+        if (record != null) return record;
+        e("There is no digger data!! " + digId);
+        return config.diggersData.FirstOrDefault(r => r != null) ?? new PlayerDiggerSettings();
+    }
+
+    /// <summary>The digger's table row (-1: the active digger's).</summary>
+    public static DiggerData? diggerData(int digId) => digger(digId).getData();
+
+    /// <summary>The save of the running game: the digger position, the world file (on a worker), then the saved game.</summary>
+    public virtual void saveGame() => saveGame(null);
+
+    /// <summary>The same; <paramref name="onWritten"/> hears whether the saved game reached its file.</summary>
+    public void saveGame(Action<bool>? onWritten)
+    {
+        try
+        {
+            SavedGameHooks.saveDiggerPos(false);
+            SavedGameHooks.saveWorld(true, false);
+        }
+        catch (Exception ex)
+        {
+            exc(ex, "Error while saving game");
+        }
+        try
+        {
+            saveConfig(onWritten);
+        }
+        catch (Exception ex)
+        {
+            e("Error while saving config");
+            exc(ex, "Error while saving config");
+            onWritten?.Invoke(false);
+        }
+    }
+
+    /// <summary>
+    /// Loads the world file and the digger position into the saved game (start-up). After the backup
+    /// replaced an unreadable save, the world backup and the backup position are loaded instead.
+    /// </summary>
+    public virtual void loadGame()
+    {
+        i("Loading player game state...");
+        try
+        {
+            if (restoredFromBackupAtStart)
+            {
+                SavedGameHooks.loadWorldBackup();
+                SavedGameHooks.loadDiggerPos(true);
+                SavedGameHooks.saveDiggerPos(false);
+                return;
+            }
+            SavedGameHooks.loadWorld();
+            SavedGameHooks.loadDiggerPos(false);
+        }
+        catch (Exception ex)
+        {
+            exc(ex, "Error while loading game");
+        }
+    }
+
+    /// <summary>
+    /// The pause panel's save: the question state cleared, the running game saved, then both backups
+    /// forced. <paramref name="onDone"/> hears true only when the saved game and its backup both
+    /// reached their files.
+    /// </summary>
+    public void manualSave(Action<bool>? onDone = null)
+    {
+        clearBackupStuff();
+        bool? live = null, backup = null;
+        void report()
+        {
+            if (live == null || backup == null) return;
+            onDone?.Invoke(live.Value && backup.Value);
+        }
+        saveGame(ok => { live = ok; report(); });
+        createBackupSave(true, ok => { backup = ok; report(); });
+    }
+
+    public void clearBackupStuff()
+    {
+        saveLooksBroke = false;
+        settingsStore.SetInt(ASK_BACKUP_KEY, 0);
+        settingsStore.Save();
+    }
+
+    public void setGameConfigFromOnlineSave(GameConfig newSave)
+    {
+        i("Replace game config with the new one from online");
+        gameConfig = newSave;
+    }
+
+    /// <summary>Asks the broken-save question when it is due; true when it was asked (the start waits for the answer).</summary>
+    public bool isSaveBroken()
+    {
+        if (!saveLooksBroke) return false;
+        saveLooksBroke = false;
+        SavedGameHooks.askYesNo(BROKEN_SAVE_QUESTION, "", onBrokenSaveAnswer);
+        return true;
+    }
+
+    /// <summary>
+    /// Yes: the backup takes the live game's place and the game scene loads with it. No, or a backup
+    /// that can no longer be read: the normal start goes on (the question is not asked again this run).
+    /// </summary>
+    public void onBrokenSaveAnswer(bool loadBackup)
+    {
+        if (loadBackup && loadBackapSave())
+        {
+            var config = game!;
+            activeCounterValue[(int)CounterType.Ico_Coins] = config.money;
+            activeCounterValue[(int)CounterType.Ico_Diamonds] = config.diamonds;
+            activeCounterValue[(int)CounterType.Ico_Wood] = config.wood;
+            refreshCounters();
+            return;
+        }
+        if (loadBackup) SavedGameHooks.tellPlayer("The backup save could not be read. The game goes on with your current save.");
+        SavedGameHooks.continueStartGame();
+    }
+
+    /// <summary>Forgets what a run learned about the saves (a new run in tests).</summary>
+    public static void resetSavesForNewRun()
+    {
+        BACKUP_LOAD_VERSION = -10;
+        SavedGameFiles.resetForNewRun();
+        SavedGameHooks.reset();
+        idRandom = null;
+        deviceIdentifier = installIdentifier;
+    }
+
+    /// <summary>
+    /// Points the framework's and the game data's questions about the saved game at it: the counters'
+    /// saved values, the session counter, the language, the reward ladder, owned diggers, the player-level
+    /// multiplier and the active world. Called once when the game is composed.
+    /// </summary>
+    public static void installSaveHooks()
+    {
+        GameHooks.savedCounterValue = type => game is { } g
+            ? type switch
+            {
+                (int)CounterType.Ico_Coins => g.money,
+                (int)CounterType.Ico_Diamonds => g.diamonds,
+                (int)CounterType.Ico_Wood => g.wood,
+                _ => 0,
+            }
+            : 0;
+        GameHooks.getSessionCounter = () => game?.sessionCounter ?? 0;
+        GameHooks.setSessionCounter = value =>
+        {
+            if (game is { } g) g.sessionCounter = value;
+        };
+        TAVLocalization.savedLanguage = () => game?.language ?? TAVLocalization.ENGLISH;
+        TAVLocalization.updateLanguage = name =>
+        {
+            if (game is { } g) g.updateLanguage(name);
+        };
+        StateHooks.getRewardListID = () => game?.rewardListID ?? 0;
+        StateHooks.setRewardListID = value =>
+        {
+            if (game is { } g) g.rewardListID = (byte)value;
+        };
+        StateHooks.isDiggerUnlocked = id => game?.getDigger(id)?.isUnlocked() ?? false;
+        StateHooks.userLevelMultiplier = GameConfig.getCurrentUserLevelMultiplayer;
+        StateHooks.activeWorldId = () => game?.savedWorld?.world;
+        StateHooks.diggerDataFor = id => game == null ? (id < 0 ? null : GameData.getDiggerFor(id)) : diggerData(id);
+    }
+}

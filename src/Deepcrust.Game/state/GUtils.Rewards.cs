@@ -1,0 +1,46 @@
+namespace Deepcrust.Game.State;
+
+// Crediting a reward item. The reward is credited the moment it is given; the icons that fly to the
+// counter or the backpack only show it, so closing the game while they fly loses nothing.
+public static partial class GUtils
+{
+    /// <summary>Credits a reward of diamonds, coins, wood or an item (tried in this order); fuel, hull and experience are not credited here.</summary>
+    public static void onAddUnknownGlobalRewardItem(GlobalRewardItems item, string? placeName)
+    {
+        if (onAddIfDiamonds(item, placeName)) return;
+        if (onAddIfMoney(item, placeName)) return;
+        if (onAddIfWood(item, placeName)) return;
+        onAddIfAction(item, placeName);
+    }
+
+    public static bool onAddIfDiamonds(GlobalRewardItems item, string? placeName) =>
+        addCurrency("onAddIfDiamonds ", GameIds.Ico_Diamonds, EconomyHooks.ICON_DIAMOND, EconomyHooks.TARGET_DIAMONDS, item, placeName);
+
+    public static bool onAddIfMoney(GlobalRewardItems item, string? placeName) =>
+        addCurrency("onAddIfMoney ", GameIds.Ico_Coins, EconomyHooks.ICON_COIN, EconomyHooks.TARGET_MONEY, item, placeName);
+
+    public static bool onAddIfWood(GlobalRewardItems item, string? placeName) =>
+        addCurrency("onAddIfWood ", GameIds.Ico_Wood, EconomyHooks.ICON_WOOD, EconomyHooks.TARGET_WOOD, item, placeName);
+
+    private static bool addCurrency(string logText, GameIds currency, string icon, string target, GlobalRewardItems item, string? placeName)
+    {
+        if (item == null) return false;
+        TAVBaseAbstract.d(logText + item.rewardType);
+        if (currencyOf((int)item.rewardType) != currency) return false;
+        changeValueFor(currency, item.toAdd, placeName);
+        EconomyHooks.flyIcons(icon, item.toAdd, target);
+        return true;
+    }
+
+    /// <summary>Credits an item reward (ids 200..220); its icons fly to the backpack icon while the heads-up display is shown.</summary>
+    public static bool onAddIfAction(GlobalRewardItems item, string? placeName)
+    {
+        if (item == null) return false;
+        var type = (int)item.rewardType;
+        if (type is < (int)GameIds.ActionDynamite or > (int)GameIds.ActionArmorHit) return false;
+        changeValueFor(type, item.toAdd, placeName);
+        if (EconomyHooks.isHeadsUpDisplayOpen())
+            EconomyHooks.flyIcons("action_" + (type - 200).ToString(System.Globalization.CultureInfo.InvariantCulture), item.toAdd, EconomyHooks.TARGET_BACKPACK);
+        return true;
+    }
+}

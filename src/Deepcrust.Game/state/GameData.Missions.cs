@@ -1,0 +1,7 @@
+namespace Deepcrust.Game.State;
+
+public static partial class GameData
+{
+    /// <summary>The mission table; rebuilt at every launch by <see cref="DiggerMissionUtils.addAllTasks"/>.</summary>
+    public static List<DiggerTaskData> diggerMissions = new();
+}

@@ -1,0 +1,133 @@
+namespace Deepcrust.Game.Framework;
+
+// The backup of the saved game and the world, the comparison at start and the restore.
+public abstract partial class TAV
+{
+    public const string ASK_BACKUP_KEY = "askBckp";
+
+    /// <summary>Starts in a row that find the save broken before the live save is accepted as it is.</summary>
+    public const int MAX_BACKUP_QUESTIONS = 2;
+
+    /// <summary>The backup's save counter found at start; -10 until then.</summary>
+    public static long BACKUP_LOAD_VERSION = -10;
+
+    /// <summary>The live save looked older than its backup (or its world broken) at start and the question is still to come.</summary>
+    public bool saveLooksBroke;
+
+    /// <summary>
+    /// Compares the live saved game with its backup at start. When the live one is older, or its world
+    /// is broken, the broken-save question is due — at most twice in a row: the third start in a row
+    /// accepts the live save and makes it newer than the backup.
+    /// </summary>
+    public void checkBackupSaveConfig()
+    {
+        var backup = _loadBackupConfig();
+        if (backup == null)
+        {
+            if (!TAVConst.isFirstOpen) e("Backup doesn't work - there is no hope :(");
+            return;
+        }
+        if (gameConfig is not { } live) return;
+        BACKUP_LOAD_VERSION = backup.saveSync;
+        i("SAVE: " + live.saveSync + " BCKP: " + backup.saveSync);
+        // A save just restored from this backup is no older than it; its world may still be missing,
+        // but asking to restore the same backup again would not help.
+        var broken = !restoredFromBackupAtStart && (live.saveSync < backup.saveSync || !SavedGameHooks.isWorldCorrect());
+        if (broken)
+        {
+            e("BACKUP IS OLDER THAN GAME CONFIG -> replace??!!?!?");
+            saveLooksBroke = true;
+            var asked = settingsGetI(ASK_BACKUP_KEY, 0) + 1;
+            if (asked > MAX_BACKUP_QUESTIONS)
+            {
+                saveLooksBroke = false;
+                live.saveSync = backup.saveSync + 10;
+                asked = 0;
+            }
+            settingsStore.SetInt(ASK_BACKUP_KEY, asked);
+        }
+        else
+        {
+            settingsStore.SetInt(ASK_BACKUP_KEY, 0);
+        }
+        settingsStore.Save();
+    }
+
+    public static bool existBackupSave() => TAVFilesUtils.isFileExist(BACKUP_FILE_NAME);
+
+    /// <summary>The backup as a saved game, or null when it is missing, empty or cannot be read (then it is kept aside).</summary>
+    public GameConfig? _loadBackupConfig()
+    {
+        if (!existBackupSave())
+        {
+            e("Backup doesn't exist");
+            return null;
+        }
+        var (state, backup) = SavedGameFiles.read(BACKUP_FILE_NAME);
+        if (state == SavedGameReadState.Readable) return backup;
+        e("Backup is empty - there is no hope :(");
+        SavedGameFiles.keepAside(BACKUP_FILE_NAME);
+        return null;
+    }
+
+    /// <summary>Deletes the world backup and the saved-game backup; nothing in the game calls it.</summary>
+    public static void deleteBackupSave()
+    {
+        TAVFilesUtils.DeleteSave(SavedGameHooks.WORLD_BACKUP_NAME, SavedGameHooks.SAVES_FOLDER);
+        TAVFilesUtils.deleteIfExist(BACKUP_FILE_NAME);
+    }
+
+    /// <summary>
+    /// Writes the backups: the saved game to "gcsBP.save" (waiting for a running backup write), then the
+    /// world backup, the backup position and the world file at once. Unless forced, nothing is written
+    /// while the live save looks older than the backup found at start or the broken-save question is due.
+    /// <paramref name="onWritten"/> hears whether the saved game's backup reached its file.
+    /// </summary>
+    public void createBackupSave(bool forceSave, Action<bool>? onWritten = null)
+    {
+        if (gameConfig == null || (!forceSave && (gameConfig.saveSync < BACKUP_LOAD_VERSION || saveLooksBroke)))
+        {
+            onWritten?.Invoke(false);
+            return;
+        }
+        _saveConfigAs(BACKUP_FILE_NAME, true, onWritten);
+        try
+        {
+            SavedGameHooks.saveWorld(false, true);
+        }
+        catch (Exception ex)
+        {
+            exc(ex, "Error while saving game");
+        }
+        i("Create backup save!");
+    }
+
+    /// <summary>
+    /// Makes the backup the live saved game, with the world backup and the backup position, and reloads
+    /// the game scene; saves asked for during that scene change are dropped. False, and nothing
+    /// changed, when the backup is missing or cannot be read. The restored game is written by the next
+    /// ordinary save.
+    /// </summary>
+    public bool loadBackapSave()
+    {
+        var backup = _loadBackupConfig();
+        if (backup == null) return false;
+        // A write of the replaced game still waiting would put it back over the files.
+        liveWriter.dropPending();
+        backupWriter.dropPending();
+        gameConfig = backup;
+        SavedGameHooks.loadWorldBackup();
+        SavedGameHooks.loadDiggerPos(true);
+        SavedGameHooks.saveDiggerPos(false);
+        TAVConst.isInBackground = true;
+        try
+        {
+            SavedGameHooks.reloadGameScene();
+        }
+        finally
+        {
+            TAVConst.isInBackground = false;
+        }
+        return true;
+    }
+}
