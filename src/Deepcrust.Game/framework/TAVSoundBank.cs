@@ -1,0 +1,46 @@
+using Deepcrust.Engine;
+using Deepcrust.Engine.Audio;
+
+namespace Deepcrust.Game.Framework;
+
+/// <summary>
+/// The game's sounds: the recipes under Data/Sounds (one JSON file per sound group), synthesised at
+/// start into the audio middleware. A broken recipe is logged and its group stays silent.
+/// </summary>
+public static class TAVSoundBank
+{
+    private static readonly Dictionary<string, IReadOnlyList<LoadedSoundGroup>> rendered = new();
+    private static readonly object renderedLock = new();
+
+    public static string defaultFolder => Path.Combine(AppContext.BaseDirectory, "Data", "Sounds");
+
+    /// <summary>
+    /// Makes the audio middleware over the given device (the desktop's sound card, or
+    /// <see cref="NullAudioBackend"/> headless), loads the recipes into it and runs it on the
+    /// runtime's real time. It becomes <see cref="AudioSystem.Current"/>, which the factories play
+    /// through. Synthesis takes a few hundred milliseconds, once per process.
+    /// </summary>
+    public static AudioSystem install(EngineRuntime runtime, IAudioBackend backend, string? folder = null)
+    {
+        // One middleware per process: a second install replaces the first.
+        AudioSystem.Current?.Dispose();
+        var audio = new AudioSystem(backend, TAVUtils.randomSource, TAVBaseAbstract.w);
+        var groups = load(folder ?? defaultFolder);
+        foreach (var g in groups) audio.AddGroup(g);
+        audio.Attach(runtime);
+        TAVBaseAbstract.i("Sounds ready: " + groups.Count + " groups" + (audio.IsSilent ? ", no audio device (silent)" : ""));
+        return audio;
+    }
+
+    /// <summary>The synthesised groups of a folder; a folder is rendered once per process (the clips never change).</summary>
+    public static IReadOnlyList<LoadedSoundGroup> load(string folder)
+    {
+        var key = Path.GetFullPath(folder);
+        lock (renderedLock)
+        {
+            if (!rendered.TryGetValue(key, out var groups))
+                rendered[key] = groups = SoundLibrary.LoadFolder(key, TAVBaseAbstract.e);
+            return groups;
+        }
+    }
+}
