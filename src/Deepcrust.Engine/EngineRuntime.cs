@@ -91,9 +91,9 @@ public sealed class EngineRuntime
             Guard(() => LoadSceneNow(next), "scene load");
         }
 
+        // Without new input the held keys carry over; characters are typed only once.
         var snapshot = input ?? Input.Current.Clone();
-        snapshot.TypedCharacters.Clear();
-        if (input != null) snapshot = input;
+        if (input == null) snapshot.TypedCharacters.Clear();
         if (snapshot.HasFocus == IsPaused) SetPaused(!snapshot.HasFocus);
         Input.Advance(snapshot);
         Time.Advance(unscaledDeltaTime);

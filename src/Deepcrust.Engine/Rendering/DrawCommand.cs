@@ -8,7 +8,13 @@ public enum DrawKind
 {
     Sprite,
     Text,
+
+    /// <summary>Textured triangles with a colour per corner (gradients, radial fills).</summary>
+    Mesh,
 }
+
+/// <summary>One corner of a mesh: window pixels, page pixels (u right, v down) and a premultiplied colour.</summary>
+public readonly record struct MeshVertex(Vector2 Position, Vector2 Texel, Color Color);
 
 /// <summary>
 /// One quad or one line of text, ready for a renderer: everything in window pixels.
@@ -20,6 +26,10 @@ public readonly struct DrawCommand
     public DrawKind Kind { get; init; }
     public Renderable Source { get; init; }
     public int SortingLayer { get; init; }
+
+    /// <summary>The depth of the outermost sort group the command lies in (see <see cref="IDrawGroup"/>); 0 outside any.</summary>
+    public int GroupDepth { get; init; }
+
     public int Depth { get; init; }
 
     /// <summary>Order of emission in the gathering pass (the tie breaker after layer and depth).</summary>
@@ -49,8 +59,14 @@ public readonly struct DrawCommand
     /// <summary>Outline width in font pixels (0 for none).</summary>
     public int Outline { get; init; }
 
+    /// <summary>A mesh's triangles, three corners each.</summary>
+    public MeshVertex[]? Vertices { get; init; }
+
     public override string ToString() =>
-        Kind == DrawKind.Sprite
-            ? $"sprite {Source?.Node.Name} [{SortingLayer}/{Depth}] {Bounds}"
-            : $"text \"{Text}\" {Source?.Node.Name} [{SortingLayer}/{Depth}] {Bounds}";
+        Kind switch
+        {
+            DrawKind.Sprite => $"sprite {Source?.Node.Name} [{SortingLayer}/{GroupDepth}/{Depth}] {Bounds}",
+            DrawKind.Mesh => $"mesh {Source?.Node.Name} [{SortingLayer}/{GroupDepth}/{Depth}] {Bounds}",
+            _ => $"text \"{Text}\" {Source?.Node.Name} [{SortingLayer}/{GroupDepth}/{Depth}] {Bounds}",
+        };
 }

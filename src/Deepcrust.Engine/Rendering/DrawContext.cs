@@ -35,12 +35,20 @@ public sealed class DrawContext
         ScreenHeight = height;
     }
 
-    internal void Prepare(Renderable renderable, Matrix localToScreen, ScreenRect? clip)
+    internal void Prepare(Renderable renderable, Matrix localToScreen, ScreenRect? clip, int groupDepth = 0, int depthOffset = 0)
     {
         _current = renderable;
         LocalToScreen = localToScreen;
         Clip = clip;
+        GroupDepth = groupDepth;
+        DepthOffset = depthOffset;
     }
+
+    /// <summary>The sort group depth of the emitting renderable (see <see cref="IDrawGroup"/>).</summary>
+    public int GroupDepth { get; private set; }
+
+    /// <summary>What the inner sort groups above the emitting renderable add to its depth.</summary>
+    public int DepthOffset { get; private set; }
 
     /// <summary>Whether a window rectangle can be seen at all (on the window and inside the clip).</summary>
     public bool IsVisible(ScreenRect bounds)
@@ -60,7 +68,8 @@ public sealed class DrawContext
             Kind = DrawKind.Sprite,
             Source = _current,
             SortingLayer = _current.SortingLayer,
-            Depth = _current.Depth,
+            GroupDepth = GroupDepth,
+            Depth = _current.Depth + DepthOffset,
             Sequence = _output.Count,
             Transform = sourceToScreen,
             Color = premultipliedColor,
@@ -68,6 +77,41 @@ public sealed class DrawContext
             Bounds = bounds,
             Page = page,
             SourceRect = source,
+        });
+    }
+
+    /// <summary>
+    /// Textured triangles (three corners each, already in window pixels) from one page. Corners whose
+    /// colours are all transparent, and meshes outside the visible area, are dropped.
+    /// </summary>
+    public void AddMesh(AtlasPage page, MeshVertex[] vertices)
+    {
+        if (vertices.Length < 3) return;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        var anyColor = false;
+        foreach (var v in vertices)
+        {
+            x0 = MathF.Min(x0, v.Position.X); y0 = MathF.Min(y0, v.Position.Y);
+            x1 = MathF.Max(x1, v.Position.X); y1 = MathF.Max(y1, v.Position.Y);
+            anyColor |= v.Color.PackedValue != 0;
+        }
+        if (!anyColor) return;
+        var bounds = ScreenRect.FromEdges(x0, y0, x1, y1);
+        if (!IsVisible(bounds)) return;
+        _output.Add(new DrawCommand
+        {
+            Kind = DrawKind.Mesh,
+            Source = _current,
+            SortingLayer = _current.SortingLayer,
+            GroupDepth = GroupDepth,
+            Depth = _current.Depth + DepthOffset,
+            Sequence = _output.Count,
+            Transform = Matrix.Identity,
+            Color = Color.White,
+            Clip = Clip,
+            Bounds = bounds,
+            Page = page,
+            Vertices = vertices,
         });
     }
 
@@ -83,7 +127,8 @@ public sealed class DrawContext
             Kind = DrawKind.Text,
             Source = _current,
             SortingLayer = _current.SortingLayer,
-            Depth = _current.Depth,
+            GroupDepth = GroupDepth,
+            Depth = _current.Depth + DepthOffset,
             Sequence = _output.Count,
             Transform = textToScreen,
             Color = premultipliedColor,

@@ -88,7 +88,7 @@ public sealed class Label : Renderable
         var left = -Pivot.X * MeasuredSize.X;
         var lineHeight = font.LineHeight * LineSpacing;
         var outline = Outline > 0 ? Math.Max(1, (int)MathF.Round(Outline * pixelSize / (FontSize * pixelsPerUnit))) : 0;
-        var shadow = ShadowColor is { } s ? Premultiply(s, Alpha) : (Color?)null;
+        var shadow = ShadowColor is { } s ? Premultiply(s, Alpha * InheritedAlpha) : (Color?)null;
 
         for (var i = 0; i < _lines.Count; i++)
         {

@@ -19,8 +19,14 @@ public abstract class Renderable : Component, Deepcrust.Engine.Tweening.ITintTar
     /// <summary>Opacity multiplied with the tint's alpha, 0..1.</summary>
     public float Alpha { get; set; } = 1f;
 
-    /// <summary>The tint as the premultiplied colour the renderers expect.</summary>
-    protected Color DrawColor => Premultiply(Color, Alpha);
+    /// <summary>
+    /// Opacity handed down by the draw groups above this renderable (widgets and panels fade what lies
+    /// beneath them); set by the scene drawer just before <see cref="Emit"/>, 1 outside any group.
+    /// </summary>
+    public float InheritedAlpha { get; internal set; } = 1f;
+
+    /// <summary>The tint as the premultiplied colour the renderers expect, faded by <see cref="InheritedAlpha"/>.</summary>
+    protected Color DrawColor => Premultiply(Color, Alpha * InheritedAlpha);
 
     public static Color Premultiply(Color straight, float alpha = 1f)
     {

@@ -19,6 +19,8 @@ public sealed class SceneDrawer
     {
         var c = a.SortingLayer.CompareTo(b.SortingLayer);
         if (c != 0) return c;
+        c = a.GroupDepth.CompareTo(b.GroupDepth);
+        if (c != 0) return c;
         c = a.Depth.CompareTo(b.Depth);
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     };
@@ -53,12 +55,12 @@ public sealed class SceneDrawer
             if (camera.ClaimsSubtree)
             {
                 var parentWorld = camera.Node.Parent?.WorldMatrix ?? Matrix.Identity;
-                Walk(runtime, camera, camera.Node, parentWorld, view, null, skipClaimed: false);
+                Walk(runtime, camera, camera.Node, parentWorld, view, null, skipClaimed: false, Group.None);
             }
             else
             {
                 for (var i = 0; i < roots.Count; i++)
-                    Walk(runtime, camera, roots[i], Matrix.Identity, view, null, skipClaimed: true);
+                    Walk(runtime, camera, roots[i], Matrix.Identity, view, null, skipClaimed: true, Group.None);
             }
             _commands.Sort(DrawOrder);
 
@@ -80,7 +82,21 @@ public sealed class SceneDrawer
         for (var i = 0; i < node.ChildCount; i++) CollectCameras(node.GetChild(i));
     }
 
-    private void Walk(EngineRuntime runtime, Camera2D camera, Node node, Matrix parentWorld, Matrix view, ScreenRect? clip, bool skipClaimed)
+    /// <summary>What the draw groups above a node hand down: opacity, the group depth and the depth offset.</summary>
+    private readonly record struct Group(float Alpha, bool Sorted, int GroupDepth, int DepthOffset)
+    {
+        public static Group None => new(1f, false, 0, 0);
+
+        public Group Enter(IDrawGroup group)
+        {
+            var next = this with { Alpha = Alpha * Math.Clamp(group.ChildAlpha, 0f, 1f) };
+            if (group.SortDepth is not { } depth) return next;
+            return Sorted ? next with { DepthOffset = DepthOffset + depth } : next with { Sorted = true, GroupDepth = depth };
+        }
+    }
+
+    private void Walk(EngineRuntime runtime, Camera2D camera, Node node, Matrix parentWorld, Matrix view, ScreenRect? clip, bool skipClaimed,
+        Group group)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
         var components = node.Components;
@@ -91,6 +107,7 @@ public sealed class SceneDrawer
 
         var world = node.LocalMatrix * parentWorld;
         var toScreen = world * view;
+        var inner = group;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is ClipRect rect && rect.IsActiveAndEnabled)
@@ -98,6 +115,7 @@ public sealed class SceneDrawer
                 var r = rect.ToScreen(toScreen);
                 clip = clip is { } outer ? outer.Intersect(r) : r;
             }
+            if (components[i] is IDrawGroup g && components[i].IsActiveAndEnabled) inner = inner.Enter(g);
         }
 
         if ((camera.CullingMask & (1 << (node.Layer & 31))) != 0)
@@ -105,7 +123,10 @@ public sealed class SceneDrawer
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is not Renderable renderable || !renderable.IsActiveAndEnabled) continue;
-                _context.Prepare(renderable, toScreen, clip);
+                // A group on this node fades and sorts the node's other renderables, not itself.
+                var own = renderable is IDrawGroup ? OwnGroup(components, renderable, group) : inner;
+                renderable.InheritedAlpha = own.Alpha;
+                _context.Prepare(renderable, toScreen, clip, own.GroupDepth, own.DepthOffset);
                 try { renderable.Emit(_context); }
                 catch (Exception ex)
                 {
@@ -116,6 +137,17 @@ public sealed class SceneDrawer
         }
 
         for (var i = 0; i < node.ChildCount; i++)
-            Walk(runtime, camera, node.GetChild(i), world, view, clip, skipClaimed);
+            Walk(runtime, camera, node.GetChild(i), world, view, clip, skipClaimed, inner);
+    }
+
+    /// <summary>The groups of a node applied to one of its renderables that is a group itself: all but its own.</summary>
+    private static Group OwnGroup(IReadOnlyList<Scene.Component> components, Renderable self, Group group)
+    {
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IDrawGroup g && components[i] != self && components[i].IsActiveAndEnabled) group = group.Enter(g);
+        // Its own sort depth still places it: a panel that draws sorts with what it holds.
+        if (self is IDrawGroup selfGroup && selfGroup.SortDepth is { } depth)
+            group = group.Sorted ? group with { DepthOffset = group.DepthOffset + depth } : group with { Sorted = true, GroupDepth = depth };
+        return group;
     }
 }

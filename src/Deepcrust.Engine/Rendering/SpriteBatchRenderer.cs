@@ -18,6 +18,10 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     private bool _open;
     private ScreenRect? _clip;
     private Rectangle _viewport;
+    private BasicEffect? _meshEffect;
+    private readonly List<VertexPositionColorTexture> _mesh = new();
+    private Art.AtlasPage? _meshPage;
+    private ScreenRect? _meshClip;
 
     public SpriteBatchRenderer(GraphicsDevice device)
     {
@@ -43,6 +47,12 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
 
     public void Draw(in DrawCommand command)
     {
+        if (command.Kind == DrawKind.Mesh)
+        {
+            AddMesh(command);
+            return;
+        }
+        FlushMesh();
         if (!_open || command.Clip != _clip) Restart(command.Clip);
 
         if (command.Kind == DrawKind.Sprite && command.Page != null)
@@ -71,8 +81,61 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
 
     public void EndCamera()
     {
+        FlushMesh();
         if (_open) _batch.End();
         _open = false;
+    }
+
+    /// <summary>
+    /// Queues a mesh; runs of meshes from one page under one scissor go to the device together, between
+    /// sprite batches (the batch is ended first so the order of drawing is kept).
+    /// </summary>
+    private void AddMesh(in DrawCommand command)
+    {
+        if (command.Page == null || command.Vertices == null || command.Page.IsDisposed) return;
+        if (_mesh.Count > 0 && (_meshPage != command.Page || _meshClip != command.Clip)) FlushMesh();
+        if (_open)
+        {
+            _batch.End();
+            _open = false;
+        }
+        _meshPage = command.Page;
+        _meshClip = command.Clip;
+        float iw = 1f / command.Page.Width, ih = 1f / command.Page.Height;
+        foreach (var v in command.Vertices)
+            _mesh.Add(new VertexPositionColorTexture(new Vector3(v.Position, 0), v.Color, new Vector2(v.Texel.X * iw, v.Texel.Y * ih)));
+    }
+
+    private void FlushMesh()
+    {
+        if (_mesh.Count < 3 || _meshPage == null)
+        {
+            _mesh.Clear();
+            return;
+        }
+        _meshEffect ??= new BasicEffect(_device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        _meshEffect.World = Matrix.Identity;
+        _meshEffect.View = Matrix.Identity;
+        _meshEffect.Projection = Matrix.CreateOrthographicOffCenter(0, _viewport.Width, _viewport.Height, 0, 0, 1);
+        _meshEffect.Texture = _meshPage.GetTexture(_device);
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        if (_meshClip is { } c)
+        {
+            _device.ScissorRectangle = Rectangle.Intersect(c.ToPixels(), _viewport);
+            _device.RasterizerState = _scissored;
+        }
+        else _device.RasterizerState = _plain;
+        var vertices = _mesh.ToArray();
+        foreach (var pass in _meshEffect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserPrimitives(PrimitiveType.TriangleList, vertices, 0, vertices.Length / 3);
+        }
+        BatchCount++;
+        _mesh.Clear();
+        _meshPage = null;
     }
 
     public void EndFrame()
@@ -114,6 +177,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        _meshEffect?.Dispose();
         _batch.Dispose();
         _plain.Dispose();
         _scissored.Dispose();

@@ -1,0 +1,106 @@
+using Deepcrust.Engine.Rendering;
+using Deepcrust.Engine.UI;
+using Microsoft.Xna.Framework;
+
+namespace Deepcrust.Engine.Tests.UI;
+
+public class LabelTests
+{
+    // Each expected run: text|colour (rrggbbaa or -)|b for bold.
+    [Theory]
+    [InlineData("[ff0000]red[-] plain", "red|ff0000ff|", " plain|-|")]
+    [InlineData("[b]bold[/b] x", "bold|-|b", " x|-|")]
+    [InlineData("[b][D95F16]   UPDATE[-][/b]\nnotes", "   UPDATE|d95f16ff|b", "\nnotes|-|")]
+    [InlineData("[00ff00]a[0000ff]b[-]c[-]d", "a|00ff00ff|", "b|0000ffff|", "c|00ff00ff|", "d|-|")]
+    [InlineData("[FF000080]half", "half|ff000080|")]
+    [InlineData("[url=https://example.org]link[/url]", "link|-|")]
+    [InlineData("[x] [12] 1[2] [ffff0g]", "[x] [12] 1[2] [ffff0g]|-|")]
+    [InlineData("[ffff00][B]About[/B][-]", "About|ffff00ff|b")]
+    public void Markup_is_read_into_styled_runs_and_anything_else_in_brackets_stays_text(string text, params string[] expected)
+    {
+        var runs = TextMarkup.Parse(text);
+
+        var shown = runs.Select(r =>
+            $"{r.Text}|{(r.Style.Color is { } c ? $"{c.R:x2}{c.G:x2}{c.B:x2}{c.A:x2}" : "-")}|{(r.Style.Bold ? "b" : "")}");
+        Assert.Equal(expected, shown);
+    }
+
+    private static UILabel Label(UITestScene scene, string text, UILabelOverflow overflow, float width = 200, float height = 30, int maxLines = 0)
+    {
+        Assert.True(FontLibrary.Shared.Regular.HasFaces, "a Latin font is installed (fonts-dejavu-core)");
+        return UIBuild.Child(scene.Root.Node, "Label").AddComponent(new UILabel
+        {
+            Text = text, FontSize = 24, Overflow = overflow, Width = width, Height = height, MaxLines = maxLines,
+        });
+    }
+
+    [Fact]
+    public void A_one_line_label_shrinks_its_font_until_the_text_fits_its_box()
+    {
+        var scene = new UITestScene();
+        var label = Label(scene, "A rather long title for a small header", UILabelOverflow.ShrinkContent, maxLines: 1);
+
+        Assert.True(label.PrintedFontSize < 24f);
+        Assert.Equal(1, label.LineCount);
+        Assert.True(label.PrintedSize.X <= 200f);
+        Assert.True(label.PrintedSize.Y <= 30f);
+
+        label.Text = "Short";
+        Assert.Equal(24f, label.PrintedFontSize);
+    }
+
+    [Fact]
+    public void Overflow_modes_size_wrap_and_cut_the_text()
+    {
+        var scene = new UITestScene();
+        const string text = "one two three four five six seven";
+
+        var free = Label(scene, text, UILabelOverflow.ResizeFreely);
+        Assert.Equal(1, free.LineCount);
+        Assert.Equal(free.PrintedSize, free.Size);
+        Assert.True(free.Width > 200f);
+
+        var height = Label(scene, text, UILabelOverflow.ResizeHeight, width: 120);
+        Assert.True(height.LineCount >= 3);
+        Assert.All(height.PrintedLines, line => Assert.False(line.StartsWith(' ') || line.EndsWith(' ')));
+        Assert.Equal(height.PrintedSize.Y, height.Height);
+        Assert.Equal(120f, height.Width);
+
+        var clamp = Label(scene, text, UILabelOverflow.ClampContent, width: 120, height: 60);
+        Assert.Equal(2, clamp.LineCount);
+        Assert.True(clamp.IsClipped);
+        Assert.Equal(height.PrintedLines.Take(2), clamp.PrintedLines);
+    }
+
+    [Fact]
+    public void Text_without_spaces_breaks_between_cjk_characters_and_leading_spaces_are_kept()
+    {
+        var scene = new UITestScene();
+        var cjk = Label(scene, "日本語のテキストです", UILabelOverflow.ResizeHeight, width: 80);
+        Assert.True(cjk.LineCount >= 3);
+        Assert.Equal("日本語のテキストです", string.Concat(cjk.PrintedLines));
+
+        var spaced = Label(scene, "   UPDATE", UILabelOverflow.ResizeFreely);
+        var plain = Label(scene, "UPDATE", UILabelOverflow.ResizeFreely);
+        Assert.True(spaced.Width > plain.Width + 10f);
+    }
+
+    [Fact]
+    public void A_label_draws_each_coloured_stretch_in_its_colour_with_its_outline_behind()
+    {
+        var scene = new UITestScene();
+        var label = Label(scene, "[ff0000]red[-] white", UILabelOverflow.ResizeFreely);
+        label.Effect = UILabelEffect.Outline8;
+        label.EffectColor = Color.Black;
+
+        var texts = scene.Draw().Where(c => c.Kind == DrawKind.Text).ToList();
+
+        Assert.Equal(18, texts.Count);
+        Assert.All(texts.Take(16), c => Assert.Equal(Color.Black, c.Color));
+        Assert.Equal(new[] { "red", " white" }, texts.Skip(16).Select(c => c.Text));
+        Assert.Equal(Color.Red, texts[16].Color);
+        Assert.Equal(Color.White, texts[17].Color);
+        // The stretches sit side by side along one line.
+        Assert.True(texts[17].Bounds.X >= texts[16].Bounds.Right - 1f);
+    }
+}
