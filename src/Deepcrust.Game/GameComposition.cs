@@ -30,6 +30,8 @@ public static class GameComposition
         TAVBaseAbstract.settingsStore = new SettingsStore(Path.Combine(folder, SETTINGS_FILE));
         SaveCipher.configure(TAVConst.gameSavePath);
         GC.installSaveHooks();
+        PlayerController.install();
+        StateHooks.settings = () => TAV.data;
         GC.installProgressionHooks();
         runtime.Scenes.Register(0, "StartScene", StartScenePlaceholder.build);
         runtime.Scenes.Register(1, "GameScenePhone", StartScenePlaceholder.build);

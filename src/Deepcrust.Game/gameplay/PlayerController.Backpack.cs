@@ -62,7 +62,7 @@ public sealed partial class PlayerController
     /// <summary>Whether the full-backpack tutorial is due: not shown yet, and 10 minerals carried.</summary>
     public bool isBackpackFullForTutorial()
     {
-        if (GC.game?.wasTutorialShownFor(FULL_BACKPACK_TUTORIAL) == true) return false;
+        if (ProgressionHooks.isTutorialPassedFor(FULL_BACKPACK_TUTORIAL)) return false;
         return getCurrentMineralCapacity() >= DefaultValues.TUTORIAL_MIN_MINERALS;
     }
 

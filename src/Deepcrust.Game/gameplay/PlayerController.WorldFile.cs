@@ -49,16 +49,16 @@ public sealed partial class PlayerController
             TAVBaseAbstract.e(useThreads ? "arrayWorldToSave is null - do not save" : "arrayWorldToSave1 is null - do not save");
             return;
         }
-        if (useThreads) worldWriter.request(cells, worldFilePath);
-        else worldWriter.writeNow(cells, worldFilePath);
+        if (useThreads) worldWriter.request(cells, worldFilePath, recycleAfter: true);
+        else worldWriter.writeNow(cells, worldFilePath, recycleAfter: true);
     }
 
-    /// <summary>A copy of the world's cells, taken under the world-grid lock; null without cells.</summary>
-    public static byte[]? takeCellsCopy(SaveWorldV2? w)
+    /// <summary>A copy of the world's cells from the writer's pool, taken under the world-grid lock; null without cells.</summary>
+    public byte[]? takeCellsCopy(SaveWorldV2? w)
     {
         var live = w?.worldArray;
         if (live == null) return null;
-        lock (GameWorldHelper.worldLock) return (byte[])live.Clone();
+        lock (GameWorldHelper.worldLock) return worldWriter.copyOf(live);
     }
 
     /// <summary>

@@ -33,14 +33,22 @@ public sealed partial class PlayerController : IPlayerState
     public static PlayerController get() => instance ??= new PlayerController();
 
     /// <summary>
-    /// Points the rules below this layer at the service: the currency and item rules, the saving of
-    /// the world file and the digger position, the fuel stats of the digger table and the back key's
-    /// look at the hull. Called once when the game is composed, after the saved game's hooks.
+    /// Points the rules below this layer at the service and at the world's cell gate: the currency
+    /// and item rules, the saving of the world file and the digger position, the fuel stats of the
+    /// digger table and the back key's look at the hull. Called once when the game is composed, after
+    /// the saved game's hooks.
     /// </summary>
     public static void install()
     {
         var service = get();
         DiggerHooks.player = service;
+        CellGateHooks.getWorld = GameWorldHelper.getWorld;
+        CellGateHooks.updateWorld = GameWorldHelper.updateWorld;
+        CellGateHooks.updateWorldIfNotImmortal = GameWorldHelper.updateWorldIfNotImmortal;
+        CellGateHooks.updateActualStatus = GameWorldHelper.updateActualStatus;
+        CellGateHooks.isForBombActions = GameWorldHelper.isForBombActions;
+        CellGateHooks.isGroundNormalField = GameWorldHelper.isGroundNormalField;
+        CellGateHooks.randomGroundField = GameWorldHelper.randomGroundField;
         SavedGameHooks.saveWorld = (useThreads, backupSave) => get().save(useThreads, backupSave);
         SavedGameHooks.loadWorld = () => get().load();
         SavedGameHooks.loadWorldBackup = () => get().loadBckp();

@@ -3,11 +3,13 @@ using Microsoft.Xna.Framework;
 namespace Deepcrust.Game.State;
 
 /// <summary>
-/// What the currency, item and player-state rules show or ask of the layers above them: sounds, the
-/// in-game console, flying icons, effects, the dialogs and panels, and the tutorial's dig-down wait.
+/// What the currency, item and player-state rules show or ask of the layers above them (and the
+/// sounds they play): the in-game console, flying icons, effects, the dialogs and panels, and the
+/// tutorial's dig-down wait.
 /// Each is only a view of a change the rules have already made and saved: a hook that is never
 /// filled, or a view that is cut short, loses nothing. The defaults describe a game without an
-/// interface: nothing is shown, a dialog counts as closed at once, a purchase window as closed unpaid.
+/// interface: nothing is shown, a dialog counts as closed at once, a purchase window as closed unpaid;
+/// sounds go to the game's sound factory.
 /// </summary>
 public static class EconomyHooks
 {
@@ -42,8 +44,27 @@ public static class EconomyHooks
     public const int DIALOG_OK = 0;
     public const int DIALOG_CLOSE = 2;
 
-    /// <summary>Plays a sound of the sound factory by its operation name.</summary>
-    public static Action<string> playSound = _ => { };
+    /// <summary>Plays a sound of the sound factory by its operation name (the game's sound factory by default).</summary>
+    public static Action<string> playSound = playWithSoundFactory;
+
+    private static void playWithSoundFactory(string name)
+    {
+        var sounds = FactorySound.factory();
+        if (sounds == null) return;
+        switch (name)
+        {
+            case SOUND_CLICK: sounds.playClickButton(); break;
+            case SOUND_BOMB: sounds.playBombDynamiteExplosion(); break;
+            case SOUND_BUILD_BASE: sounds.playBuildBase(); break;
+            case SOUND_BUILD_TELEPORT: sounds.playBuildTeleport(); break;
+            case SOUND_REPAIR: sounds.playShopRepair(); break;
+            case SOUND_REFILL: sounds.playShopRefill(); break;
+            case SOUND_SHIELD: sounds.playAddShield(); break;
+            case SOUND_TAKE_MINERAL: sounds.playTakeMineral(); break;
+            case SOUND_DIGGER_HIT: sounds.playDiggerHit(); break;
+            default: TAVBaseAbstract.w("No sound " + name); break;
+        }
+    }
 
     // --- the in-game console ---
 
@@ -69,7 +90,10 @@ public static class EconomyHooks
     /// <summary>The heads-up display is shown.</summary>
     public static Func<bool> isHeadsUpDisplayOpen = () => false;
 
-    /// <summary>Icons flying from the screen origin to a target of the display: icon name, how many, target name.</summary>
+    /// <summary>
+    /// Icons flying from the screen origin to a target of the display: the icon (a single icon of the
+    /// icon table by name, or "action_" and the item's bag index), how many, the target's name.
+    /// </summary>
     public static Action<string, long, string> flyIcons = (_, _, _) => { };
 
     /// <summary>Redraws the fuel and hull bars.</summary>
@@ -118,7 +142,7 @@ public static class EconomyHooks
 
     public static void reset()
     {
-        playSound = _ => { };
+        playSound = playWithSoundFactory;
         consoleText = (_, _) => { };
         consoleIcon = (_, _, _) => { };
         consoleActionText = (_, _, _) => { };

@@ -25,7 +25,7 @@ public static partial class GUtils
         if ((byte)t < 52) return true;
         if (t is >= MineralType.MineralLawa_0 and <= MineralType.MineralGas_1) return true;
         if (t is >= MineralType.MineralMine_0 and <= MineralType.MineralWater_0) return true;
-        return GameWorldHelper.isGroundNormalField(t) || t is MineralType.MineralThunder or MineralType.MineralSpikes;
+        return CellGateHooks.isGroundNormalField(t) || t is MineralType.MineralThunder or MineralType.MineralSpikes;
     }
 
     /// <summary>
@@ -41,7 +41,7 @@ public static partial class GUtils
             if (a == fieldX || b == fieldY) continue;
             strikes++;
             EconomyHooks.emitEffect(LIGHTNING_EFFECT, a * GC.worldBoxSize.x, b * GC.worldBoxSize.y);
-            GameWorldHelper.updateWorldIfNotImmortal(MineralType.MineralThunder, a, b);
+            CellGateHooks.updateWorldIfNotImmortal(MineralType.MineralThunder, a, b);
         }
     }
 
@@ -66,19 +66,19 @@ public static partial class GUtils
     /// </summary>
     public static bool updateFieldAfterWater(int fieldX, int fieldY)
     {
-        var t = GameWorldHelper.getWorld(fieldX, fieldY);
+        var t = CellGateHooks.getWorld(fieldX, fieldY);
         if ((byte)t <= 51)
         {
-            GameWorldHelper.updateWorld(GameWorldHelper.randomGroundField(), fieldX, fieldY);
+            CellGateHooks.updateWorld(CellGateHooks.randomGroundField(), fieldX, fieldY);
             return false;
         }
         if (t is MineralType.MineralLawa_0 or MineralType.MineralLawa_1)
         {
-            GameWorldHelper.updateWorld(MineralType.MineralStone_0, fieldX, fieldY);
+            CellGateHooks.updateWorld(MineralType.MineralStone_0, fieldX, fieldY);
             return false;
         }
         if (t is MineralType.MineralEmpty or MineralType.MineralDeath)
-            return GameWorldHelper.updateWorld(MineralType.MineralWater_0, fieldX, fieldY);
+            return CellGateHooks.updateWorld(MineralType.MineralWater_0, fieldX, fieldY);
         return false;
     }
 }

@@ -139,7 +139,7 @@ public static partial class GUtils
         var world = GC.game?.savedWorld;
         if (world == null) return;
         var floor = TUTORIAL_MIN_FUEL;
-        if (!EconomyHooks.waitForDiggingDown() && GC.game!.wasTutorialShownFor(OPEN_BASE_TUTORIAL))
+        if (!EconomyHooks.waitForDiggingDown() && ProgressionHooks.isTutorialPassedFor(OPEN_BASE_TUTORIAL))
         {
             if (amount < 0 && DiggerHooks.diggerExists() && DiggerHooks.diggerPosition().y > DefaultValues.IMMORTAL_Y_POS) return;
             // Only burns are counted: a negative count would take progress away from the task.

@@ -2,7 +2,8 @@ namespace Deepcrust.Game.State;
 
 // The carried items: whether one can be used now, and what each does at its upgrade level. The item
 // buttons of the heads-up display ask and use them here; the digger, the scene root and the arena are
-// reached through DiggerHooks, the bag and auras through the player-state service.
+// reached through DiggerHooks, the bag and auras through the player-state service, the cells through
+// the cell gate (CellGateHooks).
 public static partial class GUtils
 {
     /// <summary>Game time of the digger's immunity after a bomb, in milliseconds.</summary>
@@ -35,7 +36,7 @@ public static partial class GUtils
         {
             case GameIds.ActionWoodenHoler:
                 var (x, y) = DiggerHooks.diggerField();
-                return may && GameWorldHelper.getWorld(x, y) == MineralType.MineralEmpty;
+                return may && CellGateHooks.getWorld(x, y) == MineralType.MineralEmpty;
             case GameIds.ActionTeleport:
             case GameIds.ActionGoldenDrill:
                 return may;
@@ -87,7 +88,7 @@ public static partial class GUtils
                     if (!may || !useWoodenHolder(fieldX, fieldY)) return false;
                     EconomyHooks.playSound(EconomyHooks.SOUND_BUILD_BASE);
                     DiggerMissionUtils.updateMissionForHoldersBuilding();
-                    for (var dx = -1; dx <= 1; dx++) GameWorldHelper.updateActualStatus(fieldX + dx, fieldY + 1);
+                    for (var dx = -1; dx <= 1; dx++) CellGateHooks.updateActualStatus(fieldX + dx, fieldY + 1);
                     break;
                 case GameIds.ActionTeleport:
                     if (!may) return false;
@@ -145,8 +146,8 @@ public static partial class GUtils
     /// <summary>A wooden holder in the digger's empty cell; in any other cell a dialog says why not. True when built.</summary>
     public static bool useWoodenHolder(int fieldX, int fieldY)
     {
-        if (GameWorldHelper.getWorld(fieldX, fieldY) == MineralType.MineralEmpty)
-            return GameWorldHelper.updateWorld(MineralType.MineralWoodHolder, fieldX, fieldY);
+        if (CellGateHooks.getWorld(fieldX, fieldY) == MineralType.MineralEmpty)
+            return CellGateHooks.updateWorld(MineralType.MineralWoodHolder, fieldX, fieldY);
         pausedDialog("dialog_cant_build_holder_place is not empty");
         return false;
     }
@@ -161,12 +162,12 @@ public static partial class GUtils
             pausedDialog("dialog_cant_build_more_teleports");
             return false;
         }
-        if (GameWorldHelper.getWorld(fieldX, fieldY) != MineralType.MineralEmpty)
+        if (CellGateHooks.getWorld(fieldX, fieldY) != MineralType.MineralEmpty)
         {
             pausedDialog("dialog_cant_build_teleport_place_is_not_empty");
             return false;
         }
-        if (!GameWorldHelper.updateWorld(MineralType.MineralTeleport, fieldX, fieldY)) return false;
+        if (!CellGateHooks.updateWorld(MineralType.MineralTeleport, fieldX, fieldY)) return false;
         DiggerMissionUtils.updateMissionForTeleportBuilding();
         world.buildTeleportIfCan(fieldX, -fieldY);
         return true;

@@ -141,6 +141,7 @@ public sealed class EconomyHost : IDisposable
         GC.resetSavesForNewRun();
         StateHooks.reset();
         DiggerHooks.reset();
+        CellGateHooks.reset();
         EconomyHooks.reset();
         FirebaseUtils.reset();
         ProgressionHooks.reset();
