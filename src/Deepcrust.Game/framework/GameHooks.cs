@@ -75,6 +75,9 @@ public static class GameHooks
     /// <summary>Builds a panel from a template path under the last interface root; null when it cannot.</summary>
     public static Func<string, ITAVPanel?> createPanelFromTemplate = _ => null;
 
+    /// <summary>Shows the standard no-internet dialog (10 ms later, an OK dialog).</summary>
+    public static Action showNoInternetDialog = () => { };
+
     /// <summary>Puts every hook back to its default (a fresh game in tests).</summary>
     public static void reset()
     {
@@ -101,5 +104,6 @@ public static class GameHooks
         showRateAppDialog = end => end();
         areNotificationsEnabled = () => false;
         createPanelFromTemplate = _ => null;
+        showNoInternetDialog = () => { };
     }
 }
