@@ -1,0 +1,75 @@
+using Deepcrust.Engine.Art;
+
+namespace Deepcrust.Game.Framework;
+
+/// <summary>
+/// Where the game's art lives and how big it is drawn. A sprite's name is its file under Art/ without
+/// ".svg" ("world/ice/mineral_07", "icons/fuel", "digger/d4/body_lvl2"). World art is drawn at 64 SVG
+/// units to a cell and rasterised at 128 pixels a cell; icons are 64 units square, one unit a virtual
+/// pixel of the interface, rasterised at twice that.
+/// </summary>
+public static class GameArt
+{
+    /// <summary>SVG units of one world cell.</summary>
+    public const float CELL_SVG_UNITS = 64f;
+
+    /// <summary>Raster pixels per SVG unit: 128 pixels a cell, 128 pixels a 64-unit icon.</summary>
+    public const float RASTER_SCALE = 2f;
+
+    /// <summary>World art (cells, diggers, scenery): one cell of SVG is one cell of the scene (1.12 units).</summary>
+    public static readonly SvgRasterOptions worldOptions = new(RASTER_SCALE, GC.worldBoxSize.x / CELL_SVG_UNITS);
+
+    /// <summary>Interface art: one SVG unit is one virtual pixel of the interface.</summary>
+    public static readonly SvgRasterOptions interfaceOptions = new(RASTER_SCALE, 1f);
+
+    /// <summary>The art folder next to the game.</summary>
+    public static string artFolder = Path.Combine(AppContext.BaseDirectory, "Art");
+
+    /// <summary>The folder of the sprite tables.</summary>
+    public static string tableFolder = Path.Combine(AppContext.BaseDirectory, "Data", "Sprites");
+
+    /// <summary>
+    /// The SVG file of a sprite name, or null for a name that is not a plain relative name inside the art
+    /// folder (the tables are data: a name must not reach outside it).
+    /// </summary>
+    public static string? fileOf(string spriteName)
+    {
+        if (string.IsNullOrWhiteSpace(spriteName) || spriteName.StartsWith('/') || spriteName.Contains('\\')) return null;
+        var parts = spriteName.Split('/');
+        if (parts.Any(p => p.Length == 0 || p == "." || p == "..")) return null;
+        var root = Path.GetFullPath(artFolder);
+        var full = Path.GetFullPath(Path.Combine(root, Path.Combine(parts) + ".svg"));
+        return full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+    }
+
+    /// <summary>
+    /// Rasterises the named sprites into one atlas. A name without a file, or whose SVG cannot be drawn,
+    /// is logged and left out, so its lookups answer none.
+    /// </summary>
+    public static SpriteAtlas buildAtlas(string atlasName, IEnumerable<string> spriteNames, SvgRasterOptions options)
+    {
+        var builder = new AtlasBuilder(maxPageSize: 2048);
+        foreach (var name in spriteNames.Distinct(StringComparer.Ordinal))
+        {
+            var file = fileOf(name);
+            if (file == null || !File.Exists(file))
+            {
+                TAVBaseAbstract.w("Art: no picture for the sprite '" + name + "'");
+                continue;
+            }
+            try
+            {
+                builder.AddSvg(name, File.ReadAllText(file), options);
+            }
+            catch (IOException ex)
+            {
+                TAVBaseAbstract.w("Art: could not read '" + file + "': " + ex.Message);
+            }
+        }
+        return builder.Build(atlasName);
+    }
+
+    /// <summary>A lookup that answers none for null, empty or unknown names (the tables' empty entries).</summary>
+    public static Func<string?, SpriteFrame?> lookupIn(SpriteAtlas atlas) =>
+        name => name != null && atlas.TryGet(name, out var frame) ? frame : null;
+}
