@@ -44,12 +44,12 @@ public partial class GC : TAV
             if (pending > 0)
             {
                 toAdd[type] -= step;
-                activeCounterValue[type] += step;
+                activeCounterValue[type] = saturatingAdd(activeCounterValue[type], step);
             }
             else
             {
                 toAdd[type] += step;
-                activeCounterValue[type] -= step;
+                activeCounterValue[type] = saturatingAdd(activeCounterValue[type], -step);
             }
             if (toAdd[type] == 0) activeCounterValue[type] = GameHooks.savedCounterValue(type);
         }

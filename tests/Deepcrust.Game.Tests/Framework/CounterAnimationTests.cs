@@ -78,6 +78,10 @@ public class CounterAnimationTests
         app.setActiveCounterValue(100, 0);
         Assert.Equal(long.MaxValue, app.toAdd[0]);
         Assert.Equal(1, app.getCurrentToAddStatus(0));
+
+        app.activeCounterValue[0] = long.MaxValue - 1;
+        game.Step();
+        Assert.Equal(long.MaxValue, app.activeCounterValue[0]);
     }
 
     [Fact]
