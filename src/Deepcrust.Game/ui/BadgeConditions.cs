@@ -1,0 +1,50 @@
+namespace Deepcrust.Game.UI;
+
+/// <summary>
+/// The answers of the windows that badges ask, read from the saved game and the game data as they
+/// stand. The windows themselves answer through <see cref="ToolkitHooks"/> once they exist; these are
+/// the same rules over the same data.
+/// </summary>
+public static class BadgeConditions
+{
+    /// <summary>Achievement state of a slot: unlocked and not yet claimed.</summary>
+    private const byte ACHIEVEMENT_UNLOCKED = 2;
+
+    public static bool achievementToClaim()
+    {
+        var list = GC.game?.achievementList;
+        if (list == null) return false;
+        foreach (var state in list)
+            if (state == ACHIEVEMENT_UNLOCKED) return true;
+        return false;
+    }
+
+    public static bool dailyTaskToClaim()
+    {
+        if (!UnlockNewContentUtils.isContentAlreadyUnlocked(UnlockableDiggerContentType.CONTENT_DAILY_TASKS)) return false;
+        for (var i = 0; i < GameData.getDailyTaskCount(); i++)
+            if (GameData.getDailyTaskFor(i) is { } task && task.isFinished() && !task.wasClaimed) return true;
+        return false;
+    }
+
+    public static bool missionToClaim()
+    {
+        if (!UnlockNewContentUtils.isContentAlreadyUnlocked(UnlockableDiggerContentType.CONTENT_MISSIONS)) return false;
+        for (var i = 0; i < DiggerMissionUtils.getMissionCount(); i++)
+            if (DiggerMissionUtils.getMissionDataAtPos(i) is { } mission && DiggerMissionUtils.isFinishedMissionFor(mission.taskID))
+                return true;
+        return false;
+    }
+
+    public static bool dailyRewardToClaim()
+    {
+        var game = GC.game;
+        if (game == null) return false;
+        game.updateAllRewardStates();
+        var ladder = game.rewardsListToClaim;
+        if (ladder == null) return false;
+        foreach (var state in ladder)
+            if (state == (byte)RewardTypes.RewardAvailable) return true;
+        return false;
+    }
+}

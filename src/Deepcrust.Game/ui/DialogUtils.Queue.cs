@@ -1,0 +1,80 @@
+namespace Deepcrust.Game.UI;
+
+public static partial class DialogUtils
+{
+    /// <summary>One request of a standard dialog: texts, which parts show, and the caller's callback.</summary>
+    internal sealed record StandardDialog(
+        string? title, string? message, bool showTitle, bool showOK, bool showNO, DelegateOnDialogClicked? callback);
+
+    /// <summary>Requests waiting for their template's dialog to close, by template path (main thread only).</summary>
+    private static readonly Dictionary<string, Queue<StandardDialog>> waiting = new(StringComparer.Ordinal);
+
+    /// <summary>Template paths whose next waiting request is already scheduled.</summary>
+    private static readonly HashSet<string> dispatching = new(StringComparer.Ordinal);
+
+    /// <summary>How many requests wait for the template's dialog.</summary>
+    public static int waitingCount(string path) => waiting.TryGetValue(path, out var queue) ? queue.Count : 0;
+
+    private static void request(string path, int delayMs, StandardDialog dialog) =>
+        TAVThread.onPostStart(null, delayMs, () => present(path, dialog));
+
+    /// <summary>Shows the request now when its template's dialog is free, else queues it behind the others.</summary>
+    private static void present(string path, StandardDialog request)
+    {
+        var queue = queueFor(path);
+        if (queue.Count == 0 && !isOpen(path))
+        {
+            show(path, request);
+            return;
+        }
+        queue.Enqueue(request);
+        // A dialog that vanished with its scene never reports its hide: move the queue on here.
+        if (!isOpen(path) && !dispatching.Contains(path)) dispatchNext(path);
+    }
+
+    private static void show(string path, StandardDialog request)
+    {
+        var dialog = TAVDialog.ShowDialog<TAVDialogBase>(path, request.title, request.message);
+        if (dialog == null) return;
+        dialog.setStateForTitle(request.showTitle);
+        dialog.setStateForButtonOK(request.showOK);
+        dialog.setStateForButtonNO(request.showNO);
+        dialog.setDelegate(request.callback);
+        dialog.hidden -= onStandardDialogHidden;
+        dialog.hidden += onStandardDialogHidden;
+    }
+
+    private static void onStandardDialogHidden(TAVDialogBase dialog)
+    {
+        foreach (var (path, queue) in waiting)
+        {
+            if (queue.Count == 0 || !ReferenceEquals(TAVBaseAbstract.getDialogIfExist<ITAVPanel>(path), dialog)) continue;
+            if (!dispatching.Add(path)) return;
+            TAVThread.onPostStart(null, SHOW_DELAY_MS, () => dispatchNext(path));
+            return;
+        }
+    }
+
+    private static void dispatchNext(string path)
+    {
+        dispatching.Remove(path);
+        var queue = queueFor(path);
+        if (queue.Count == 0 || isOpen(path)) return;
+        show(path, queue.Dequeue());
+    }
+
+    private static bool isOpen(string path) => TAVBaseAbstract.getDialogIfExist<ITAVPanel>(path)?.isShowing == true;
+
+    private static Queue<StandardDialog> queueFor(string path)
+    {
+        if (!waiting.TryGetValue(path, out var queue)) waiting[path] = queue = new Queue<StandardDialog>();
+        return queue;
+    }
+
+    /// <summary>Forgets every waiting request (a fresh game in tests).</summary>
+    public static void resetQueue()
+    {
+        waiting.Clear();
+        dispatching.Clear();
+    }
+}

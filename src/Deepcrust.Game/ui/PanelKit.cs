@@ -1,0 +1,148 @@
+using Deepcrust.Engine.Animation;
+using Deepcrust.Engine.Art;
+using Deepcrust.Engine.Scene;
+using Deepcrust.Engine.Tweening;
+using Deepcrust.Engine.UI;
+using Microsoft.Xna.Framework;
+
+namespace Deepcrust.Game.UI;
+
+/// <summary>
+/// The pieces the panel templates are built from, in virtual pixels of the interface root (768
+/// high, origin at the centre, y up): a panel root that covers the screen and blocks taps behind
+/// it, the "MainUIPanel" board the opening and closing animations scale, framed boards, labels,
+/// pressable buttons and the two animator states. Pictures come from the house kit by name; a
+/// picture the kit lacks leaves its widget blank, so a template still works headless.
+/// </summary>
+public static class PanelKit
+{
+    /// <summary>Sort depth of panels of each kind: screens, choosers, dialogs, tooltips.</summary>
+    public const int DEPTH_PANEL = 10, DEPTH_CHOOSER = 40, DEPTH_DIALOG = 50, DEPTH_TOOLTIP = 60;
+
+    /// <summary>Seconds of the opening and closing animations (real time).</summary>
+    public const float OPEN_SECONDS = 0.22f, CLOSE_SECONDS = 0.06f;
+
+    public const string SHOW_ANIM = "ShowAnim";
+
+    public static readonly Color TEXT_LIGHT = new(250, 244, 228);
+    public static readonly Color TEXT_DARK = new(58, 40, 24);
+    public static readonly Color TITLE_GOLD = new(255, 211, 92);
+    public static readonly Color DIM = new(0, 0, 0, 150);
+
+    /// <summary>A house-kit picture by name, or null.</summary>
+    public static SpriteFrame? sprite(string name) => UIHooks.kitSprite(name);
+
+    /// <summary>
+    /// Makes the template's root one panel drawn at <paramref name="depth"/>, stretched over the
+    /// interface root, with a layer (dimmed or clear) that catches taps meant for what lies behind.
+    /// </summary>
+    public static UIPanel panelRoot(Node root, int depth, bool dim = true)
+    {
+        var panel = root.AddComponent(new UIPanel { Clipping = UIClipping.None, Depth = depth });
+        var blocker = new Node(root.Runtime, "Blocker", root);
+        var shade = blocker.AddComponent(new UISprite { Frame = sprite("white"), Color = dim ? DIM : Color.Transparent, Depth = -10 });
+        shade.SetAnchor(null, -4, -4, 4, 4);
+        blocker.AddComponent(new UICollider());
+        return panel;
+    }
+
+    /// <summary>A clipped scroll view of that size whose content is everything built beneath its node.</summary>
+    public static TovanScrollView scrollView(Node parent, string name, Vector2 size, Vector2 at, UIScrollMovement movement)
+    {
+        var node = new Node(parent.Runtime, name, parent) { LocalPosition = new Vector3(at, 0) };
+        node.AddComponent(new UIPanel
+        {
+            Clipping = UIClipping.Clip,
+            ClipRegion = new Vector4(0, 0, size.X, size.Y),
+            Depth = 1,
+        });
+        return node.AddComponent(new TovanScrollView { Movement = movement, DisableDragIfFits = true });
+    }
+
+    /// <summary>The board the animations scale, with its framed background of that size.</summary>
+    public static Node mainPanel(Node root, Vector2 size, string frameName = "frame_board")
+    {
+        var main = new Node(root.Runtime, TAVGuiPanelInterface.MAIN_UI_PANEL, root);
+        main.AddComponent(new Widget { Size = size });
+        var frame = new Node(root.Runtime, "Frame", main);
+        frame.AddComponent(new UISprite { Frame = sprite(frameName), Type = UISpriteType.Sliced, Size = size, Depth = 0 });
+        frame.AddComponent(new UICollider());
+        return main;
+    }
+
+    /// <summary>A label on its own node.</summary>
+    public static UILabel label(Node parent, string name, string text, float fontSize, Color color, Vector2 at,
+        float width = 0f, int depth = 5, UILabelOverflow overflow = UILabelOverflow.ResizeHeight)
+    {
+        var node = new Node(parent.Runtime, name, parent) { LocalPosition = new Vector3(at, 0) };
+        var label = node.AddComponent(new UILabel
+        {
+            Text = text,
+            FontSize = fontSize,
+            Color = color,
+            Depth = depth,
+            Effect = UILabelEffect.Shadow,
+            EffectColor = new Color(0, 0, 0, 110),
+            EffectDistance = new Vector2(1.5f, 1.5f),
+        });
+        if (width > 0)
+        {
+            label.Overflow = overflow;
+            label.Width = width;
+        }
+        return label;
+    }
+
+    /// <summary>
+    /// A pressable button: its picture, a touch area, the toolkit button and the game's button
+    /// reaction. Its first child is the icon (with <paramref name="iconName"/>) or the label (with
+    /// <paramref name="text"/>), which the button colours while pressed.
+    /// </summary>
+    public static TovanButton button(Node parent, string name, string spriteName, Vector2 size, Vector2 at,
+        string? iconName = null, string? text = null, float fontSize = 28f, int depth = 3)
+    {
+        var node = new Node(parent.Runtime, name, parent) { LocalPosition = new Vector3(at, 0) };
+        if (iconName != null)
+        {
+            var icon = new Node(parent.Runtime, "Icon", node);
+            var iconFrame = sprite(iconName);
+            icon.AddComponent(new UISprite { Frame = iconFrame, Size = iconSize(iconFrame, size), Depth = depth + 1 });
+        }
+        else if (text != null)
+        {
+            label(node, "Text", text, fontSize, TEXT_LIGHT, Vector2.Zero, size.X - 24f, depth + 1, UILabelOverflow.ShrinkContent);
+        }
+        node.AddComponent(new UISprite { Frame = sprite(spriteName), Type = UISpriteType.Sliced, Size = size, Depth = depth });
+        node.AddComponent(new UICollider());
+        node.AddComponent(new UIButton());
+        return node.AddComponent(new TovanButton());
+    }
+
+    /// <summary>An icon fitted into 60% of the button, keeping its proportions.</summary>
+    private static Vector2 iconSize(SpriteFrame? frame, Vector2 button)
+    {
+        var box = Math.Min(button.X, button.Y) * 0.6f;
+        if (frame == null || frame.Size.X <= 0 || frame.Size.Y <= 0) return new Vector2(box, box);
+        var scale = box / Math.Max(frame.Size.X, frame.Size.Y);
+        return frame.Size * scale;
+    }
+
+    /// <summary>The round close button at the board's top right corner, and the panel's <c>btnClose</c>.</summary>
+    public static TovanButton closeButton(Node main, Vector2 boardSize) =>
+        button(main, "BtnClose", "button_close", new Vector2(72, 72), new Vector2(boardSize.X * 0.5f - 18f, boardSize.Y * 0.5f - 18f), depth: 8);
+
+    /// <summary>
+    /// The animator of a panel: an idle first state (so nothing plays by itself), the opening state
+    /// that grows the main board from nothing with a little overshoot, and "HideAnim" that shrinks it
+    /// away; both on real time, so they play while the game is paused.
+    /// </summary>
+    public static Animator popAnimations(Node root, Node main)
+    {
+        var animator = new Animator { UseRealTime = true };
+        animator.AddState("Idle");
+        animator.AddState(SHOW_ANIM, _ => main.TweenValue(0f, 1f, OPEN_SECONDS, s => main.LocalScale = new Vector3(s, s, 1f)).SetEase(Ease.OutBack).SetRealTime());
+        animator.AddState("HideAnim", _ => main.TweenValue(1f, 0f, CLOSE_SECONDS, s => main.LocalScale = new Vector3(s, s, 1f)).SetEase(Ease.InQuad).SetRealTime());
+        root.AddComponent(animator);
+        return animator;
+    }
+}

@@ -1,0 +1,22 @@
+using Deepcrust.Engine.Scene;
+
+namespace Deepcrust.Game.UI;
+
+/// <summary>Shows the application's version ("v" and the version) on the label of its object.</summary>
+public class TAVVersionScript : Component
+{
+    public ToolkitLabel? tvVersion;
+
+    protected override void Awake() => tvVersion = GetComponent<ToolkitLabel>();
+
+    protected override void Start() => refreshVersion();
+
+    public void refreshVersion()
+    {
+        if (tvVersion == null || TAVBaseAbstract._instance == null) return;
+        tvVersion.Text = ToolkitHooks.gameVersion();
+    }
+}
+
+/// <summary>The game's version label.</summary>
+public class TovanVersionScript : TAVVersionScript { }

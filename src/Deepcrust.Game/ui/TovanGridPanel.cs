@@ -1,0 +1,4 @@
+namespace Deepcrust.Game.UI;
+
+/// <summary>The game's short-list panel.</summary>
+public class TovanGridPanel : TAVGridGuiPanelInterface { }

@@ -1,0 +1,4 @@
+namespace Deepcrust.Game.UI;
+
+/// <summary>The game's tab bar.</summary>
+public class TovanTabBarProvider : TAVTabBarProvider { }

@@ -1,0 +1,74 @@
+using Deepcrust.Engine.Scene;
+using Deepcrust.Engine.Tweening;
+using Deepcrust.Engine.UI;
+using Deepcrust.Game.Tests.UI.Panels;
+
+namespace Deepcrust.Game.Tests.UI.Logo;
+
+public class LogoViewTests
+{
+    private static TAVPopupLogoView logo(PanelTestScope ui)
+    {
+        var node = new Node(ui.Runtime, "Logo");
+        node.SetActive(false);
+        var view = node.AddComponent(new TovanLogoView
+        {
+            tvState = new Node(ui.Runtime, "State", node).AddComponent(new UILabel()),
+            btnReportIssue = new Node(ui.Runtime, "Report", node),
+        });
+        view.btnReportIssue!.SetActive(false);
+        node.SetActive(true);
+        return view;
+    }
+
+    [Fact]
+    public void The_logo_shows_the_start_up_status_and_its_report_button()
+    {
+        using var ui = new PanelTestScope();
+        TAVConst.TAVStatus = "Fetching configs...";
+        var view = logo(ui);
+        ui.Game.Step();
+        Assert.Equal("Fetching configs...", view.tvState!.Text);
+        Assert.True(view.btnReportIssue!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_report_button_starts_one_report_at_a_time_and_stays_hidden()
+    {
+        using var ui = new PanelTestScope();
+        var opened = new List<DelegateOnDialogClicked>();
+        UIHooks.showStartupFeedback = opened.Add;
+        var view = logo(ui);
+        ui.Game.Step();
+
+        view.onClickedReportIssue();
+        view.onClickedReportIssue();
+
+        Assert.Single(opened);
+        Assert.True(TAVConst.isSendingFeedback);
+        Assert.False(view.btnReportIssue!.ActiveSelf);
+        Assert.Contains("E: sendFastErrorFeedback", ui.log);
+
+        opened[0](TAVDialogButtonType.DialogCancel);
+        Assert.False(TAVConst.isSendingFeedback);
+        Assert.False(view.btnReportIssue.ActiveSelf);
+    }
+
+    [Fact]
+    public void Dismissing_the_logo_lets_the_sound_play_fades_it_and_destroys_it_half_a_second_later()
+    {
+        using var ui = new PanelTestScope();
+        var soundFreed = 0;
+        UIHooks.clearSoundOffOnStart = () => soundFreed++;
+        var view = logo(ui);
+
+        view.onDismissLogo();
+
+        Assert.Equal(1, soundFreed);
+        Assert.False(view.tvState!.Enabled);
+        Assert.True(view.Node.IsTweening());
+        ui.waitMs(300);
+        Assert.False(view.Node.IsDestroyed);
+        Assert.True(ui.waitUntil(() => view.Node.IsDestroyed));
+    }
+}

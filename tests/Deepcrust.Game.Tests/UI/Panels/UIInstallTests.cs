@@ -1,0 +1,31 @@
+namespace Deepcrust.Game.Tests.UI.Panels;
+
+public class UIInstallTests
+{
+    [Fact]
+    public void The_installed_toolkit_builds_waiting_panels_hides_every_panel_and_asks_the_framework_questions()
+    {
+        using var ui = new PanelTestScope();
+        UIInstall.install(ui.Runtime);
+        ui.register<RecordingPanel>("Panels/Phones/LoadingUI");
+
+        TAVBaseAbstract.startLoadingScreen();
+        Assert.True(TAVBaseAbstract.isLoadingWaitingScreen());
+        Assert.NotNull(TAVGuiPanelInterface.createDifferent<TAVLanguagePanel>(TAVLanguagePanel.DIALOG_LANGUAGES));
+
+        ui.register<RecordingPanel>("Panels/Phones/Other");
+        var other = TAVGuiPanelInterface.createDifferent<RecordingPanel>("Other")!;
+        other.onShow();
+        GameHooks.hideAllPanels();
+        Assert.False(other.isShowing);
+
+        TAVConst.isGameStarted = true;
+        GameHooks.showNoInternetDialog();
+        Assert.True(ui.waitUntil(() =>
+            TAVBaseAbstract.getDialogIfExist<ITAVPanel>(DialogUtils.pathWithDifference(DialogUtils.DIALOG_OK_NO))?.isShowing == true));
+
+        var ended = 0;
+        GameHooks.showRateAppDialog(() => ended++);
+        Assert.Equal(1, ended);
+    }
+}
