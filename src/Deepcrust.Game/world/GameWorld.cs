@@ -1,0 +1,153 @@
+using Deepcrust.Engine.Scene;
+using Microsoft.Xna.Framework;
+
+namespace Deepcrust.Game.Underground;
+
+/// <summary>
+/// The game scene's tile window: a pool of <see cref="Field"/> tiles laid out around the digger and
+/// recycled as it moves, the cell gate's view of which tile shows a cell, the world's ground tint,
+/// and the bases part that follows the digger.
+/// </summary>
+public sealed class GameWorld : MapXY, IWorldTileWindow
+{
+    /// <summary>Pool sizes: a tablet-class screen, and any other.</summary>
+    public const int TABLET_MAP_X = 18, TABLET_MAP_Y = 15;
+    public const int PHONE_MAP_X = 17, PHONE_MAP_Y = 11;
+
+    /// <summary>The foreground layer shows while the digger is at or above this height (scene units).</summary>
+    public const float FOREGROUND_MIN_Y = -10f;
+
+    /// <summary>Game seconds before the tiles check their behaviours and sparkle.</summary>
+    public const double BEHAVIOUR_START_SECONDS = 0.1;
+
+    /// <summary>The world's ground tint at depth and its change per row, read by every tile.</summary>
+    public static Vector3 currentColor = Vector3.One;
+    public static Vector3 currentColorChanges = Vector3.Zero;
+
+    /// <summary>The bases part (on this window's object).</summary>
+    public BaseControllerScript? baseContrl;
+
+    protected override void Awake()
+    {
+        oneObjectSize = new Vector2(GC.worldBoxSize.x, GC.worldBoxSize.y);
+        onAwake();
+        baseContrl ??= GetComponent<BaseControllerScript>();
+        GameWorldHelper.tileWindow = () => this;
+        WorldHooks.gameWorld = this;
+        if (oneLineXObj != null) createGameWorld();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (WorldHooks.gameWorld == this)
+        {
+            WorldHooks.gameWorld = null;
+            GameWorldHelper.tileWindow = () => null;
+        }
+    }
+
+    protected override void onAwake()
+    {
+        if (TAVUtils.isiPad())
+        {
+            mapX = TABLET_MAP_X;
+            mapY = TABLET_MAP_Y;
+        }
+        else
+        {
+            mapX = PHONE_MAP_X;
+            mapY = PHONE_MAP_Y;
+        }
+        var world = GameWorldHelper.activeWorld();
+        if (world != null) takeTintOf(world.world);
+    }
+
+    /// <summary>Takes the ground tint of a world; any other id keeps the tint it had.</summary>
+    public static void takeTintOf(World world)
+    {
+        if (!WorldTint.tryGetFor(world, out var color, out var change)) return;
+        currentColor = color;
+        currentColorChanges = change;
+    }
+
+    /// <summary>Back to the white tint of a fresh start (tests, a new game scene).</summary>
+    public static void resetTint()
+    {
+        currentColor = Vector3.One;
+        currentColorChanges = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// Called once when the world's content is loaded, with the content's tile object and base object
+    /// (either may be none: without a base object the world's base template is used); the tile object
+    /// becomes the template, stays hidden, and the pool is built from it.
+    /// </summary>
+    public void createFromAssetsBundles(Node? oneField, Node? worldBase)
+    {
+        Func<Node?>? builder = null;
+        if (oneField != null)
+        {
+            builder = oneField.GetComponent<FieldTemplateSource>()?.builder;
+            oneField.SetActive(false);
+            if (builder == null)
+            {
+                // A content whose tile object carries no recipe gets the world's own tile.
+                var world = GameWorldHelper.activeWorld()?.world ?? World.ice;
+                TAVBaseAbstract.i("The world's tile object has no tile recipe; using the tile of world " + (int)world);
+                var runtime = Runtime;
+                builder = () => FieldTemplate.build(runtime, world);
+            }
+        }
+        createFromAssetsBundles(builder, worldBase);
+    }
+
+    /// <summary>The same with the tile template as a builder of one tile.</summary>
+    public void createFromAssetsBundles(Func<Node?>? oneField, Node? worldBase)
+    {
+        if (oneField != null) oneLineXObj = oneField;
+        baseContrl ??= GetComponent<BaseControllerScript>() ?? Node.AddComponent<BaseControllerScript>();
+        baseContrl.prepareBases(worldBase);
+        createGameWorld();
+    }
+
+    /// <summary>The tile that currently shows cell (x, y), or none.</summary>
+    public Field? getField(int x, int y)
+    {
+        for (var i = 0; i < objectArray.Count; i++)
+        {
+            var tile = objectArray[i];
+            if (tile.objectPositionX == x && tile.objectPositionY == y) return tile as Field;
+        }
+        return null;
+    }
+
+    public bool isFieldVisible(int x, int y) => getField(x, y) != null;
+
+    public void refreshField(int x, int y) => getField(x, y)?.refreshField();
+
+    /// <summary>Hides (true) or shows (false) every tile.</summary>
+    public void pauseResumeGameWorld(bool isPause) => worldParentObj?.SetActive(!isPause);
+
+    /// <summary>The scene point of a column and a row (positive downwards): the column's left edge at the row's bottom.</summary>
+    public Vector3 getRecountedFieldPos(int x, int row) =>
+        new(GC.worldBoxSize.x * x, -GC.worldBoxSize.y * row, 0f);
+
+    protected override void refreshReplacableField(IReplacebleXYObject tile) => (tile as Field)?.refreshField();
+
+    protected override void updateActionForReplacableField(IReplacebleXYObject tile) => (tile as Field)?.updateFieldActions();
+
+    protected override void onRefreshWorldItems()
+    {
+        var digger = movableObject;
+        if (digger == null || digger.IsDestroyed) return;
+        var position = digger.WorldPosition;
+        baseContrl?.updateBaseData(position, position.Y, false);
+        WorldHooks.setStateForForeground(position.Y >= FOREGROUND_MIN_Y);
+    }
+
+    protected override void onRefreshFieldForSpecialAnimations()
+    {
+        if (Runtime.Time.TimeSinceSceneLoad < BEHAVIOUR_START_SECONDS) return;
+        for (var i = 0; i < objectArray.Count; i++) (objectArray[i] as Field)?.updateFieldSpecialAnimations();
+    }
+}
