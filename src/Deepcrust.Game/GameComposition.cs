@@ -1,4 +1,5 @@
 using Deepcrust.Engine;
+using Deepcrust.Engine.Audio;
 using Deepcrust.Engine.Platform;
 
 namespace Deepcrust.Game;
@@ -20,21 +21,127 @@ public static class GameComposition
     public const string SETTINGS_FILE = "settings.json";
 
     /// <summary>
-    /// Points the game at its data folder (save path, settings store, cipher settings) and registers
-    /// the scenes: 0 start, 1 phone game, 2 tablet game.
+    /// Points the game at its data folder (save path, settings store, cipher settings), composes the
+    /// layers (saved game, player state, interface, online services, sounds) and registers the
+    /// scenes: 0 start, 1 phone game, 2 tablet game. <paramref name="audioBackend"/> is the sound
+    /// device: the desktop's (silent when there is none) unless one is given, as tests do.
     /// </summary>
-    public static void install(EngineRuntime runtime, string dataFolder)
+    public static void install(EngineRuntime runtime, string dataFolder, IAudioBackend? audioBackend = null)
     {
+        runtime.Activate();
         var folder = Path.GetFullPath(dataFolder);
         TAVConst.gameSavePath = folder.EndsWith('/') ? folder : folder + "/";
         TAVBaseAbstract.settingsStore = new SettingsStore(Path.Combine(folder, SETTINGS_FILE));
         SaveCipher.configure(TAVConst.gameSavePath);
+        TAV.runsStartUp = true;
+        var sounds = Task.Run(() => TAVSoundBank.load(TAVSoundBank.defaultFolder));
+        warmUp();
+
         GC.installSaveHooks();
         PlayerController.install();
         StateHooks.settings = () => TAV.data;
         GC.installProgressionHooks();
-        runtime.Scenes.Register(0, "StartScene", StartScenePlaceholder.build);
-        runtime.Scenes.Register(1, "GameScenePhone", StartScenePlaceholder.build);
-        runtime.Scenes.Register(2, "GameSceneTablet", StartScenePlaceholder.build);
+        installSavedGameQuestions();
+
+        UIInstall.install(runtime);
+        // The font manager finds the system's fonts, which takes a while: the start scene makes it once the
+        // window is open, by when the font search started above has run beside the window's opening.
+        StartScene.installInterface = ToolkitInstall.install;
+        installInterfaceHooks();
+        UIController.installHooks();
+        ServicesInstall.install();
+
+        installSounds();
+        // Start-up keeps the sound off until the game starts, so it does not wait for the synthesis: the
+        // sounds arrive when ready, and the music of a game scene that is already up starts then.
+        StartScene.installAudio = rt =>
+        {
+            if (AudioSystem.Current != null) return;
+            sounds.ContinueWith(_ => TAV.runOnMain(() =>
+            {
+                if (AudioSystem.Current != null) return;
+                TAVSoundBank.install(rt, audioBackend ?? new MonoGameAudioBackend(TAVBaseAbstract.w));
+                if (rt.ActiveSceneIndex > 0) TAVFactorySound.instance?.updateMusic(rt.ActiveSceneIndex);
+            }), TaskScheduler.Default);
+        };
+
+        runtime.Scenes.Register(0, StartScene.NAME, StartScene.build);
+        runtime.Scenes.Register(1, GameScene.PHONE_NAME, GameScene.build);
+        runtime.Scenes.Register(2, GameScene.TABLET_NAME, GameScene.build);
+    }
+
+    /// <summary>
+    /// Finds the fonts and rasterises the start, interface, effect and digger art on worker threads
+    /// while the window opens, so the start scene finds them ready. Each is made once per process;
+    /// whoever needs one first waits for it.
+    /// </summary>
+    private static void warmUp()
+    {
+        Action[] work =
+        {
+            StartScene.warmUpArt,
+            () => _ = HouseKitArt.get("white"),
+            () => _ = Deepcrust.Engine.Rendering.FontLibrary.Shared,
+            EffectTemplates.warmUpArt,
+            GameSceneRootStandIn.warmUpArt,
+        };
+        foreach (var step in work)
+            Task.Run(() =>
+            {
+                try { step(); }
+                catch (Exception ex) { TAVBaseAbstract.exc(ex, "Error while preparing the game's art and sounds"); }
+            });
+    }
+
+    /// <summary>The saved game's questions and messages go to the standard dialogs; its restart paths to the application object.</summary>
+    private static void installSavedGameQuestions()
+    {
+        SavedGameHooks.askYesNo = (text, title, answer) =>
+            DialogUtils.showDialogYesNo(text, title, result => answer(result == TAVDialogButtonType.DialogOK));
+        // Before play begins a dialog would be lost in the scene change: the message waits for the game scene.
+        SavedGameHooks.tellPlayer = message =>
+        {
+            TAVBaseAbstract.w("Told the player: " + message);
+            if (TAVConst.isGameStarted && UIController.getUI() is { isPlaying: true }) DialogUtils.showOKDialog(message, null);
+            else lock (SavedGameHooks.playerMessages) SavedGameHooks.playerMessages.Add(message);
+        };
+        SavedGameHooks.continueStartGame = () => GC.get?.startGame();
+        SavedGameHooks.reloadGameScene = () => GC.get?.loadOurGame();
+    }
+
+    private static void installInterfaceHooks()
+    {
+        UIHooks.getCountry = TAV.getCountry;
+        UIHooks.isCountrySet = TAV.isCountrySet;
+        UIHooks.rateApplication = (done, error) => TAVLibBridge.onRateApplication(done, error);
+        UIHooks.clearSoundOffOnStart = () =>
+        {
+            if (TAVSoundManager.instance is { } sound) sound.offSoundOnStart = false;
+        };
+        // The first-open language choice must end even when the chooser cannot be shown: English it is then.
+        UIHooks.showLanguageDialog = chosen =>
+        {
+            var chooser = TAVLanguagePanel.showDefaultLanguageDialog(chosen);
+            if (chooser != null) return chooser;
+            TAVBaseAbstract.e("The language chooser cannot be shown - the game goes on in English");
+            TAVLocalization.updateLanguage(TAVLocalization.ENGLISH);
+            TAV.runOnMain(() => chosen?.Invoke(TAVLocalization.ENGLISH));
+            return null;
+        };
+        UIHooks.playClickButton = () => TAVFactorySound.instance?.playClickButton();
+        UIHooks.playChangeTab = () => TAVFactorySound.instance?.playChangeTab();
+        ToolkitHooks.stopAllSounds = () => TAVFactorySound.instance?.stopAllSounds();
+        ToolkitHooks.stopMusic = () => TAVFactorySound.instance?.stopMusic();
+        ToolkitHooks.updateMusic = scene => TAVFactorySound.instance?.updateMusic(scene);
+    }
+
+    /// <summary>What the sound services read: the saved game's switches and the worlds the music and the driving sound follow.</summary>
+    private static void installSounds()
+    {
+        TAVSoundHooks.soundSwitch = () => GC.game?.isSound;
+        TAVSoundHooks.musicSwitch = () => GC.game?.isMusic;
+        TAVSoundHooks.currentSavedWorldId = () => (int)(GC.game?.savedWorld?.world ?? World.none);
+        TAVSoundHooks.activeWorldId = () => (int)(PlayerController.get().world()?.world ?? World.ice);
+        TAVSoundHooks.activeDiggerId = () => PlayerController.get().world()?.diggerSettingsId ?? -1;
     }
 }

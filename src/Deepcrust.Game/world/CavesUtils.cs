@@ -71,41 +71,27 @@ public static class CavesUtils
     public static void createBasicCave(WorldRandomizerUtils wRandomizer, SaveWorldV2 activeWorld)
     {
         const int width = WorldRandomizerUtils.WIDTH;
-        var random = wRandomizer.random;
-        for (var index = 0; index < WorldRandomizerUtils.CELLS; index++)
+        for (var x = 0; x < width; x++) wRandomizer.place(x, MineralType.MineralEmpty);
+        for (var index = width; index < FIRST_WALL_ROW * width; index++) wRandomizer.place(index, MineralType.MineralGroundOnly_2);
+        // Row by row, the left wall first and then the right one: the order of the draws.
+        for (var row = FIRST_WALL_ROW; row < WorldRandomizerUtils.HEIGHT; row++)
         {
-            var row = index / width;
-            var x = index % width;
-            if (row == 0)
+            for (var c = 0; c < WALL_DEPTH; c++)
             {
-                wRandomizer.place(index, MineralType.MineralEmpty);
+                if (wRandomizer.draw(0, 15) > 10) break;
+                wRandomizer.place(WorldRandomizerUtils.indexOf(c, row), MineralType.MineralImmortal);
             }
-            else if (row < FIRST_WALL_ROW)
+            for (var c = width - 1; c >= width - WALL_DEPTH; c--)
             {
-                wRandomizer.place(index, MineralType.MineralGroundOnly_2);
-            }
-            else if (x == WALL_DEPTH)
-            {
-                for (var c = 0; c < WALL_DEPTH; c++)
-                {
-                    if (random.Range(0, 15) > 10) break;
-                    wRandomizer.place(WorldRandomizerUtils.indexOf(c, row), MineralType.MineralImmortal);
-                }
-            }
-            else if (x == width - 1)
-            {
-                for (var c = width - 1; c >= width - WALL_DEPTH; c--)
-                {
-                    if (random.Range(0, 15) > 10) break;
-                    wRandomizer.place(WorldRandomizerUtils.indexOf(c, row), MineralType.MineralImmortal);
-                }
+                if (wRandomizer.draw(0, 15) > 10) break;
+                wRandomizer.place(WorldRandomizerUtils.indexOf(c, row), MineralType.MineralImmortal);
             }
         }
     }
 
     /// <summary>A template drawn uniformly from the list.</summary>
     public static string randomCave(WorldRandomizerUtils wRandomizer) =>
-        arrayOfAvailableCaves[wRandomizer.random.Range(0, arrayOfAvailableCaves.Length)];
+        arrayOfAvailableCaves[wRandomizer.draw(0, arrayOfAvailableCaves.Length)];
 
     /// <summary>
     /// Stamps a template with its top-left corner drawn from columns stX..endX − w − 1 (held inside the
@@ -121,13 +107,12 @@ public static class CavesUtils
             return true;
         }
         var cells = parts[2];
-        var random = wRandomizer.random;
         const int width = WorldRandomizerUtils.WIDTH;
         // The right-hand pass asks for columns up to 90: every cave is kept inside the grid's columns
         // (a cave too wide for the room right of stX ends at the last column).
         var endStart = Math.Min(endX, width + 1) - w;
-        var left = endStart > stX ? random.Range(stX, endStart) : Math.Max(0, endStart - 1);
-        var top = random.Range(startDeepY, startDeepY + onePartSizeMax - h - 5);
+        var left = endStart > stX ? wRandomizer.draw(stX, endStart) : Math.Max(0, endStart - 1);
+        var top = wRandomizer.draw(startDeepY, startDeepY + onePartSizeMax - h - 5);
         for (var i = 0; i < cells.Length; i++)
         {
             var column = left + i % w;
@@ -146,7 +131,7 @@ public static class CavesUtils
                     wRandomizer.place(index, MineralType.MineralChest);
                     break;
                 case 'S':
-                    wRandomizer.place(index, random.Range(0, 11) > 5 ? MineralType.Mineral_Special_Treasure_1 : MineralType.Mineral_Special_Treasure_3);
+                    wRandomizer.place(index, wRandomizer.draw(0, 11) > 5 ? MineralType.Mineral_Special_Treasure_1 : MineralType.Mineral_Special_Treasure_3);
                     break;
             }
         }
@@ -159,7 +144,7 @@ public static class CavesUtils
     /// </summary>
     public static byte caveMineral(WorldRandomizerUtils wRandomizer, int row)
     {
-        var d = wRandomizer.random.Range(1, 1001);
+        var d = wRandomizer.draw(1, 1001);
         var band = WorldRandomizerUtils.bandOf(row);
         var slice = WorldRandomizerUtils.sliceOf(row);
         if (d > WorldRandomizerUtils.specialThreshold(band)) return (byte)MineralType.MineralGroundOnly_2;

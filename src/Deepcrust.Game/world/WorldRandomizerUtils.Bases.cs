@@ -79,8 +79,8 @@ public sealed partial class WorldRandomizerUtils
         var x = previousX;
         for (var attempt = 0; attempt < BASE_TRIES; attempt++)
         {
-            var row = random.Range(fromRow, toRow);
-            x = random.Range(minX, 55);
+            var row = draw(fromRow, toRow);
+            x = draw(minX, 55);
             if (!isBaseSpot(x, row)) continue;
             bases.Add(new BuildData
             {

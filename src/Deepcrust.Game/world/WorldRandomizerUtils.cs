@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Deepcrust.Engine.Platform;
 using Microsoft.Xna.Framework;
 
@@ -8,7 +9,8 @@ namespace Deepcrust.Game.Underground;
 /// side walls, 15 bases, the boss cage of the ice world, the hidden puzzle pieces, the depth-banded
 /// fill of minerals, treasures and hazards, and the trees and special treasures. One instance is one
 /// run: it holds the work grid, the availability map and the part lists, and draws everything from
-/// the random source it was given, so a run is a function of its inputs and that source.
+/// the random source it was given (through <see cref="draw"/>), so a run is a function of its inputs
+/// and that source.
 /// </summary>
 public sealed partial class WorldRandomizerUtils
 {
@@ -37,8 +39,14 @@ public sealed partial class WorldRandomizerUtils
     // The search window of trees, special treasures and puzzle pieces: columns 10..59, rows 20..3984.
     public const int ELEMENT_MIN_X = 10, ELEMENT_END_X = 60, ELEMENT_MIN_ROW = 20, ELEMENT_END_ROW = 3985;
 
-    // Random draws for a spot before the window is searched cell by cell.
-    private const int ELEMENT_DRAWS = 4096;
+    // Random draws for a spot before the window is searched cell by cell. After the fill about half
+    // the window is empty or ground and a spot is found within a few draws; before it only the
+    // ground the caves left is, at most a few hundred of its 200,000 cells, and listing them once
+    // beats the thousands of draws each random hit would take.
+    private const int ELEMENT_DRAWS = 256;
+
+    // The fill draws a new obstacle retry count after every cell whose index leaves 350 modulo 1340.
+    private const int RETRY_REDRAW_PERIOD = 1340, RETRY_REDRAW_OFFSET = 350;
 
     // Threshold tables by band of 400 rows: a draw d from 1 to 1000 above a threshold picks its family.
     private static readonly int[] SpecialThreshold = { 996, 996, 996, 996, 996, 998, 998, 998, 998, 998, 998 };
@@ -56,9 +64,10 @@ public sealed partial class WorldRandomizerUtils
     // The availability map: true while no step has taken the cell.
     private readonly bool[] free = new bool[CELLS];
 
-    internal readonly RandomizerData[][] obstacleParts = new RandomizerData[SLICES][];
-    internal readonly RandomizerData[][] mineralParts = new RandomizerData[SLICES][];
-    internal readonly RandomizerData[][] treasureParts = new RandomizerData[SLICES][];
+    // The part lists: 50 slices of placement rules per family, flat for the rule draw.
+    internal readonly PartRule[][] obstacleParts = new PartRule[SLICES][];
+    internal readonly PartRule[][] mineralParts = new PartRule[SLICES][];
+    internal readonly PartRule[][] treasureParts = new PartRule[SLICES][];
 
     /// <summary>Caves of each pass of this run.</summary>
     internal int nrOfCaves = NUMBER_OF_CAVES;
@@ -124,9 +133,16 @@ public sealed partial class WorldRandomizerUtils
         addBaseCells(record);
         if (world == World.ice) addBossCage(record);
         addPuzzlePieces(record, settings.puzzlePartsToPlace);
-        fill();
-        addDeferredPuzzlePieces(record);
-        addSpecialElements(record);
+        try
+        {
+            fill();
+            addDeferredPuzzlePieces(record);
+            addSpecialElements(record);
+        }
+        finally
+        {
+            handDrawsBackToSource();
+        }
     }
 
     // ------------------------------------------------------------------ cells of the work grid
@@ -235,14 +251,14 @@ public sealed partial class WorldRandomizerUtils
         return slice;
     }
 
-    private RandomizerData[] fillWithGround(List<RandomizerData> slice, int size, int from, int to)
+    private PartRule[] fillWithGround(List<RandomizerData> slice, int size, int from, int to)
     {
         while (slice.Count < size)
-            slice.Add(new RandomizerData((int)MineralType.MineralGroundOnly_2, from, to, random.Range(30, 90)));
-        return slice.ToArray();
+            slice.Add(new RandomizerData((int)MineralType.MineralGroundOnly_2, from, to, draw(30, 90)));
+        return PartRule.of(slice);
     }
 
-    // ------------------------------------------------------------------ draws
+    // ------------------------------------------------------------------ rule draws
 
     /// <summary>The band of the threshold tables for a row (0..10).</summary>
     public static int bandOf(int row) => Math.Clamp(row / ROWS_PER_BAND, 0, SpecialThreshold.Length - 1);
@@ -261,71 +277,180 @@ public sealed partial class WorldRandomizerUtils
     /// chance draw above its availability or a rule whose rows miss the row costs a retry; without
     /// retries left the rule is taken on its rows alone, or plain ground is answered.
     /// </summary>
-    public byte ruleDraw(RandomizerData[] slice, int row, int retries)
+    public byte ruleDraw(RandomizerData[] slice, int row, int retries) => ruleDraw(PartRule.of(slice), row, retries);
+
+    internal byte ruleDraw(PartRule[] slice, int row, int retries)
+    {
+        var draws = new RunDraws(this);
+        return ruleDraw(ref draws, slice, row, retries);
+    }
+
+    // The rule draw against any draws; the fill passes its own generator.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static byte ruleDraw<TDraws>(ref TDraws draws, PartRule[] slice, int row, int retries)
+        where TDraws : struct, IWorldDraws
     {
         if (slice.Length == 0) return (byte)MineralType.MineralGroundOnly_2;
         var n = retries;
         while (true)
         {
-            var p = random.Range(0, 100);
+            var p = draws.range(0, 100);
             if (slice.Length == 1)
             {
-                var only = slice[0];
-                return p < only.avabilityPercent && only.containsRow(row) ? variantOf(only.typeOfDataForMap) : (byte)MineralType.MineralGroundOnly_2;
+                ref readonly var only = ref slice[0];
+                return p < only.avabilityPercent && only.containsRow(row) ? only.look(ref draws) : (byte)MineralType.MineralGroundOnly_2;
             }
-            var rule = slice[random.Range(0, slice.Length)];
-            if (n >= 1 && p > rule.avabilityPercent)
+            ref readonly var rule = ref slice[draws.range(0, slice.Length)];
+            var onRows = rule.containsRow(row);
+            if (n >= 1)
             {
-                n--;
-                continue;
+                // Too rare this time, or not allowed on this row: another try. (Both tested at
+                // once: one unpredictable branch for the processor instead of two.)
+                if ((p > rule.avabilityPercent) | !onRows)
+                {
+                    n--;
+                    continue;
+                }
+                return rule.look(ref draws);
             }
-            if (rule.containsRow(row)) return variantOf(rule.typeOfDataForMap);
-            if (n <= 0) return (byte)MineralType.MineralGroundOnly_2;
-            n--;
+            // No retry left: the rule is taken on its rows alone.
+            return onRows ? rule.look(ref draws) : (byte)MineralType.MineralGroundOnly_2;
         }
     }
 
-    // Four kinds come in two looks each, with equal chance.
-    private byte variantOf(int type)
+    /// <summary>The second look of the four kinds that come in two (with equal chance), else 0.</summary>
+    internal static byte secondLookOf(int type) => (MineralType)type switch
     {
-        MineralType second;
-        switch ((MineralType)type)
+        MineralType.MineralExplosionStone_0 => (byte)MineralType.MineralExplosionStone_1,
+        MineralType.MineralMine_0 => (byte)MineralType.MineralMine_1,
+        MineralType.MineralHardToDestroy_1 => (byte)MineralType.MineralHardToDestroy_2,
+        MineralType.MineralHardToDestroy_AlmostDestroyed_1 => (byte)MineralType.MineralHardToDestroy_AlmostDestroyed_2,
+        _ => 0,
+    };
+
+    /// <summary>
+    /// A placement rule as the rule draw reads it, flat in its slice's array: its rows (both ends
+    /// included), its chance, its kind and the kind's second look (0 when it has one look).
+    /// </summary>
+    internal readonly struct PartRule
+    {
+        public readonly int fromRow, toRow, avabilityPercent;
+        public readonly byte type, secondLook;
+
+        public PartRule(RandomizerData rule)
         {
-            case MineralType.MineralExplosionStone_0: second = MineralType.MineralExplosionStone_1; break;
-            case MineralType.MineralMine_0: second = MineralType.MineralMine_1; break;
-            case MineralType.MineralHardToDestroy_1: second = MineralType.MineralHardToDestroy_2; break;
-            case MineralType.MineralHardToDestroy_AlmostDestroyed_1: second = MineralType.MineralHardToDestroy_AlmostDestroyed_2; break;
-            default: return (byte)type;
+            fromRow = rule.fromDepth;
+            toRow = rule.toDepth;
+            avabilityPercent = rule.avabilityPercent;
+            type = (byte)rule.typeOfDataForMap;
+            secondLook = secondLookOf(rule.typeOfDataForMap);
         }
-        return random.Value < 0.5f ? (byte)type : (byte)second;
+
+        public static PartRule[] of(IReadOnlyList<RandomizerData> rules)
+        {
+            var flat = new PartRule[rules.Count];
+            for (var i = 0; i < flat.Length; i++) flat[i] = new PartRule(rules[i]);
+            return flat;
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool containsRow(int row) => (row >= fromRow) & (row <= toRow);
+
+        // The kind, or for the four kinds with two looks either look with equal chance.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public byte look<TDraws>(ref TDraws draws) where TDraws : struct, IWorldDraws =>
+            secondLook == 0 || draws.value() < 0.5f ? type : secondLook;
     }
 
     // ------------------------------------------------------------------ the fill
 
-    /// <summary>Every cell no earlier step took gets a kind from the ladder of its row's band.</summary>
+    /// <summary>
+    /// Every cell no earlier step took gets a kind from the ladder of its row's band, in index order;
+    /// the obstacle retry count is drawn anew every 1340 cells. The band, slice and thresholds are
+    /// looked up once per row.
+    /// </summary>
     private void fill()
     {
-        var obstacleRetries = random.Range(2, 9);
-        random.Reseed(random.Range(int.MinValue, int.MaxValue));
-        for (var index = 0; index < CELLS; index++)
+        var obstacleRetries = draw(2, 9);
+        reseedForFill();
+        // The fill works on a copy of the run's generator (a local, which the JIT can keep in
+        // registers) and hands its position back at the end.
+        var draws = ownDraws;
+        var nextRetryDraw = RETRY_REDRAW_OFFSET;
+        for (var row = 0; row < HEIGHT; row++)
         {
-            if (free[index]) grid[index] = fillCell(index / WIDTH, obstacleRetries);
-            if (index % 1340 == 350) obstacleRetries = random.Range(2, 9);
+            var ladder = new FillLadder(this, row);
+            var end = (row + 1) * WIDTH;
+            for (var index = row * WIDTH; index < end; index++)
+            {
+                if (free[index]) grid[index] = ladder.cell(ref draws, row, obstacleRetries);
+                if (index == nextRetryDraw)
+                {
+                    obstacleRetries = draws.range(2, 9);
+                    nextRetryDraw += RETRY_REDRAW_PERIOD;
+                }
+            }
         }
+        ownDraws = draws;
     }
 
-    private byte fillCell(int row, int obstacleRetries)
+    // The fill's ladder for one row: a draw d from 1 to 1000 above a band's threshold picks the family.
+    private readonly struct FillLadder
     {
-        var d = random.Range(1, 1001);
-        var band = bandOf(row);
-        var slice = sliceOf(row);
-        if (d > SpecialThreshold[band])
-            return random.Range(0, 11) < 3 ? (byte)MineralType.MineralGroundOnly_2 : ruleDraw(obstacleParts[slice], row, 3);
-        if (d > TreasureThreshold[band]) return ruleDraw(treasureParts[slice], row, 2);
-        if (d > MineralThreshold[band]) return ruleDraw(mineralParts[slice], row, 2);
-        if (d > EmptyThreshold[band]) return (byte)MineralType.MineralEmpty;
-        if (d > ObstacleThreshold[band]) return ruleDraw(obstacleParts[slice], row, obstacleRetries);
-        return (byte)MineralType.MineralGroundOnly_2;
+        private readonly int special, treasure, mineral, empty, obstacle;
+        private readonly PartRule[] obstacles, treasures, minerals;
+
+        public FillLadder(WorldRandomizerUtils run, int row)
+        {
+            var band = bandOf(row);
+            var slice = sliceOf(row);
+            special = SpecialThreshold[band];
+            treasure = TreasureThreshold[band];
+            mineral = MineralThreshold[band];
+            empty = EmptyThreshold[band];
+            obstacle = ObstacleThreshold[band];
+            obstacles = run.obstacleParts[slice];
+            treasures = run.treasureParts[slice];
+            minerals = run.mineralParts[slice];
+        }
+
+        public byte cell(ref SubtractiveDraws draws, int row, int obstacleRetries)
+        {
+            var d = draws.range(1, 1001);
+            PartRule[] rules;
+            int retries;
+            if (d > special)
+            {
+                if (draws.range(0, 11) < 3) return (byte)MineralType.MineralGroundOnly_2;
+                rules = obstacles;
+                retries = 3;
+            }
+            else if (d > treasure)
+            {
+                rules = treasures;
+                retries = 2;
+            }
+            else if (d > mineral)
+            {
+                rules = minerals;
+                retries = 2;
+            }
+            else if (d > empty)
+            {
+                return (byte)MineralType.MineralEmpty;
+            }
+            else if (d > obstacle)
+            {
+                rules = obstacles;
+                retries = obstacleRetries;
+            }
+            else
+            {
+                return (byte)MineralType.MineralGroundOnly_2;
+            }
+            // One call site, so that the rule draw is inlined here.
+            return ruleDraw(ref draws, rules, row, retries);
+        }
     }
 
     // ------------------------------------------------------------------ puzzle pieces and special elements
@@ -377,8 +502,10 @@ public sealed partial class WorldRandomizerUtils
     /// <summary>
     /// Puts up to <paramref name="maxElements"/> cells of a kind on empty or ground cells of columns
     /// 10..59 and rows 20..3984, and takes them; answers how many found a spot. A spot is drawn at
-    /// random; when many draws miss, one is picked among all the window's empty and ground cells, and
-    /// when the window has none the rest are not placed.
+    /// random; when many draws miss, the window's empty and ground cells are listed once and the
+    /// spots (this one and the rest) are picked among them, and when none are left the rest are not
+    /// placed. Either way every empty or ground cell of the window is equally likely, as with drawing
+    /// until one is hit.
     /// </summary>
     public int randomCustomElement(SaveWorldV2 activeWorld, int maxElements, byte minType)
     {
@@ -387,17 +514,24 @@ public sealed partial class WorldRandomizerUtils
         for (var k = 0; k < maxElements; k++)
         {
             var index = -1;
-            for (var draw = 0; draw < ELEMENT_DRAWS && index < 0; draw++)
+            if (spots == null)
             {
-                var candidate = indexOf(random.Range(ELEMENT_MIN_X, ELEMENT_END_X), random.Range(ELEMENT_MIN_ROW, ELEMENT_END_ROW));
-                if (isEmptyOrGround(grid[candidate])) index = candidate;
+                for (var tries = 0; tries < ELEMENT_DRAWS && index < 0; tries++)
+                {
+                    var candidate = indexOf(draw(ELEMENT_MIN_X, ELEMENT_END_X), draw(ELEMENT_MIN_ROW, ELEMENT_END_ROW));
+                    if (isEmptyOrGround(grid[candidate])) index = candidate;
+                }
+                if (index < 0) spots = emptyOrGroundSpots();
             }
-            if (index < 0)
+            if (spots != null)
             {
-                spots ??= emptyOrGroundSpots();
-                spots.RemoveAll(i => !isEmptyOrGround(grid[i]));
                 if (spots.Count == 0) break;
-                index = spots[random.Range(0, spots.Count)];
+                // Only this step writes while the list is in use, so a picked spot is the only
+                // one that stops being empty or ground; it leaves the list in its last entry's place.
+                var at = draw(0, spots.Count);
+                index = spots[at];
+                spots[at] = spots[^1];
+                spots.RemoveAt(spots.Count - 1);
             }
             grid[index] = minType;
             free[index] = false;

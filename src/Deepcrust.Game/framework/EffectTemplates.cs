@@ -1,0 +1,146 @@
+using Deepcrust.Engine;
+using Deepcrust.Engine.Art;
+using Deepcrust.Engine.Particles;
+using Deepcrust.Engine.Rendering;
+using Deepcrust.Engine.Scene;
+using Microsoft.Xna.Framework;
+
+namespace Deepcrust.Game.Framework;
+
+/// <summary>
+/// The effect templates the start scene gives the effect manager: one particle recipe per effect
+/// name the game emits (sizes and speeds in scene units, a cell being 1.12), and the flying star
+/// icon. Particles are drawn with the small pictures of "Art/effects", tinted by their colours.
+/// </summary>
+public static class EffectTemplates
+{
+    /// <summary>One particle system of an effect.</summary>
+    public sealed record Burst(string sprite, int count, FloatRange lifetime, FloatRange speed, FloatRange size,
+        Color start, Color end, float spread = 180f, float gravity = 0f, float endSize = 1f, float rate = 0f,
+        float duration = 0.1f, bool looping = false, float radius = 0.2f);
+
+    private static readonly Color Fire = new(255, 170, 60), Ember = new(120, 40, 20, 0), Smoke = new(90, 90, 100, 0);
+    private static readonly Color Dust = new(200, 190, 170), DustEnd = new(150, 140, 120, 0);
+    private static readonly Color Cyan = new(120, 235, 255), CyanEnd = new(40, 120, 255, 0);
+    private static readonly Color Gold = new(255, 230, 120), GoldEnd = new(255, 140, 40, 0);
+
+    /// <summary>The particle effects by name; "DigggingParticle" is followed by the world id.</summary>
+    public static readonly IReadOnlyDictionary<string, Burst[]> PARTICLES = new Dictionary<string, Burst[]>(StringComparer.Ordinal)
+    {
+        ["DiggerExplosion"] = new[]
+        {
+            new Burst("puff", 30, new(0.6f, 1.1f), new(1.5f, 4f), new(0.3f, 0.7f), Fire, Smoke, gravity: 1f, endSize: 1.8f),
+            new Burst("spark", 20, new(0.3f, 0.6f), new(3f, 6f), new(0.1f, 0.25f), Gold, GoldEnd, gravity: -4f),
+        },
+        ["TeleportDissapear"] = new[] { new Burst("spark", 30, new(0.4f, 0.8f), new(1f, 3f), new(0.1f, 0.3f), Cyan, CyanEnd, endSize: 0.3f) },
+        ["DiggerHitGround"] = new[] { new Burst("puff", 12, new(0.3f, 0.6f), new(0.8f, 2f), new(0.2f, 0.4f), Dust, DustEnd, spread: 70f, gravity: -3f) },
+        ["BuildingBase"] = new[]
+        {
+            new Burst("puff", 30, new(0.6f, 1.2f), new(0.8f, 2.5f), new(0.4f, 0.8f), Dust, DustEnd, endSize: 1.6f),
+            new Burst("star", 16, new(0.5f, 1f), new(2f, 4f), new(0.15f, 0.3f), Gold, GoldEnd, gravity: -2f),
+        },
+        ["LightningStrike"] = new[] { new Burst("spark", 24, new(0.15f, 0.4f), new(3f, 7f), new(0.1f, 0.3f), new Color(255, 255, 220), new Color(120, 160, 255, 0)) },
+        ["GPSPath"] = new[] { new Burst("dot", 0, new(0.8f, 1.2f), new(0.1f, 0.3f), new(0.1f, 0.18f), new Color(140, 255, 140), new Color(40, 200, 90, 0), rate: 12f, duration: 1f) },
+        ["DigggingParticle0"] = new[] { new Burst("puff", 8, new(0.3f, 0.6f), new(0.6f, 1.6f), new(0.15f, 0.3f), new Color(215, 235, 250), new Color(160, 190, 230, 0), gravity: -3f) },
+        ["DigggingParticle1"] = new[] { new Burst("puff", 8, new(0.3f, 0.6f), new(0.6f, 1.6f), new(0.15f, 0.3f), new Color(255, 240, 245), new Color(220, 200, 240, 0), gravity: -3f) },
+        ["DigggingParticle2"] = new[] { new Burst("puff", 8, new(0.3f, 0.6f), new(0.6f, 1.6f), new(0.15f, 0.3f), new Color(150, 110, 70), new Color(90, 70, 40, 0), gravity: -3f) },
+        ["Spark"] = new[] { new Burst("spark", 6, new(0.2f, 0.4f), new(1f, 2.5f), new(0.08f, 0.16f), Gold, GoldEnd) },
+        ["FieldExplosion"] = new[]
+        {
+            new Burst("puff", 26, new(0.5f, 0.9f), new(1.5f, 3.5f), new(0.35f, 0.7f), Fire, Smoke, endSize: 1.7f),
+            new Burst("spark", 14, new(0.2f, 0.5f), new(3f, 6f), new(0.08f, 0.2f), Gold, GoldEnd),
+        },
+        ["SmallExplosion"] = new[] { new Burst("puff", 14, new(0.3f, 0.6f), new(1f, 2.5f), new(0.25f, 0.5f), Fire, Smoke, endSize: 1.5f) },
+        ["StoneFalling"] = new[] { new Burst("puff", 10, new(0.4f, 0.7f), new(0.4f, 1.2f), new(0.2f, 0.4f), new Color(170, 170, 175), new Color(120, 120, 125, 0), gravity: -1f) },
+        ["StoneBombExplosion"] = new[]
+        {
+            new Burst("puff", 24, new(0.5f, 1f), new(1.2f, 3f), new(0.3f, 0.6f), new Color(180, 170, 160), Smoke, endSize: 1.6f),
+            new Burst("puff", 10, new(0.3f, 0.5f), new(1.5f, 3f), new(0.2f, 0.4f), Fire, Ember),
+        },
+        ["StoneShaking"] = new[] { new Burst("puff", 5, new(0.3f, 0.5f), new(0.2f, 0.6f), new(0.12f, 0.22f), Dust, DustEnd, spread: 40f, gravity: -2f) },
+        ["StoneCircleShaking"] = new[] { new Burst("puff", 8, new(0.3f, 0.5f), new(0.4f, 0.9f), new(0.12f, 0.22f), Dust, DustEnd) },
+        ["TreeFireflies"] = new[] { new Burst("dot", 0, new(1.2f, 2f), new(0.1f, 0.35f), new(0.06f, 0.12f), new Color(230, 255, 140), new Color(160, 255, 80, 0), rate: 5f, duration: 2f, looping: true, radius: 0.5f) },
+        ["TeleportPortal"] = new[] { new Burst("spark", 0, new(0.6f, 1f), new(0.3f, 0.8f), new(0.1f, 0.2f), Cyan, CyanEnd, rate: 14f, duration: 1f, looping: true, radius: 0.4f) },
+        ["FallingBossStoneExplosion"] = new[] { new Burst("puff", 22, new(0.5f, 0.9f), new(1.5f, 3.5f), new(0.3f, 0.6f), new Color(200, 220, 235), new Color(120, 140, 170, 0), endSize: 1.6f) },
+        ["GreenSmallStars"] = new[] { new Burst("star", 12, new(0.5f, 0.9f), new(1f, 2.5f), new(0.1f, 0.2f), new Color(150, 255, 130), new Color(60, 200, 80, 0), gravity: -1.5f) },
+    };
+
+    public const string STAR_COLLECTION_EFFECT = "StarCollectionEffect";
+
+    private static readonly Lazy<SpriteAtlas> Art = new(() =>
+    {
+        var builder = new AtlasBuilder(maxPageSize: 1024);
+        var folder = Path.Combine(AppContext.BaseDirectory, "Art", "effects");
+        if (builder.AddSvgFolder(folder, _ => new SvgRasterOptions(2f)) == 0) TAVBaseAbstract.w("Effect art not found in " + folder + "; effects are invisible");
+        return builder.Build("effects");
+    });
+
+    /// <summary>Rasterises the effect art ahead of the start scene (safe on any thread).</summary>
+    public static void warmUpArt() => _ = Art.Value;
+
+    /// <summary>Gives the manager every template: the particle effects, then the flying star.</summary>
+    public static void addAll(GCEffectMgr manager)
+    {
+        foreach (var (name, bursts) in PARTICLES)
+            manager.addTemplate<TovanParticleEffect>(rt => particleEffect(rt, name, bursts));
+        manager.addTemplate<CollectionEffect>(starCollection);
+    }
+
+    private static Node particleEffect(EngineRuntime runtime, string name, Burst[] bursts)
+    {
+        var node = new Node(runtime, name);
+        node.SetActive(false);
+        var looping = false;
+        for (var i = 0; i < bursts.Length; i++)
+        {
+            var b = bursts[i];
+            var holder = i == 0 ? node : new Node(runtime, name + "_" + i, node);
+            var emitter = new ParticleEmitter
+            {
+                Duration = b.duration,
+                Looping = b.looping,
+                PlayOnEnable = false,
+                RatePerSecond = b.rate,
+                MaxParticles = Math.Max(16, b.count + (int)(b.rate * (b.lifetime.Max + b.duration)) + 4),
+                Lifetime = b.lifetime,
+                Speed = b.speed,
+                Size = b.size,
+                SpreadDegrees = b.spread,
+                ShapeRadius = b.radius,
+                Gravity = new Vector2(0, b.gravity),
+                StartColor = b.start,
+                EndColor = b.end,
+                EndSizeFactor = b.endSize,
+                SimulateInWorldSpace = true,
+            };
+            if (b.count > 0) emitter.Bursts.Add(new ParticleBurst(0f, b.count));
+            holder.AddComponent(emitter);
+            holder.AddComponent(new ParticleRenderer { Emitter = emitter, Frame = frame(b.sprite), SortingLayer = 20 });
+            looping |= b.looping;
+        }
+        // Looping effects (fireflies, portals) are stopped by whoever started them.
+        node.AddComponent(new TovanParticleEffect { killAfterLifetime = !looping });
+        node.SetActive(true);
+        return node;
+    }
+
+    /// <summary>The flying icon: the effect with its icon as first child, flying on real time in about 0.6 s.</summary>
+    private static Node starCollection(EngineRuntime runtime)
+    {
+        var node = new Node(runtime, STAR_COLLECTION_EFFECT);
+        node.SetActive(false);
+        var icon = new Node(runtime, "Icon", node);
+        var sprite = icon.AddComponent(new SpriteRenderer { Frame = frame("star"), Size = new Vector2(0.6f, 0.6f), SortingLayer = 30 });
+        node.AddComponent(new CollectionEffect
+        {
+            iconSprite = sprite,
+            speedMinMax = new Vector2(1.4f, 2f),
+            offsetDistaceMinMax = new Vector2(0.5f, 2f),
+            offsetAngleMinMax = new Vector2(-180f, 180f),
+        });
+        node.SetActive(true);
+        return node;
+    }
+
+    private static SpriteFrame? frame(string name) => Art.Value.TryGet(name, out var f) ? f : null;
+}

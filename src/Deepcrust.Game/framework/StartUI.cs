@@ -1,0 +1,56 @@
+using Deepcrust.Engine.Scene;
+
+namespace Deepcrust.Game.Framework;
+
+/// <summary>The start scene's story panel: its pictures shown one after another; skipping does nothing.</summary>
+public class StartUI : TovanPanel
+{
+    /// <summary>The story pictures, in order.</summary>
+    public List<Node> comicsTable = new();
+
+    /// <summary>How many pictures are shown.</summary>
+    public int activeComics;
+
+    public override void onAwake(TAVData? data)
+    {
+        foreach (var picture in comicsTable) picture.SetActive(false);
+        activeComics = 0;
+    }
+
+    /// <summary>Shows the next picture while one is left (the next button).</summary>
+    public void showNext()
+    {
+        if (activeComics >= comicsTable.Count) return;
+        comicsTable[activeComics].SetActive(true);
+        activeComics++;
+    }
+
+    public void showGameOrMenu() { }
+
+    public void onClickSkip() { }
+}
+
+/// <summary>The start scene's loading panel, with a button that sends a quick start-up report; it is destroyed when hidden.</summary>
+public class StartLoadingScreen : TovanPanel
+{
+    public Node? btnReportIssue;
+
+    public override void onAwake(TAVData? data) => destroyOnHide = true;
+
+    public void onClickReportIssue()
+    {
+        UIHooks.playClickButton();
+        TAVBaseAbstract.i("sendFastErrorFeedback");
+        UIHooks.showStartupFeedback(_ => { });
+    }
+
+    public void showReportIssueButton() { }
+
+    public void hideReportIssueButton() { }
+
+    public override void onHide()
+    {
+        TAVBaseAbstract.w("StartLoadingScreen onHide");
+        base.onHide();
+    }
+}

@@ -1,0 +1,473 @@
+using Deepcrust.Engine.Animation;
+using Deepcrust.Engine.Scene;
+
+namespace Deepcrust.Game.Framework;
+
+/// <summary>
+/// The game scene's controller. When the scene opens it runs the start chain that turns the loaded
+/// saved game into a running world: the world's content, the main panels, the game-scene root with
+/// the digger, a save, then play or the world's opening comic. It opens the screens, keeps the world
+/// paused while the heads-up display is hidden, and shows or hides the strip of global counters.
+/// </summary>
+public class UIController : TAVGameSceneController
+{
+    public const string START_TUTORIAL_ID = "st";
+    public const string SHOW_COUNTERS_ANIM = "GlobalCountersShowAnim";
+    public const string HIDE_COUNTERS_ANIM = "GlobalCountersHideAnim";
+
+    public const string WORLD_CONTENT_MISSING_TEXT = "The content of this world could not be loaded. Press OK to try again.";
+
+    /// <summary>Real-time delays of the start chain, in milliseconds.</summary>
+    public const int MAP_AND_PLAYER_DELAY_MS = 200, START_PLAYERS_DELAY_MS = 100, PLAY_DELAY_MS = 200, TUTORIAL_DELAY_MS = 250;
+
+    /// <summary>Milliseconds the counters strip stays active after its hiding animation starts.</summary>
+    public const int HIDE_COUNTERS_MS = 100;
+
+    public static UIController? instance;
+
+    public Animator? globalCountersAnimator;
+    public Node? clickSprite;
+    public Node? globalCounters;
+    public Node? gameBase, gameField, mapField, gameForegroundPref;
+
+    /// <summary>The world's sprite factory made from the world's content.</summary>
+    public Node? worldFactory;
+
+    /// <summary>Guards hiding all panels against re-entry.</summary>
+    public bool isWorking;
+
+    /// <summary>The game-scene root made by the start chain.</summary>
+    public IGameSceneRoot? gameRoot { get; internal set; }
+
+    /// <summary>The start chain was asked for in this scene (it runs once per scene).</summary>
+    public bool chainStarted { get; private set; }
+
+    /// <summary>The chain reached play: the loading screen is off and time runs.</summary>
+    public bool isPlaying { get; private set; }
+
+    private bool firstFrameLogged;
+
+    public static UIController? getUI() => instance is { IsDestroyed: false } ? instance : null;
+
+    protected override void Awake()
+    {
+        instance = this;
+        TAVBaseAbstract.d("====== Creating " + GetType().Name + " instance =====");
+        TAVUtils.disable(clickSprite);
+        if (TAVBaseAbstract._instance != null) TAVBaseAbstract.startLoadingScreen();
+        enableAllUIForCreate();
+    }
+
+    protected override void Start() => startGame();
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    /// <summary>While the display is hidden the world stands still, except during the digger's dying animation.</summary>
+    protected override void Update()
+    {
+        if (!firstFrameLogged)
+        {
+            firstFrameLogged = true;
+            TAVBaseAbstract.i("Start-up: " + StartupTiming.millisecondsSinceLaunch() + " ms from launch to the first game-scene frame");
+        }
+        if (TAVUtils.getTimeScale() > 0.1f && !isGameUIOpened() && gameRoot is not { isPlayerDying: true })
+            TAVUtils.updateTime(0);
+    }
+
+    // --- life-cycle hooks ---
+
+    public override void hideAllUI()
+    {
+        GameSceneHooks.releaseDiggerInput();
+        hideAllWindows();
+        GameSceneHooks.hideInGameFeedback();
+    }
+
+    /// <summary>Posts the start chain; it runs once per scene however often the scene's start is asked for.</summary>
+    public override void start()
+    {
+        if (chainStarted)
+        {
+            TAVBaseAbstract.d("The game scene's start chain already runs");
+            return;
+        }
+        chainStarted = true;
+        TAV.runOnMain(startChain);
+    }
+
+    public override void pause()
+    {
+        GameSceneHooks.releaseDiggerInput();
+        if (!TAVConst.isGameStarted || TAVConst.isInBackground) return;
+        TAV.runOnMain(() =>
+        {
+            try { GC.get?.saveGame(); }
+            catch (Exception)
+            {
+                // A save asked for by a pause never stops the pause.
+            }
+        });
+    }
+
+    public override void resume()
+    {
+        gameRoot?.pauseResumeGameWorld(false);
+        showDisplay();
+    }
+
+    public void resumeGameWithoutClosingDialogs()
+    {
+        gameRoot?.pauseResumeGameWorld(false);
+        mainGameState = TAVGameStatus.GameRun;
+        TAVUtils.updateTime(1);
+        muteDigger(false);
+        showDisplay();
+    }
+
+    public void hideAllWindows()
+    {
+        if (isWorking) return;
+        isWorking = true;
+        try { TAVGuiPanelInterface.hideAllIfExist(); }
+        finally { isWorking = false; }
+    }
+
+    // --- the start chain ---
+
+    private World activeWorld => GC.game?.savedWorld?.world ?? World.ice;
+
+    private void startChain()
+    {
+        if (IsDestroyed) return;
+        GameSceneHooks.releaseDiggerInput();
+        hideAllUI();
+        TAVUtils.updateTime(0);
+        try
+        {
+            TAVBaseAbstract.i("startNewGameGSC...");
+            TAVBaseAbstract.startLoadingScreen();
+            TAV.runOnMain(loadBundle);
+        }
+        catch (Exception ex)
+        {
+            TAVBaseAbstract.exc(ex, "");
+            var world = activeWorld;
+            if (world is World.cloud or World.jungle) StartupHooks.deleteWorldAssets((int)world);
+        }
+    }
+
+    private void loadBundle()
+    {
+        if (IsDestroyed) return;
+        TAVBaseAbstract.i("Loading bundle data...");
+        TAVBundles.loadFromFileAsync(Runtime, StartupHooks.getWorldNameFor((int)activeWorld), onBundleLoaded);
+        TAVBaseAbstract.i("Start loading assets bundle...");
+    }
+
+    private void onBundleLoaded(ContentPack? bundle)
+    {
+        if (IsDestroyed) return;
+        TAVBaseAbstract.i("Loaded assets bundle..");
+        if (bundle == null)
+        {
+            TAVBaseAbstract.e("Error - can't load asset bundle!!! (loadFromBundles)");
+            showWorldContentMissing();
+            return;
+        }
+        makeWorldObjects();
+        TAVBaseAbstract.i("Going next");
+        TAVBundles.unload(Runtime, bundle.Name);
+
+        TAVBaseAbstract._instance?.refreshCounters();
+        TAVUtils.updateTime(0);
+        TAVBaseAbstract.i("Loading panels...");
+        foreach (var name in GameSceneHooks.MAIN_PANELS)
+        {
+            var panel = panelFor(name);
+            if (name == GameSceneHooks.DISPLAY) displayPanel = panel;
+        }
+        TAVBaseAbstract.i("Finished loading panels...");
+        TAVThread.onPostStart(this, MAP_AND_PLAYER_DELAY_MS, reconfigureMapAndPlayer);
+    }
+
+    /// <summary>The five objects of the world's content, in their order; a missing one is logged and left out.</summary>
+    private void makeWorldObjects()
+    {
+        worldFactory = make("_worldFactory", Node, true, "_worldFactory");
+        if (worldFactory != null) GameSceneHooks.initWorldFactory(worldFactory);
+        gameField = make("Field", Node, false, "Field");
+        gameForegroundPref = make("WorldBottom", null, null, null);
+        mapField = make("mapFieldWorld_1", Node, false, "MapField");
+        gameBase = make("base", null, false, null);
+    }
+
+    private Node? make(string asset, Node? parent, bool? active, string? name)
+    {
+        var node = Runtime.Templates.Instantiate(asset, parent);
+        if (node == null)
+        {
+            TAVBaseAbstract.w("The world's content has no " + asset);
+            return null;
+        }
+        if (name != null) node.Name = name;
+        if (active is { } a) node.SetActive(a);
+        return node;
+    }
+
+    /// <summary>Without the world's content the player is told so; OK fetches it again (downloaded worlds) or loads the scene again.</summary>
+    private void showWorldContentMissing()
+    {
+        TAVBaseAbstract.stopLoadingScreen();
+        var world = activeWorld;
+        DialogUtils.showOKDialog(WORLD_CONTENT_MISSING_TEXT, _ =>
+        {
+            if (world is World.cloud or World.jungle) StartupHooks.deleteWorldAssets((int)world);
+            else GC.get?.loadOurGame();
+        });
+    }
+
+    private void reconfigureMapAndPlayer()
+    {
+        TAVBaseAbstract.i("Reconfiguring map and player...");
+        gameRoot = GameSceneHooks.createGameSceneRoot(this);
+        gameRoot?.createGameControllerWithAssets(gameField, gameForegroundPref, gameBase);
+        GameSceneHooks.createMapUIWorldWith(mapField);
+        gameRoot?.restartPlayers();
+        TAVUtils.updateTime(0);
+        TAVThread.onPostStart(this, START_PLAYERS_DELAY_MS, startPlayers);
+        TAVConst.isGameStarted = true;
+        GC.get?.saveGame();
+        StartupHooks.requestAdverts();
+        TAVBaseAbstract.i("_initAndStartGame...");
+    }
+
+    private void startPlayers()
+    {
+        gameRoot?.initDelegatesAndRecountDiggerSettings();
+        gameRoot?.startPlayers();
+        StartupHooks.logDailyGameOpen();
+        StartupHooks.updateUserPropertyForFirebase();
+        showDisplay();
+        TAVUtils.updateTime(0);
+        TAVBaseAbstract.i(">>>>>>>>>>>>>");
+        TAVBaseAbstract.w("Lets play!");
+        TAVBaseAbstract.i(">>>>>>>>>>>>>");
+        TAV.instance?.createBackupSave(false);
+        StartupHooks.logUserSaveData();
+        TAVThread.onPostStart(this, PLAY_DELAY_MS, playOrComic);
+    }
+
+    private void playOrComic()
+    {
+        if (IsDestroyed) return;
+        TAVUtils.updateTime(0);
+        var app = GC.get;
+        if (app == null || app.comicsToOpenAfterLoad == ComicsTypes.None)
+        {
+            play();
+            return;
+        }
+        GameSceneHooks.showComic(app.comicsToOpenAfterLoad, () =>
+        {
+            app.comicsToOpenAfterLoad = ComicsTypes.None;
+            play();
+        });
+    }
+
+    private void play()
+    {
+        if (IsDestroyed) return;
+        TAVBaseAbstract.stopLoadingScreen();
+        TAVUtils.updateTime(1);
+        isPlaying = true;
+        showPendingPlayerMessages();
+        if (GC.game?.wasTutorialShownFor(START_TUTORIAL_ID) != false) return;
+        var (x, y) = gameRoot?.diggerField ?? (0, 0);
+        if (!GameWorldHelper.isGroundNormalField(GameWorldHelper.getWorld(x, y - 1)))
+        {
+            TAVBaseAbstract.w("Below player we don't have a normal field!!!!");
+            return;
+        }
+        TAVThread.onPostStart(this, TUTORIAL_DELAY_MS, () => GameSceneHooks.showStartTutorial());
+    }
+
+    /// <summary>What the saves told the player while no dialog could be shown (a damaged save restored) shows now, one dialog each.</summary>
+    private static void showPendingPlayerMessages()
+    {
+        string[] messages;
+        lock (SavedGameHooks.playerMessages)
+        {
+            messages = SavedGameHooks.playerMessages.ToArray();
+            SavedGameHooks.playerMessages.Clear();
+        }
+        foreach (var message in messages) DialogUtils.showOKDialog(message, null);
+    }
+
+    // --- the display ---
+
+    private TAVGuiPanelInterface? displayPanel;
+
+    /// <summary>The heads-up display; made with the main panels, so asking earlier makes it.</summary>
+    public TAVGuiPanelInterface? getGameUI()
+    {
+        if (displayPanel is { exists: true }) return displayPanel;
+        displayPanel = panelFor(GameSceneHooks.DISPLAY);
+        return displayPanel;
+    }
+
+    /// <summary>The heads-up display exists and is active and enabled (it is not made by asking).</summary>
+    public bool isGameUIOpened() => displayPanel is { exists: true } display && display.IsActiveAndEnabled;
+
+    public bool canWePlay() => isGameUIOpened();
+
+    public Node? getMapField() => mapField;
+
+    private void showDisplay() => getGameUI()?.onShow();
+
+    // --- screens ---
+
+    /// <summary>The panel of that class, found or made by its screen; none when the screen does not exist (yet).</summary>
+    public static TAVGuiPanelInterface? panelFor(string className)
+    {
+        if (!GameSceneHooks.panels.TryGetValue(className, out var create)) return null;
+        try
+        {
+            return create();
+        }
+        catch (Exception ex)
+        {
+            TAVBaseAbstract.exc(ex, "Error while making the panel " + className);
+            return null;
+        }
+    }
+
+    private static TAVGuiPanelInterface? shown(string className)
+    {
+        var panel = panelFor(className);
+        panel?.onShow();
+        return panel;
+    }
+
+    private static TAVGuiPanelInterface? onTab(string className, int tab) => panelFor(className)?.openTab(tab);
+
+    public TAVGuiPanelInterface? openMap() => shown(GameSceneHooks.MAPS_AND_NAVIGATION);
+    public TAVGuiPanelInterface? openNavigation() => shown(GameSceneHooks.NAVIGATION);
+    public TAVGuiPanelInterface? openMenuTeleport() => shown(GameSceneHooks.MENU_TELEPORT);
+    public TAVGuiPanelInterface? openTasks() => onTab(GameSceneHooks.TASKS, GameSceneHooks.missionsAvailable() ? 1 : 0);
+    public TAVGuiPanelInterface? openAchievementsAndPuzzle() => shown(GameSceneHooks.ACHIEVEMENTS);
+    public TAVGuiPanelInterface? openStatistics() => shown(GameSceneHooks.STATISTICS);
+    public TAVGuiPanelInterface? openLeaderboards() => shown(GameSceneHooks.LEADERBOARDS);
+    public TAVGuiPanelInterface? openDailyRewards() => shown(GameSceneHooks.DAILY_REWARDS);
+    public TAVGuiPanelInterface? openFinish() => shown(GameSceneHooks.FINISH_WORLD);
+    public TAVGuiPanelInterface? openRespawn() => panelFor(GameSceneHooks.RESPAWN);
+    public TAVGuiPanelInterface? openShop() => onTab(GameSceneHooks.BASE_SHOP, 0);
+    public TAVGuiPanelInterface? openBackpack() => onTab(GameSceneHooks.BACKPACK, 1);
+    public TAVGuiPanelInterface? openUserPanel() => panelFor(GameSceneHooks.CITY);
+    public TAVGuiPanelInterface? openBuyingDiggersPanel() => onTab(GameSceneHooks.CITY, 1);
+    public TAVGuiPanelInterface? openPause() => shown(GameSceneHooks.PAUSE);
+    public TAVGuiPanelInterface? openSettings() => shown(GameSceneHooks.SETTINGS);
+    public TAVGuiPanelInterface? openCoins() => openCurrencyShop(1);
+    public TAVGuiPanelInterface? openDiamonds() => openCurrencyShop(2);
+    public TAVGuiPanelInterface? openWoods() => openCurrencyShop(1);
+
+    /// <summary>The currency shop on its diamonds tab; its own screen adds the back button when it shows.</summary>
+    public TAVGuiPanelInterface? openDiamondsWithBack() => openCurrencyShop(2);
+
+    public TAVGuiPanelInterface? openBuildBase() => shown(GameSceneHooks.BUILD_BASE);
+
+    private static TAVGuiPanelInterface? openCurrencyShop(int tab)
+    {
+        GC.game?.incrementDailyStuffValue(BadgeType.BadgeOpensDiamondsShop);
+        UIHooks.logViewContent();
+        return onTab(GameSceneHooks.CURRENCY_SHOP, tab);
+    }
+
+    // --- the tap marker and the counters strip ---
+
+    public void showClickSpriteIn(float x, float y)
+    {
+        if (clickSprite == null) return;
+        TAVUtils.enable(clickSprite.Parent);
+        TAVUtils.enable(clickSprite);
+        var parentWorld = clickSprite.Parent?.WorldPosition ?? Microsoft.Xna.Framework.Vector3.Zero;
+        clickSprite.LocalPosition = new Microsoft.Xna.Framework.Vector3(x, y, 0) - parentWorld;
+    }
+
+    private Animator? countersAnimator => globalCountersAnimator ??= globalCounters?.GetComponent<Animator>();
+
+    public void showGlobalCounters()
+    {
+        if (globalCounters == null) return;
+        TAVUtils.enable(globalCounters);
+        countersAnimator?.Play(SHOW_COUNTERS_ANIM);
+    }
+
+    /// <summary>Plays the hiding animation; the strip stays active 100 ms (real time) so that it can play.</summary>
+    public void hideGlobalCounters()
+    {
+        if (globalCounters == null) return;
+        countersAnimator?.Play(HIDE_COUNTERS_ANIM);
+        var strip = globalCounters;
+        TAVThread.onPostStart(this, HIDE_COUNTERS_MS, () => TAVUtils.disable(strip));
+    }
+
+    /// <summary>After an app update (not on a first open) the notes of the new version show once, with the world stopped.</summary>
+    public void showStartDailyRewardOrAskForNotifications()
+    {
+        if (TAVConst.isFirstOpen || GC.get is not { isFirstOpenAfterUpdate: true }) return;
+        if (string.IsNullOrEmpty(TAVBaseAbstract.settingsGetS("update_dialog", ""))) return;
+        TAVBaseAbstract.settingsStore.SetString("update_dialog", "");
+        TAVBaseAbstract.settingsStore.Save();
+        TAVUtils.updateTime(0);
+        DialogUtils.showUpdatedDialog(_ => TAVUtils.updateTime(1));
+    }
+
+    // --- the framework's questions about the game scene ---
+
+    /// <summary>Points the framework's back key, pause and coming-back rules at the game scene's controller and panels.</summary>
+    public static void installHooks()
+    {
+        GameHooks.gameSceneControllerExists = () => getUI() != null;
+        GameHooks.pauseGame = () =>
+        {
+            if (getUI() is { } ui) ui.pauseGame();
+            else TAVUtils.updateTime(0);
+        };
+        GameHooks.resumeGame = () =>
+        {
+            if (getUI() is { } ui) ui.resumeGame();
+            else TAVUtils.updateTime(1);
+        };
+        GameHooks.justResumeGame = () =>
+        {
+            if (getUI() is { } ui) ui.justResumeGame();
+            else TAVUtils.updateTime(1);
+        };
+        GameHooks.openPausePanel = (animated, onClosed) =>
+        {
+            var pause = panelFor(GameSceneHooks.PAUSE);
+            if (pause == null)
+            {
+                onClosed();
+                return;
+            }
+            pause.setDelegate(_ => onClosed());
+            if (animated) pause.onShow();
+            else pause.onShowNoAnim();
+        };
+        GameHooks.isHeadsUpDisplay = panel => isPanel(panel, GameSceneHooks.DISPLAY);
+        GameHooks.ignoresBackKey = panel => isPanel(panel, GameSceneHooks.PAUSE) || isPanel(panel, GameSceneHooks.DAILY_REWARDS);
+        GameHooks.isRespawnPanel = panel => isPanel(panel, GameSceneHooks.RESPAWN);
+    }
+
+    /// <summary>The panel is of that class or of a class derived from it.</summary>
+    private static bool isPanel(ITAVPanel panel, string className)
+    {
+        for (var type = panel.GetType(); type != null; type = type.BaseType)
+            if (type.Name == className) return true;
+        return false;
+    }
+}

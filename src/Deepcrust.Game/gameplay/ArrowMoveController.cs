@@ -1,0 +1,50 @@
+using Deepcrust.Engine.Art;
+using Deepcrust.Engine.Scene;
+using Deepcrust.Engine.UI;
+
+namespace Deepcrust.Game.Gameplay;
+
+/// <summary>
+/// One on-screen arrow: pressed while the pointer holds it, released when the pointer lets go. Its
+/// picture shows the state. An arrow is pressed or not; there is no analogue value.
+/// </summary>
+public sealed class ArrowMoveController : Component, IUIPointerHandler
+{
+    /// <summary>The picture while released and while pressed (set in the scene).</summary>
+    public SpriteFrame? normalArrow, selectedArrow;
+
+    public bool isPressed;
+
+    /// <summary>A key code carried by the arrow; nothing reads it.</summary>
+    public int keyCode;
+
+    /// <summary>The arrow's own sprite, found on creation.</summary>
+    public UISprite? arrowRenderer;
+
+    protected override void Awake()
+    {
+        arrowRenderer ??= GetComponent<UISprite>();
+        onReleaseMove();
+    }
+
+    public void onPressMove()
+    {
+        isPressed = true;
+        if (arrowRenderer != null && selectedArrow != null) arrowRenderer.Frame = selectedArrow;
+    }
+
+    public void onReleaseMove()
+    {
+        isPressed = false;
+        if (arrowRenderer != null && normalArrow != null) arrowRenderer.Frame = normalArrow;
+    }
+
+    /// <summary>1 when pressed, else -1.</summary>
+    public int isPressedValue() => isPressed ? 1 : -1;
+
+    void IUIPointerHandler.OnPress(bool pressed)
+    {
+        if (pressed) onPressMove();
+        else onReleaseMove();
+    }
+}

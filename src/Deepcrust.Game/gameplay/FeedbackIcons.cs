@@ -1,0 +1,42 @@
+using System.Globalization;
+using Deepcrust.Engine.Art;
+
+namespace Deepcrust.Game.Gameplay;
+
+/// <summary>
+/// The icons the feedback shows, by the names the economy uses for them: a single icon of the icon
+/// table ("moneyIcon", "lifeIcon"...), or "action_" and a carried item's bag index. Unknown names and a
+/// missing icon table answer none (the popup or flight then shows no picture).
+/// </summary>
+public static class FeedbackIcons
+{
+    public const string ACTION_PREFIX = "action_";
+
+    public static SpriteFrame? named(string? name)
+    {
+        var icons = GlobalSprites.factory();
+        if (icons == null || string.IsNullOrEmpty(name)) return null;
+        if (name.StartsWith(ACTION_PREFIX, StringComparison.Ordinal))
+            return int.TryParse(name.AsSpan(ACTION_PREFIX.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var index)
+                ? icons.getActionItem(index)
+                : null;
+        return name switch
+        {
+            EconomyHooks.ICON_BACKPACK => icons.backpackIcon,
+            EconomyHooks.ICON_LIFE => icons.lifeIcon,
+            EconomyHooks.ICON_FUEL => icons.fuelIcon,
+            EconomyHooks.ICON_COIN => icons.moneyIcon,
+            EconomyHooks.ICON_DIAMOND => icons.diamondIcon,
+            EconomyHooks.ICON_WOOD => icons.woodIcon,
+            EconomyHooks.ICON_ITEMS => icons.actionCollection,
+            EconomyHooks.ICON_MINERALS => icons.mineralsCollection,
+            "expIcon" => icons.expIcon,
+            "puzzleIcon" => icons.puzzleIcon,
+            "treasureIcon" => icons.treasureIcon,
+            _ => null,
+        };
+    }
+
+    /// <summary>The world's sprite factory (minerals, treasures and the world's own coin and puzzle pictures); none outside the game scene.</summary>
+    public static FactoryWorldEarthSprite? world() => FactoryWorldEarthSprite.factory();
+}

@@ -1,0 +1,184 @@
+using System.Globalization;
+using System.Text;
+using Deepcrust.Engine;
+using Deepcrust.Engine.Art;
+using Deepcrust.Engine.Scene;
+using Deepcrust.Engine.UI;
+using Microsoft.Xna.Framework;
+
+namespace Deepcrust.Game.Gameplay;
+
+/// <summary>
+/// The digger's part of the heads-up display, drawn plainly: the on-screen arrows with their input
+/// manager, a line with hull, fuel, backpack, depth and coins, the trading script of a base, and the
+/// display's timers on game time: hull regeneration every 10 s and the warnings every 5 s (1 s later
+/// when a regeneration happened in the same frame). It runs while its object is active: the display
+/// panel shows it, and it stops with it. While the game is paused (a time scale below 0.1) and no
+/// tutorial is open the arrows hide and the digger goes quiet; they come back when time runs.
+/// </summary>
+public sealed class PlayDisplay : Component
+{
+    public const float REGENERATION_SECONDS = 10f, WARNING_SECONDS = 5f, WARNING_AFTER_REGENERATION = 1f;
+
+    /// <summary>Refreshes of the information line a second (real time).</summary>
+    public const float INFO_REFRESH_SECONDS = 0.25f;
+
+    /// <summary>Size and margin of an on-screen arrow, in virtual pixels.</summary>
+    public const float ARROW_SIZE = 118f, ARROW_MARGIN = 36f;
+
+    public DiggerInputManager? input;
+    public PlayerInBaseScript? inBase;
+    public UILabel? info;
+
+    public float regenerationTimer = REGENERATION_SECONDS;
+    public float warningTimer = WARNING_SECONDS;
+    private float _infoTimer;
+    private bool _arrowsHidden;
+    private InterfaceRoot? _root;
+
+    private static readonly string[] ART = { "ui/button_grey", "ui/button_blue" };
+
+    /// <summary>Builds the display's digger part under an interface node (the display panel, or an interface root).</summary>
+    public static PlayDisplay build(EngineRuntime runtime, Node parent)
+    {
+        var atlas = GameArt.buildAtlas("playDisplay", ART, GameArt.interfaceOptions);
+        var normal = atlas.TryGet("ui/button_grey", out var n) ? n : null;
+        var pressed = atlas.TryGet("ui/button_blue", out var p) ? p : null;
+
+        var root = new Node(runtime, "PlayDisplay", parent);
+        var display = root.AddComponent<PlayDisplay>();
+        var arrows = new Node(runtime, "Arrows", root);
+        var input = arrows.AddComponent<DiggerInputManager>();
+        input.leftArrow = arrow(arrows, "leftArrow", "◀", normal, pressed);
+        input.rightArrow = arrow(arrows, "rightArrow", "▶", normal, pressed);
+        input.topArrow = arrow(arrows, "topArrow", "▲", normal, pressed);
+        input.bottomArrow = arrow(arrows, "bottomArrow", "▼", normal, pressed);
+        display.input = input;
+        display.inBase = root.AddComponent<PlayerInBaseScript>();
+        display.info = UIBuild.Label(root, "Info", "", 30f, Vector2.Zero, 5, new Color(244, 240, 228));
+        display.info.Effect = UILabelEffect.Outline;
+        return display;
+    }
+
+    private static ArrowMoveController arrow(Node parent, string name, string glyph, SpriteFrame? normal, SpriteFrame? pressed)
+    {
+        var sprite = UIBuild.Sprite(parent, name, normal, new Vector2(ARROW_SIZE, ARROW_SIZE), Vector2.Zero, 1);
+        sprite.Alpha = 0.82f;
+        sprite.Node.AddComponent(new UICollider());
+        UIBuild.Label(sprite.Node, "glyph", glyph, 54f, new Vector2(0f, 2f), 2, new Color(40, 46, 58));
+        var controller = sprite.Node.AddComponent(new ArrowMoveController { normalArrow = normal, selectedArrow = pressed });
+        controller.arrowRenderer = sprite;
+        return controller;
+    }
+
+    protected override void OnEnable()
+    {
+        regenerationTimer = REGENERATION_SECONDS;
+        warningTimer = WARNING_SECONDS;
+        inBase?.onShowUpdate();
+        InGameController.getPlayer()?.onShowUpdatePlayer();
+    }
+
+    protected override void OnDisable() => inBase?.onHideUpdate();
+
+    protected override void Update()
+    {
+        layout();
+        var scale = TAVUtils.getTimeScale();
+        updateArrowVisibility(scale);
+        if (scale >= 0.1f)
+        {
+            var dt = Runtime.Time.DeltaTime;
+            inBase?.onUpdate(dt);
+            tickTimers(dt);
+        }
+        _infoTimer -= Runtime.Time.UnscaledDeltaTime;
+        if (_infoTimer > 0) return;
+        _infoTimer = INFO_REFRESH_SECONDS;
+        refreshInfo();
+    }
+
+    /// <summary>The display's two game-time timers for one frame of <paramref name="dt"/> game seconds.</summary>
+    public void tickTimers(float dt)
+    {
+        var player = InGameController.getPlayer();
+        var regenerated = false;
+        regenerationTimer -= dt;
+        if (regenerationTimer <= 0)
+        {
+            regenerationTimer = REGENERATION_SECONDS;
+            regenerated = player?.regenerateUserLifeIfCan() ?? false;
+        }
+        warningTimer -= dt;
+        if (warningTimer > 0) return;
+        if (regenerated)
+        {
+            // Not in the same frame as a regeneration: a second later.
+            warningTimer = WARNING_AFTER_REGENERATION;
+            return;
+        }
+        warningTimer = WARNING_SECONDS;
+        player?.playSpecialConsoleStuff();
+    }
+
+    private void updateArrowVisibility(float scale)
+    {
+        if (input == null) return;
+        if (scale < 0.1f && !_arrowsHidden && !GameHooks.isTutorialOpen())
+        {
+            input.setVisibility(false);
+            _arrowsHidden = true;
+            FactorySound.factory()?.updateDiggerVolume(true);
+        }
+        else if (scale >= 0.1f && _arrowsHidden)
+        {
+            input.setVisibility(true);
+            _arrowsHidden = false;
+            FactorySound.factory()?.updateDiggerVolume(false);
+        }
+    }
+
+    /// <summary>Arrows in the bottom corners, the information line along the top.</summary>
+    private void layout()
+    {
+        _root ??= Node.GetComponentInParent<InterfaceRoot>() ?? InterfaceRoot.Latest(Runtime);
+        var size = _root?.VirtualSize ?? new Vector2(1365f, 768f);
+        float left = -size.X / 2f, bottom = -size.Y / 2f, right = size.X / 2f;
+        var step = ARROW_SIZE + 18f;
+        var low = bottom + ARROW_MARGIN + ARROW_SIZE / 2f;
+        place(input?.leftArrow, left + ARROW_MARGIN + ARROW_SIZE / 2f, low);
+        place(input?.rightArrow, left + ARROW_MARGIN + ARROW_SIZE / 2f + step, low);
+        place(input?.bottomArrow, right - ARROW_MARGIN - ARROW_SIZE / 2f, low);
+        place(input?.topArrow, right - ARROW_MARGIN - ARROW_SIZE / 2f, low + step);
+        if (info != null) info.Node.LocalPosition = new Vector3(0f, size.Y / 2f - 34f, 0f);
+    }
+
+    private static void place(ArrowMoveController? arrow, float x, float y)
+    {
+        if (arrow != null) arrow.Node.LocalPosition = new Vector3(x, y, 0f);
+    }
+
+    private readonly StringBuilder _text = new();
+
+    private void refreshInfo()
+    {
+        if (info == null) return;
+        var player = PlayerController.get();
+        var world = player.world();
+        if (world == null)
+        {
+            info.Text = "";
+            return;
+        }
+        var inv = CultureInfo.InvariantCulture;
+        var digger = InGameController.getPlayer();
+        var row = digger == null ? 0 : Math.Max(0, -digger.getPlayerFieldY());
+        _text.Clear();
+        _text.Append("Hull ").Append(((int)world.activeLife).ToString(inv)).Append('/').Append(((int)player.getMaxLife()).ToString(inv));
+        _text.Append("   Fuel ").Append(((int)world.activeFuel).ToString(inv)).Append('/').Append(((int)player.getMaxFuel()).ToString(inv));
+        _text.Append("   Backpack ").Append(player.getCurrentMineralCapacity().ToString(inv)).Append('/').Append(player.getMaxMineralCapacity().ToString(inv));
+        _text.Append("   Depth ").Append((row * SaveWorldV2.SCALLER_DEEP).ToString("0", inv)).Append(" m");
+        _text.Append("   Coins ").Append((GC.game?.money ?? 0).ToString(inv));
+        info.Text = _text.ToString();
+    }
+}

@@ -1,0 +1,79 @@
+using Microsoft.Xna.Framework;
+
+namespace Deepcrust.Game.Underground;
+
+/// <summary>
+/// What a GPS or compass search reads of the active world, copied on the main thread before the
+/// search goes to its worker: the cells (taken under the world-grid lock, so no write is half seen),
+/// which cell kinds the digger can dig right now (the golden-drill aura changes that), and the bases.
+/// A worker reads only this copy, never the live record or the player state.
+/// </summary>
+public sealed class WorldSearchSnapshot
+{
+    /// <summary>A base of the world record as the searches see it.</summary>
+    public readonly record struct BaseSpot(int id, int x, int row, bool isBuild)
+    {
+        /// <summary>Its scene position: 1.12 per column right, 1.12 per row down.</summary>
+        public Vector2 position => new(GC.worldBoxSize.x * x, -GC.worldBoxSize.y * row);
+    }
+
+    private readonly byte[]? cells;
+    private readonly bool[] diggable;
+
+    public WorldSearchSnapshot(byte[]? cells, int width, bool[] diggable, IReadOnlyList<BaseSpot> bases)
+    {
+        if (diggable.Length != 256) throw new ArgumentException("One entry per cell kind", nameof(diggable));
+        this.cells = cells;
+        this.width = width > 0 ? width : SaveWorldV2.MAX_WIDTH;
+        this.diggable = diggable;
+        this.bases = bases;
+    }
+
+    /// <summary>Columns of the grid.</summary>
+    public int width { get; }
+
+    /// <summary>Whole rows held (0 without cells).</summary>
+    public int rows => cells == null ? 0 : cells.Length / width;
+
+    public bool hasCells => cells is { Length: > 0 } && rows > 0;
+
+    public IReadOnlyList<BaseSpot> bases { get; }
+
+    /// <summary>The raw cell of (column, row), row 0 at the surface and positive downwards; inside the grid only.</summary>
+    public MineralType cellAtRow(int x, int row) => (MineralType)cells![x + row * width];
+
+    /// <summary>
+    /// The cell at (x, tile y) by the cell gate's read rule: at or above the surface, or without cells,
+    /// empty (249); outside the grid indestructible (254).
+    /// </summary>
+    public MineralType read(int x, int tileY)
+    {
+        if (tileY >= 0 || cells == null) return MineralType.MineralEmpty;
+        if (x < 0 || x >= width) return MineralType.MineralImmortal;
+        var index = x + (long)width * -(long)tileY;
+        return index >= cells.Length ? MineralType.MineralImmortal : (MineralType)cells[index];
+    }
+
+    /// <summary>Whether the digger could dig a cell of this kind when the copy was taken.</summary>
+    public bool canDig(MineralType type) => diggable[(byte)type];
+
+    /// <summary>Copies the world record now; main thread. A missing record gives a world without cells or bases.</summary>
+    public static WorldSearchSnapshot take(SaveWorldV2? world)
+    {
+        var diggable = new bool[256];
+        for (var t = 0; t < 256; t++) diggable[t] = GUtils.userCanDig((MineralType)t);
+
+        byte[]? copy = null;
+        var source = world?.worldArray;
+        if (source != null)
+        {
+            copy = new byte[source.Length];
+            lock (GameWorldHelper.worldLock) Buffer.BlockCopy(source, 0, copy, 0, source.Length);
+        }
+
+        var bases = new List<BaseSpot>();
+        foreach (var b in world?.getBases() ?? new List<BuildData>())
+            if (b != null) bases.Add(new BaseSpot(b.ID, b.baseTeleportX, b.baseTeleportY, b.isBuild));
+        return new WorldSearchSnapshot(copy, world?.xSize ?? SaveWorldV2.MAX_WIDTH, diggable, bases);
+    }
+}

@@ -1,0 +1,46 @@
+using Microsoft.Xna.Framework.Input;
+
+namespace Deepcrust.Game.Tests.Play.Digger;
+
+/// <summary>The digger's death, its grave and the new start at the nearest base, through the real game scene.</summary>
+public sealed class DeathTests : IDisposable
+{
+    private const int SHAFT = 20, SHAFT_ROWS = 16;
+
+    private readonly PlayHost host = new(world =>
+    {
+        // An open shaft of 16 rows right of the start, with ground under it.
+        for (var row = 1; row <= SHAFT_ROWS; row++) world.worldArray![SHAFT + SaveWorldV2.MAX_WIDTH * row] = (byte)MineralType.MineralEmpty;
+    });
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_hard_landing_kills_the_digger_leaves_a_grave_with_its_load_and_it_starts_again_at_base_0()
+    {
+        host.World.activeBackpackMinerals[3] = 2;
+        var coins = host.Config.money = 1000;
+        Assert.True(host.RunUntil(() => host.Move.isDriving, 2f));
+
+        host.Press(Keys.Right);
+        Assert.True(host.RunUntil(() => host.Move.isFlying, 5f), "it never fell");
+        host.ReleaseAll();
+        Assert.True(host.RunUntil(() => host.Digger.isDead, 5f), "it survived the fall; hull " + host.World.activeLife);
+        Assert.Equal(PlayerTriggerTypes.DeathFallHit, host.Digger.destroyPlayerType);
+        var (x, y) = host.Field;
+        Assert.Equal(SHAFT, x);
+        Assert.Equal(-SHAFT_ROWS, y);
+
+        // The dying animation, the respawn answer "no respawn", then the new start.
+        Assert.True(host.WaitUntil(() => !host.Digger.isDead && host.Digger.isReadyToPlay(), 8000), "no new start");
+        Assert.Equal(MineralType.MineralDeath, host.cell(SHAFT, -SHAFT_ROWS));
+        var grave = Assert.Single(host.Config.gravesOfLostItems!);
+        Assert.Equal((SHAFT, -SHAFT_ROWS), (grave.gravePosX, grave.gravePosY));
+        Assert.Equal(0, host.State.getCurrentMineralCapacity());
+        Assert.Equal(coins - coins / 10, host.Config.money);
+        Assert.Equal(host.State.getMaxLife(), host.World.activeLife);
+        Assert.Equal(host.State.getMaxFuel(), host.World.activeFuel);
+        Assert.InRange(host.Position.X, 8.96f, 13.44f);
+        Assert.InRange(host.Position.Y, -0.2f, 0.1f);
+    }
+}

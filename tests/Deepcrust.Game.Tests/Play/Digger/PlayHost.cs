@@ -1,0 +1,214 @@
+using Deepcrust.Engine;
+using Deepcrust.Engine.Scene;
+using Deepcrust.Engine.UI;
+using Deepcrust.Game.Tests.Support;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Deepcrust.Game.Tests.Play.Digger;
+
+/// <summary>The application object, counting the saves it is asked for; they are written as in the game.</summary>
+public sealed class SavingGC : GC
+{
+    public int saves;
+
+    public override void saveGame()
+    {
+        saves++;
+        base.saveGame();
+    }
+}
+
+/// <summary>The heads-up display as the game scene sees it, until the screens bring theirs: a panel that carries the digger's display part.</summary>
+public sealed class GameGUI : TovanPanel
+{
+    public PlayDisplay? display;
+
+    private static GameGUI? current;
+
+    /// <summary>The one display of the game scene, made under the latest interface root.</summary>
+    public static GameGUI? create()
+    {
+        if (current is { exists: true }) return current;
+        var runtime = EngineRuntime.Current;
+        var root = runtime == null ? null : InterfaceRoot.Latest(runtime);
+        if (runtime == null || root == null) return null;
+        var node = new Node(runtime, "GameUI", root.Node);
+        node.SetActive(false);
+        current = node.AddComponent<GameGUI>();
+        current.display = PlayDisplay.build(runtime, node);
+        return current;
+    }
+
+    public static void forget() => current = null;
+}
+
+/// <summary>
+/// A headless game in its game scene: the application object with the built-in tables, a saved game
+/// (digger 4, every tutorial passed) whose ice world is ground with the built surface base at column
+/// 10, the world's content (sprites, tiles, foreground, base), and the real game scene: its camera,
+/// interface root and controller, whose start chain builds the game-scene root. The digger starts on
+/// the surface at column 17. Input is injected as keys; all process-wide state is put back on both ends.
+/// </summary>
+public sealed class PlayHost : IDisposable
+{
+    public const int START_COLUMN = 17;
+
+    public readonly TAVData settings = new();
+    public readonly List<(string icon, string text)> console = new();
+
+    public PlayHost(Action<SaveWorldV2>? shapeWorld = null, bool start = true)
+    {
+        resetStatics();
+        Game = new GameTestHost(withApplicationObject: false);
+        App = new Node(Game.Runtime, "Application").AddComponent<SavingGC>();
+        GC.installSaveHooks();
+        PlayerController.install();
+        DataTablesLoader.loadRemoteSettingsInfo(settings);
+        StateHooks.settings = () => settings;
+        GC.installProgressionHooks();
+        DiggerMissionUtils.addAllTasks();
+        TAVLocalization.loadLocalization();
+        EconomyHooks.consoleIcon = (icon, text, _) => console.Add((icon, text));
+        EconomyHooks.consoleText = (text, _) => console.Add(("", text));
+
+        App.gameConfig = new GameConfig();
+        Config.getDigger(4)!.unlock();
+        Config.addAllTutorials();
+        Config.savedWorld = newWorld();
+        shapeWorld?.Invoke(World);
+
+        UIController.installHooks();
+        InGameController.install();
+        GameSceneHooks.panels[GameSceneHooks.DISPLAY] = () => GameGUI.create();
+        TAVBundles.register("main_world_0", () => new ContentPack("main_world_0")
+            .Add("_worldFactory", FactoryWorldEarthSprite.template(0))
+            .Add(WorldFieldContent.FIELD_ASSET, WorldFieldContent.fieldAsset(Deepcrust.Game.State.World.ice))
+            .Add(ForegroundController.ASSET_NAME, ForegroundController.foregroundAsset(Deepcrust.Game.State.World.ice))
+            .Add("mapFieldWorld_1", rt => new Node(rt, "mapFieldWorld_1"))
+            .Add(WorldFieldContent.BASE_ASSET, WorldFieldContent.baseAsset(Deepcrust.Game.State.World.ice)));
+        Runtime.Scenes.Register(1, GameScene.PHONE_NAME, GameScene.build);
+        Runtime.Screen.Width = 1280;
+        Runtime.Screen.Height = 720;
+        if (start) startGameScene();
+    }
+
+    public GameTestHost Game { get; }
+    public SavingGC App { get; }
+    public EngineRuntime Runtime => Game.Runtime;
+    public GameConfig Config => GC.game!;
+    public SaveWorldV2 World => Config.savedWorld!;
+    public PlayerController State => PlayerController.get();
+    public Player Digger => InGameController.getPlayer()!;
+    public DiggerMove Move => Digger.playerMove!;
+    public Vector3 Position => Digger.Node.WorldPosition;
+    public (int x, int y) Field => (Digger.getPlayerFieldX(), Digger.getPlayerFieldY());
+
+    /// <summary>Ground everywhere, the surface base 0 built at column 10 on its floor, the digger on the surface at column 17.</summary>
+    public static SaveWorldV2 newWorld()
+    {
+        var world = new SaveWorldV2
+        {
+            diggerSettingsId = 4,
+            worldArray = new byte[SaveWorldV2.MAX_WIDTH * SaveWorldV2.MAX_HEIGHT],
+            baseBuildsData = new List<BuildData> { new() { ID = 0, baseTeleportX = 10, baseTeleportY = 0, isBuild = true } },
+            diggerPosX = START_COLUMN * 1.12f + 0.56f,
+            diggerPosY = 0f,
+        };
+        Array.Fill(world.worldArray, (byte)MineralType.MineralGroundOnly_2);
+        for (var c = 5; c <= 14; c++) world.worldArray[c + SaveWorldV2.MAX_WIDTH] = (byte)MineralType.MineralImmortal_Base;
+        return world;
+    }
+
+    public void setCell(int x, int y, MineralType type) => World.worldArray![x + SaveWorldV2.MAX_WIDTH * -y] = (byte)type;
+
+    public MineralType cell(int x, int y) => (MineralType)World.worldArray![x + SaveWorldV2.MAX_WIDTH * -y];
+
+    /// <summary>Loads the game scene and waits (real time: the start chain has real delays) until the digger can move.</summary>
+    public void startGameScene()
+    {
+        Runtime.LoadScene(1);
+        Assert.True(Game.StepUntil(() => UIController.getUI() is { isPlaying: true } && InGameController.getPlayer() is { waitForStart: false }, 10000),
+            "the game scene did not start");
+    }
+
+    // --- stepping ---
+
+    public void Step(int frames = 1) => Game.Host.Steps(frames, 1f / 60f);
+
+    /// <summary>Game seconds of frames at 60 a second.</summary>
+    public void Run(float seconds) => Game.Host.RunFor(seconds, 1f / 60f);
+
+    /// <summary>Frames until the condition holds (at most the game seconds given, and a real-time limit for the real-time delays); true when it held.</summary>
+    public bool RunUntil(Func<bool> condition, float seconds = 20f)
+    {
+        var frames = (int)(seconds * 60);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < frames && watch.ElapsedMilliseconds < 30000; i++)
+        {
+            if (condition()) return true;
+            Step();
+            if (i % 30 == 29) Thread.Sleep(1);
+        }
+        return condition();
+    }
+
+    /// <summary>Steps with a little real time between frames, for the real-time delays of the digger's start.</summary>
+    public bool WaitUntil(Func<bool> condition, int timeoutMs = 10000) => Game.StepUntil(condition, timeoutMs);
+
+    public void Press(params Keys[] keys)
+    {
+        foreach (var k in keys) Game.Host.PressKey(k);
+    }
+
+    public void Release(params Keys[] keys)
+    {
+        foreach (var k in keys) Game.Host.ReleaseKey(k);
+    }
+
+    public void ReleaseAll() => Game.Host.Input.KeysDown.Clear();
+
+    // --- state ---
+
+    private static void resetStatics()
+    {
+        PlayerController.reset();
+        GC.resetSavesForNewRun();
+        StateHooks.reset();
+        DiggerHooks.reset();
+        CellGateHooks.reset();
+        EconomyHooks.reset();
+        FirebaseUtils.reset();
+        FirebaseUtils.sink = (_, _) => { };
+        ProgressionHooks.reset();
+        GameWorldHelper.reset();
+        WorldHooks.reset();
+        PlayHooks.reset();
+        GameSceneHooks.reset();
+        StartupHooks.reset();
+        TAVBundles.reset();
+        GameData.clearLoadedTables();
+        GameData.diggerMissions = new List<DiggerTaskData>();
+        UnlockNewContentUtils.reset();
+        DailyTaskUtils.reset();
+        TAVLocalization.reset();
+        GameWorld.resetTint();
+        GameGUI.forget();
+        DiggerMove.isDigging = false;
+        Player.playerSpeedY = 0;
+        InGameController.instance = null;
+        DiggerInputManager.input = null;
+        DiggerInputManager.useItemSlot = DiggerInputManager.useHeldItem;
+        TAVFactorySprites.instance = null;
+        UIController.instance = null;
+        TAVGameSceneController.mainGameState = TAVGameStatus.GameUnstarted;
+        TAVUtils.updateTime(1);
+    }
+
+    public void Dispose()
+    {
+        PlayerController.reset();
+        Game.Dispose();
+        resetStatics();
+    }
+}

@@ -1,0 +1,107 @@
+namespace Deepcrust.Game.Tests.Play.Feedback;
+
+public sealed class ConsoleQueueTests : IDisposable
+{
+    private readonly FeedbackHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private List<string> shown() => host.lines().Select(l => l.text).ToList();
+
+    [Fact]
+    public void Lines_queued_together_show_newest_first_one_every_0_4_seconds_of_game_time()
+    {
+        ConsoleUtils.onPlayText("first", ConsoleUtils.RED);
+        ConsoleUtils.onPlayText("second", ConsoleUtils.RED);
+        ConsoleUtils.onPlayText("third", ConsoleUtils.GREEN);
+
+        host.Run(0.35f);
+        Assert.Empty(shown());
+        host.Run(0.1f);
+        Assert.Equal(new[] { "third" }, shown());
+        Assert.Equal(ConsoleUtils.GREEN, host.lines()[0].color);
+        host.Run(0.4f);
+        Assert.Equal(new[] { "third", "second" }, shown());
+        host.Run(0.4f);
+        Assert.Equal(new[] { "third", "second", "first" }, shown());
+    }
+
+    [Fact]
+    public void Lines_asked_for_while_the_display_is_closed_wait_and_show_when_it_opens()
+    {
+        host.hideDisplay();
+        ConsoleUtils.onPlayText(TAVLoc.Get("console_lost_all_minerals"), ConsoleUtils.RED);
+        ConsoleUtils.onPlayNavigationCantFind();
+        host.Run(2f);
+        Assert.Equal(2, ConsoleUtils.waitingLines.Count);
+
+        host.showDisplay();
+        host.Run(1f);
+
+        Assert.Equal(new[] { TAVLoc.Get("console_searching"), TAVLoc.Get("console_lost_all_minerals") }, shown());
+        Assert.Equal(ConsoleUtils.BLUE, host.lines()[0].color);
+        Assert.Empty(ConsoleUtils.waitingLines);
+    }
+
+    [Fact]
+    public void Hiding_the_display_stops_the_visible_lines_but_keeps_the_waiting_ones_and_clearAll_drops_them()
+    {
+        for (var i = 0; i < 4; i++) ConsoleUtils.onPlayText("line " + i, ConsoleUtils.WHITE);
+        host.Run(0.45f);
+        Assert.Single(shown());
+
+        host.hideDisplay();
+        ConsoleUtils.onPlayText("while closed", ConsoleUtils.WHITE);
+        host.showDisplay();
+        Assert.Empty(shown());
+        Assert.Equal(4, host.Feedback.textToShow.Count);
+
+        ConsoleUtils.clearAll();
+        host.hideDisplay();
+        ConsoleUtils.onPlayText("after death", ConsoleUtils.WHITE);
+        ConsoleUtils.clearAll();
+        host.showDisplay();
+        host.Run(2f);
+        Assert.Empty(shown());
+    }
+
+    [Fact]
+    public void A_line_asked_for_while_the_game_is_paused_waits_for_the_game_to_run()
+    {
+        FeedbackHost.pause();
+        ConsoleUtils.onPlayText("paused", ConsoleUtils.WHITE);
+        host.Run(3f);
+        Assert.Empty(shown());
+
+        FeedbackHost.play();
+        host.Run(0.45f);
+        Assert.Equal(new[] { "paused" }, shown());
+    }
+
+    [Fact]
+    public void A_line_that_finds_every_slot_falling_is_not_shown_and_the_next_waits_its_turn()
+    {
+        foreach (var slot in host.Feedback.labelConsoleAnim) slot.playAnimation("busy", ConsoleUtils.WHITE);
+        ConsoleUtils.onPlayText("older", ConsoleUtils.WHITE);
+        ConsoleUtils.onPlayText("newest", ConsoleUtils.WHITE);
+
+        host.Run(0.45f);
+        Assert.DoesNotContain("newest", shown());
+        Assert.Single(host.Feedback.textToShow);
+
+        foreach (var slot in host.Feedback.labelConsoleAnim) slot.stopAnimation();
+        host.Run(0.4f);
+        Assert.Equal(new[] { "older" }, shown());
+    }
+
+    [Fact]
+    public void A_display_that_stays_closed_keeps_only_the_newest_lines()
+    {
+        host.hideDisplay();
+        for (var i = 0; i < ConsoleUtils.MAX_WAITING_LINES + 5; i++) ConsoleUtils.onPlayText("line " + i, ConsoleUtils.WHITE);
+
+        Assert.Equal(ConsoleUtils.MAX_WAITING_LINES, ConsoleUtils.waitingLines.Count);
+        Assert.Equal("line 5", ConsoleUtils.waitingLines[0].textToShow);
+        Assert.Equal("line " + (ConsoleUtils.MAX_WAITING_LINES + 4), ConsoleUtils.waitingLines[^1].textToShow);
+    }
+}

@@ -1,0 +1,85 @@
+using Deepcrust.Game.Tests.Support;
+
+namespace Deepcrust.Game.Tests.Startup;
+
+public class ServiceStandInTests
+{
+    [Fact]
+    public void Without_the_review_library_the_error_callback_runs_at_once()
+    {
+        TAVLibBridge.reset();
+        var answers = new List<string>();
+
+        TAVLibBridge.onRateApplication(rated => answers.Add("rated " + rated), () => answers.Add("error"));
+
+        Assert.Equal(new[] { "error" }, answers);
+    }
+
+    [Fact]
+    public void A_cancelled_review_reports_false_on_the_main_thread()
+    {
+        using var game = new GameTestHost();
+        var answers = new List<bool>();
+        TAVLibBridge.getMainContext = () => new object();
+        TAVLibBridge.geTAVLibUtilsContext = () => new object();
+        TAVLibBridge.callRateMethod = (_, _, _, cancelled, _) => new Thread(() => cancelled()).Start();
+        try
+        {
+            TAVLibBridge.onRateApplication(answers.Add, () => answers.Add(true));
+            Assert.True(game.StepUntil(() => answers.Count > 0));
+            Assert.Equal(new[] { false }, answers);
+        }
+        finally
+        {
+            TAVLibBridge.reset();
+        }
+    }
+
+    [Theory]
+    [InlineData("1.4.0", "1.4.0", true)]
+    [InlineData("1.4.0", "1.5.0", false)]
+    [InlineData("1.9.9", "1.10.2", true)] // compared by their first three digits: 199 and 110
+    [InlineData("1.0", "1.0.1", false)]   // 10 and 101
+    public void The_running_version_is_the_latest_when_its_first_three_digits_are_not_lower(string current, string newest, bool latest) =>
+        Assert.Equal(latest, GCFirebase.isAtLeast(current, newest));
+
+    [Fact]
+    public void Published_remote_values_take_effect_after_the_fetch_that_activates_them_and_stay_for_the_next_run()
+    {
+        using var game = new GameTestHost();
+        var published = Path.Combine(game.DataFolder, RemoteConfigValues.PUBLISHED_FILE);
+        File.WriteAllText(published, """{"versionUrlAndroid": "https://example.org/game", "versionForceUpdate": false}""");
+        var values = new RemoteConfigValues();
+        values.setDefaults(new Dictionary<string, string> { ["versionForceUpdate"] = "true", ["versionUrlAndroid"] = "" });
+        Assert.True(values.getBool("versionForceUpdate"));
+
+        values.activate(RemoteConfigValues.readPublished()!);
+        Assert.False(values.getBool("versionForceUpdate"));
+        Assert.Equal("https://example.org/game", values.getString("versionUrlAndroid"));
+
+        File.WriteAllText(published, "not json");
+        Assert.Null(RemoteConfigValues.readPublished());
+        var nextRun = new RemoteConfigValues();
+        nextRun.setDefaults(new Dictionary<string, string> { ["versionForceUpdate"] = "true" });
+        Assert.Equal("https://example.org/game", nextRun.getString("versionUrlAndroid"));
+        Assert.Equal("", nextRun.getString("unknownKey"));
+    }
+
+    [Fact]
+    public void A_content_pack_is_usable_only_while_it_matches_its_manifest()
+    {
+        using var game = new GameTestHost();
+
+        Assert.False(LocalContent.isIntact("world_1"));
+        Assert.True(LocalContent.install("world_1", false));
+        Assert.True(LocalContent.isIntact("world_1"));
+
+        File.AppendAllText(Path.Combine(game.DataFolder, "data", "world_1"), "damaged");
+        Assert.False(LocalContent.isIntact("world_1"));
+        Assert.True(LocalContent.install("world_1", false));
+
+        Assert.Null(LocalContent.pathOf("../settings.json"));
+        Assert.Null(LocalContent.pathOf("sub/world_1"));
+        Assert.False(LocalContent.install("..", true));
+    }
+}

@@ -1,0 +1,160 @@
+using System.Globalization;
+using Deepcrust.Engine;
+using Deepcrust.Engine.Audio;
+using Deepcrust.Engine.Hosting;
+using Deepcrust.Engine.Platform;
+using Deepcrust.Game.Tests.Support;
+
+namespace Deepcrust.Game.Tests.Startup;
+
+/// <summary>
+/// The whole game, composed as the desktop composes it, in a headless runtime over a data folder of
+/// its own: start scene, start-up, the scene change and the game scene run through the real code.
+/// The system language is the given culture; the sound device is silent. Disposing puts every piece
+/// of process-wide state the composition touched back to its default (the data folder is kept when
+/// the host was given one, so a second run can read it).
+/// </summary>
+public sealed class StartupHost : IDisposable
+{
+    private readonly bool ownsFolder;
+    private readonly CultureInfo previousCulture = CultureInfo.CurrentUICulture;
+
+    public StartupHost(string? dataFolder = null, string culture = "en-US", int width = 1280, int height = 720, float dpi = 96f,
+        Action? beforeStart = null)
+    {
+        resetStatics();
+        ownsFolder = dataFolder == null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("deepcrust-startup-").FullName;
+        CultureInfo.CurrentUICulture = new CultureInfo(culture);
+        Clock = new ManualClock(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
+        TAVUtils.clock = Clock;
+        Runtime = new EngineRuntime(Clock);
+        Runtime.Screen.Resize(width, height);
+        Runtime.Screen.Dpi = dpi;
+        Host = new HeadlessHost(Runtime);
+        Audio = new NullAudioBackend();
+        GameComposition.install(Runtime, DataFolder, Audio);
+        beforeStart?.Invoke();
+        Runtime.LoadSceneNow(0);
+    }
+
+    public string DataFolder { get; }
+    public ManualClock Clock { get; }
+    public EngineRuntime Runtime { get; }
+    public HeadlessHost Host { get; }
+    public NullAudioBackend Audio { get; }
+
+    public GC? App => GC.get;
+    public GameConfig? Config => GC.game;
+    /// <summary>Everything this run logged so far: what reached the log file since its header, then what is still gathered.</summary>
+    public string Log
+    {
+        get
+        {
+            var gathered = TAVFilesUtils.bufferedLog;
+            var file = ReadLogFile();
+            var header = file.LastIndexOf("NEW LOG FILE", StringComparison.Ordinal);
+            return (header < 0 ? file : file[header..]) + gathered;
+        }
+    }
+
+    /// <summary>The game scene's chain reached play: loading screen off, time running.</summary>
+    public bool IsPlaying => UIController.getUI() is { isPlaying: true };
+
+    public string ReadLogFile()
+    {
+        var path = Path.Combine(DataFolder, TAVFilesUtils.LOG_NAME);
+        return File.Exists(path) ? File.ReadAllText(path) : "";
+    }
+
+    /// <summary>Steps frames of 1/60 s until the condition holds or the real-time limit passes (the delays of start-up are real time).</summary>
+    public bool RunUntil(Func<bool> condition, int timeoutMs = 15000)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.ElapsedMilliseconds > timeoutMs) return false;
+            Host.Step();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
+    /// <summary>Steps frames for at least that many milliseconds of real time.</summary>
+    public void RunFor(int milliseconds)
+    {
+        var until = DateTime.UtcNow.AddMilliseconds(milliseconds);
+        RunUntil(() => DateTime.UtcNow >= until, milliseconds + 5000);
+    }
+
+    /// <summary>The standard dialog on top of the panel stack, or none.</summary>
+    public TAVDialogBase? OpenDialog => TAVBaseAbstract.getActivePanel() as TAVDialogBase is { isShowing: true } dialog ? dialog : null;
+
+    /// <summary>Waits for a standard dialog to show; its message text.</summary>
+    public string? WaitForDialog(int timeoutMs = 15000) => RunUntil(() => OpenDialog != null, timeoutMs) ? OpenDialog!.tvMessage?.Text : null;
+
+    public void Dispose()
+    {
+        // Worker writes of the world file and the saved game end before the folder is read again or deleted.
+        SpinWait.SpinUntil(() => !TAVBaseAbstract.isSavingRightNow, 5000);
+        TAVConst.isClosing = true;
+        PlayerController.reset();
+        resetStatics();
+        CultureInfo.CurrentUICulture = previousCulture;
+        EngineConsole.Sink = line => Console.Error.WriteLine(line);
+        if (ownsFolder)
+        {
+            try { Directory.Delete(DataFolder, true); } catch (IOException) { /* a worker may still hold a file */ }
+        }
+    }
+
+    private static void resetStatics()
+    {
+        AudioSystem.Current?.Dispose();
+        TAV.runsStartUp = false;
+        TAVConst.resetForNewRun();
+        GameHooks.reset();
+        StartupHooks.reset();
+        GameSceneHooks.reset();
+        SavedGameHooks.reset();
+        UIHooks.reset();
+        ToolkitHooks.reset();
+        StateHooks.reset();
+        TAVSoundHooks.reset();
+        FirebaseUtils.reset();
+        DataTablesLoader.remoteConfigString = _ => null;
+        GameData.clearLoadedTables();
+        GameWorldHelper.reset();
+        TAVLocalization.reset();
+        TAVBundles.reset();
+        TAVLibBridge.reset();
+        ServicesInstall.reset();
+        DialogUtils.resetQueue();
+        ITAVContent.all.Clear();
+        // The single instances of the last runtime's surviving objects.
+        TAVSoundManager.instance = null;
+        TAVFactorySound.instance = null;
+        GCEffectMgr.main = null;
+        GCFirebase.firebaseCtrl = null;
+        StartSceneController.instance = null;
+        UIController.instance = null;
+        GCRootWidthScript.main = null;
+        TAVGameSceneController.mainGameState = TAVGameStatus.GameUnstarted;
+        TAV.clearMainThreadQueue();
+        TAV.clearResourceCache();
+        TAVBaseAbstract.resetInstance();
+        TAVBaseAbstract.countryCode = "";
+        TAVBaseAbstract.settingsStore = new SettingsStore(null);
+        GC.resetSavesForNewRun();
+        TAVFilesUtils.clearLogBuffer();
+        TAVUtils.IS_BIG_SCREEN = false;
+        TAVUtils.countedValue = -1;
+        TAVUtils.MainWidth = TAVUtils.MainHeight = -1;
+        TAVUtils.clock = TimeProvider.System;
+        TAVConst.gameSavePath = "";
+        DefaultValues.PATH_TO_PANELS = "Phones";
+        DefaultValues.FORCE_AS_PHONE = true;
+        EngineConsole.Sink = _ => { };
+        EngineConsole.Enabled = true;
+    }
+}
