@@ -14,6 +14,7 @@ public static class UIInstall
         UIHooks.kitSprite = HouseKitArt.get;
         DialogTemplates.registerAll(runtime);
         LanguageTemplates.registerAll(runtime);
+        WaitingPanelTemplates.registerAll(runtime);
         GameHooks.createPanelFromTemplate = TAVGuiPanelInterface.instantiateDetached;
         GameHooks.hideAllPanels = TAVGuiPanelInterface.hideAllIfExist;
         GameHooks.showRateAppDialog = end => DialogUtils.showRateAppDialog(() => end());
