@@ -28,9 +28,7 @@ public partial class GC
     {
         base.OnApplicationQuit();
         if (!runsStartUp || !TAVConst.isGameStarted) return;
-        var gathered = TAVFilesUtils.bufferedLog;
-        TAVFilesUtils.clearLogBuffer();
-        if (gathered.Length > 0) TAVFilesUtils.writeLogToFile(gathered.TrimEnd('\n'), TAVConst.gameSavePath + TAVFilesUtils.LOG_NAME, false);
+        TAVFilesUtils.flushLog();
     }
 
     public override void addAvailableLangauges() => TAVLocalization.addOfferedLanguages();

@@ -92,6 +92,18 @@ public static partial class TAVFilesUtils
         }
     }
 
+    /// <summary>Writes whatever is gathered to the log file and empties the buffer, in one step (the end of a run).</summary>
+    public static void flushLog()
+    {
+        lock (LogGate)
+        {
+            if (logToAdd.Length == 0) return;
+            var block = logToAdd.ToString().TrimEnd('\n');
+            logToAdd.Clear();
+            writeLogToFile(block, TAVConst.gameSavePath + LOG_NAME, false);
+        }
+    }
+
     public static void removeLogFile()
     {
         deleteFile(TAVConst.gameSavePath + LOG_NAME);

@@ -100,6 +100,21 @@ public class LoggingTests
         Assert.Contains("I: at once", File.ReadAllText(log));
     }
 
+    [Fact]
+    public void Flushing_at_the_end_of_a_run_writes_what_is_gathered_once()
+    {
+        using var game = new GameTestHost(withApplicationObject: false);
+        var log = Path.Combine(game.DataFolder, "log.log");
+        TAVBaseAbstract.i("gathered one");
+        TAVBaseAbstract.i("gathered two");
+        TAVFilesUtils.flushLog();
+        TAVFilesUtils.flushLog();
+        var lines = File.ReadAllLines(log);
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith("I: gathered two", lines[1]);
+        Assert.Equal("", game.LogBuffer);
+    }
+
     [Theory]
     [InlineData(1_536_000, true)]
     [InlineData(1_537_024, false)]
