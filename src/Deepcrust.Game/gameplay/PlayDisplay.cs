@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Deepcrust.Engine;
 using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Scene;
@@ -10,7 +9,7 @@ namespace Deepcrust.Game.Gameplay;
 
 /// <summary>
 /// The digger's part of the heads-up display, drawn plainly: the on-screen arrows with their input
-/// manager, a line with hull, fuel, backpack, depth and coins, the trading script of a base, and the
+/// manager, a row of icons with hull, fuel, backpack, depth and coins, the trading script of a base, and the
 /// display's timers on game time: hull regeneration every 10 s and the warnings every 5 s (1 s later
 /// when a regeneration happened in the same frame). It runs while its object is active: the display
 /// panel shows it, and it stops with it. While the game is paused (a time scale below 0.1) and no
@@ -28,7 +27,10 @@ public sealed class PlayDisplay : Component
 
     public DiggerInputManager? input;
     public PlayerInBaseScript? inBase;
-    public UILabel? info;
+
+    /// <summary>The row of values along the top: hull, fuel, backpack, depth, coins.</summary>
+    public Node? infoRow;
+    public UILabel? hull, fuel, backpack, depth, coins;
 
     public float regenerationTimer = REGENERATION_SECONDS;
     public float warningTimer = WARNING_SECONDS;
@@ -36,7 +38,11 @@ public sealed class PlayDisplay : Component
     private bool _arrowsHidden;
     private InterfaceRoot? _root;
 
-    private static readonly string[] ART = { "ui/button_grey", "ui/button_blue" };
+    private static readonly string[] ART =
+        { "ui/button_grey", "ui/button_blue", "icons/life", "icons/fuel", "icons/backpack", "icons/deep", "ui/icon_coin" };
+
+    /// <summary>Width of one value of the row (icon and number), in virtual pixels.</summary>
+    public const float INFO_SLOT = 190f;
 
     /// <summary>Builds the display's digger part under an interface node (the display panel, or an interface root).</summary>
     public static PlayDisplay build(EngineRuntime runtime, Node parent)
@@ -55,8 +61,22 @@ public sealed class PlayDisplay : Component
         input.bottomArrow = arrow(arrows, "bottomArrow", "▼", normal, pressed);
         display.input = input;
         display.inBase = root.AddComponent<PlayerInBaseScript>();
-        display.info = UIBuild.Label(root, "Info", "", 30f, Vector2.Zero, 5, new Color(244, 240, 228));
-        display.info.Effect = UILabelEffect.Outline;
+        var row = new Node(runtime, "Info", root);
+        display.infoRow = row;
+        UILabel value(string icon, int slot)
+        {
+            var x = (slot - 2) * INFO_SLOT;
+            UIBuild.Sprite(row, icon, atlas.TryGet(icon, out var f) ? f : null, new Vector2(46f, 46f), new Vector2(x - 48f, 0f), 4);
+            var label = UIBuild.Label(row, icon + "_value", "", 30f, new Vector2(x - 16f, 0f), 5, new Color(250, 246, 236));
+            label.Pivot = new Vector2(0f, 0.5f);
+            label.Effect = UILabelEffect.Outline;
+            return label;
+        }
+        display.hull = value("icons/life", 0);
+        display.fuel = value("icons/fuel", 1);
+        display.backpack = value("icons/backpack", 2);
+        display.depth = value("icons/deep", 3);
+        display.coins = value("ui/icon_coin", 4);
         return display;
     }
 
@@ -150,7 +170,7 @@ public sealed class PlayDisplay : Component
         place(input?.rightArrow, left + ARROW_MARGIN + ARROW_SIZE / 2f + step, low);
         place(input?.bottomArrow, right - ARROW_MARGIN - ARROW_SIZE / 2f, low);
         place(input?.topArrow, right - ARROW_MARGIN - ARROW_SIZE / 2f, low + step);
-        if (info != null) info.Node.LocalPosition = new Vector3(0f, size.Y / 2f - 34f, 0f);
+        if (infoRow != null) infoRow.LocalPosition = new Vector3(0f, size.Y / 2f - 38f, 0f);
     }
 
     private static void place(ArrowMoveController? arrow, float x, float y)
@@ -158,27 +178,23 @@ public sealed class PlayDisplay : Component
         if (arrow != null) arrow.Node.LocalPosition = new Vector3(x, y, 0f);
     }
 
-    private readonly StringBuilder _text = new();
-
     private void refreshInfo()
     {
-        if (info == null) return;
         var player = PlayerController.get();
         var world = player.world();
-        if (world == null)
-        {
-            info.Text = "";
-            return;
-        }
+        if (world == null) return;
         var inv = CultureInfo.InvariantCulture;
         var digger = InGameController.getPlayer();
         var row = digger == null ? 0 : Math.Max(0, -digger.getPlayerFieldY());
-        _text.Clear();
-        _text.Append("Hull ").Append(((int)world.activeLife).ToString(inv)).Append('/').Append(((int)player.getMaxLife()).ToString(inv));
-        _text.Append("   Fuel ").Append(((int)world.activeFuel).ToString(inv)).Append('/').Append(((int)player.getMaxFuel()).ToString(inv));
-        _text.Append("   Backpack ").Append(player.getCurrentMineralCapacity().ToString(inv)).Append('/').Append(player.getMaxMineralCapacity().ToString(inv));
-        _text.Append("   Depth ").Append((row * SaveWorldV2.SCALLER_DEEP).ToString("0", inv)).Append(" m");
-        _text.Append("   Coins ").Append((GC.game?.money ?? 0).ToString(inv));
-        info.Text = _text.ToString();
+        set(hull, ((int)world.activeLife).ToString(inv) + "/" + ((int)player.getMaxLife()).ToString(inv));
+        set(fuel, ((int)world.activeFuel).ToString(inv) + "/" + ((int)player.getMaxFuel()).ToString(inv));
+        set(backpack, player.getCurrentMineralCapacity().ToString(inv) + "/" + player.getMaxMineralCapacity().ToString(inv));
+        set(depth, (row * SaveWorldV2.SCALLER_DEEP).ToString("0", inv) + " m");
+        set(coins, (GC.game?.money ?? 0).ToString(inv));
+    }
+
+    private static void set(UILabel? label, string text)
+    {
+        if (label != null && label.Text != text) label.Text = text;
     }
 }

@@ -27,6 +27,13 @@ public partial class Player : Component, IFieldHazardTarget
     /// <summary>The last negative vertical speed (units a second), read by the landing damage.</summary>
     public static float playerSpeedY;
 
+    /// <summary>The last bomb item used, read once by the boss when a bomb hits it.</summary>
+    public static GameIds lastUsedAction
+    {
+        get => DiggerHooks.lastUsedAction;
+        set => DiggerHooks.lastUsedAction = value;
+    }
+
     /// <summary>Milliseconds of the death sequence: the dying animation, then the respawn panel.</summary>
     public const int DEATH_TRIGGER_DELAY_MS = 10, DYING_ANIMATION_MS = 2000;
 
@@ -119,6 +126,7 @@ public partial class Player : Component, IFieldHazardTarget
     {
         TAVBaseAbstract.i("Restart player for position " + playerNewPosition.X.ToString(CultureInfo.InvariantCulture) + ", "
                           + playerNewPosition.Y.ToString(CultureInfo.InvariantCulture));
+        stopBossBomb();
         resetGlobalAnimator();
         waitForStart = true;
         playerMove?.setPlayerPhisicsState(false);
@@ -467,8 +475,19 @@ public partial class Player : Component, IFieldHazardTarget
     public void playBossBombs()
     {
         FactorySound.factory()?.playBombDynamiteExplosion();
-        emitEffect("BossBombs");
+        var p = Node.WorldPosition;
+        _stopBossBomb = WorldHooks.emitEffect(BOSS_BOMB_EFFECT, p.X, p.Y + DiggerModel.MODEL_CENTRE_Y);
     }
+
+    /// <summary>Stops the bomb burst thrown at the boss.</summary>
+    public void stopBossBomb()
+    {
+        _stopBossBomb?.Invoke();
+        _stopBossBomb = null;
+    }
+
+    public const string BOSS_BOMB_EFFECT = "BossBombs";
+    private Action? _stopBossBomb;
 
     /// <summary>The dig particles of the world, turned to the direction of the dig.</summary>
     public void startDiggingFieldParticles(DigDirection dir)

@@ -17,7 +17,7 @@ public sealed class SceneryLayers : Component
     /// <summary>The colour behind everything, where no layer draws.</summary>
     public static readonly Color SKY_CLEAR = new(24, 30, 44);
 
-    /// <summary>Pictures per tile of the wall (each way), and per tile of the strips.</summary>
+    /// <summary>Wall pictures a tile spans (each way), and pictures per tile of the strips.</summary>
     public const int WALL_TILE_PICTURES = 4, STRIP_TILE_PICTURES = 6, HILL_PICTURES = 5;
 
     /// <summary>The sky picture's size in scene units (wide and tall enough for any view).</summary>
@@ -84,7 +84,7 @@ public sealed class SceneryLayers : Component
             objectSize = new Vector2(tile, tile),
             movableObjectPos = target,
             maxTop = 0f,
-            tileBuilder = () => wallTile(runtime, backdrop, piece),
+            tileBuilder = () => wallTile(runtime, backdrop, tile),
         });
         return layers;
     }
@@ -122,16 +122,11 @@ public sealed class SceneryLayers : Component
         return node;
     }
 
-    private static Node wallTile(EngineRuntime runtime, SpriteFrame? frame, float piece)
+    /// <summary>One tile of the far wall: the wall's picture stretched over the tile (the wall is far behind the cells, so softness does not show).</summary>
+    private static Node wallTile(EngineRuntime runtime, SpriteFrame? frame, float tile)
     {
         var node = new Node(runtime, "wallTile") { Layer = GameLayers.BACKGROUND };
-        for (var i = 0; i < WALL_TILE_PICTURES; i++)
-        for (var j = 0; j < WALL_TILE_PICTURES; j++)
-        {
-            var at = new Vector3((i - (WALL_TILE_PICTURES - 1) / 2f) * piece, (j - (WALL_TILE_PICTURES - 1) / 2f) * piece, 0f);
-            var child = new Node(runtime, "piece", node) { LocalPosition = at, Layer = GameLayers.BACKGROUND };
-            child.AddComponent(new SpriteRenderer { Frame = frame, Size = new Vector2(piece, piece), SortingLayer = WorldSortingLayers.SCENERY, Depth = 3 });
-        }
+        node.AddComponent(new SpriteRenderer { Frame = frame, Size = new Vector2(tile, tile), SortingLayer = WorldSortingLayers.SCENERY, Depth = 3 });
         return node;
     }
 }
