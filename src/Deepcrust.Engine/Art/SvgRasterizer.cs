@@ -44,19 +44,8 @@ public static class SvgRasterizer
             canvas.DrawPicture(picture);
             canvas.Flush();
         }
-        var image = new RasterImage(width, height, CopyPacked(bitmap));
+        var image = new RasterImage(width, height, SkiaPixels.CopyPacked(bitmap));
         return new Result(image, ReadPivot(root), ReadSlice(root, rasterScale));
-    }
-
-    private static byte[] CopyPacked(SKBitmap bitmap)
-    {
-        var rowBytes = bitmap.Width * 4;
-        var pixels = bitmap.GetPixelSpan();
-        if (bitmap.RowBytes == rowBytes) return pixels.ToArray();
-        var packed = new byte[rowBytes * bitmap.Height];
-        for (var y = 0; y < bitmap.Height; y++)
-            pixels.Slice(y * bitmap.RowBytes, rowBytes).CopyTo(packed.AsSpan(y * rowBytes));
-        return packed;
     }
 
     private static Vector2? ReadPivot(XElement root)

@@ -116,7 +116,7 @@ public static class TextShaper
             }
             canvas.Flush();
         }
-        return new RasterImage(width, height, CopyPacked(bitmap));
+        return new RasterImage(width, height, Deepcrust.Engine.Art.SkiaPixels.CopyPacked(bitmap));
     }
 
     private static SKTextBlob? BuildBlob(ShapedRun run, SKFont font)
@@ -132,16 +132,5 @@ public static class TextShaper
             positions[i] = run.Positions[i];
         }
         return builder.Build();
-    }
-
-    private static byte[] CopyPacked(SKBitmap bitmap)
-    {
-        var rowBytes = bitmap.Width * 4;
-        var pixels = bitmap.GetPixelSpan();
-        if (bitmap.RowBytes == rowBytes) return pixels.ToArray();
-        var packed = new byte[rowBytes * bitmap.Height];
-        for (var y = 0; y < bitmap.Height; y++)
-            pixels.Slice(y * bitmap.RowBytes, rowBytes).CopyTo(packed.AsSpan(y * rowBytes));
-        return packed;
     }
 }
