@@ -43,6 +43,10 @@ public static class GameComposition
         GC.installProgressionHooks();
         installSavedGameQuestions();
 
+        InGameController.install();
+        WorldBundleContent.assetFor = WorldContentAssets.assetFor;
+        GameSceneHooks.panels[GameSceneHooks.DISPLAY] = () => GameGUI.create();
+
         UIInstall.install(runtime);
         // The font manager finds the system's fonts, which takes a while: the start scene makes it once the
         // window is open, by when the font search started above has run beside the window's opening.
@@ -50,6 +54,7 @@ public static class GameComposition
         installInterfaceHooks();
         UIController.installHooks();
         ServicesInstall.install();
+        InGameFeedback.install(runtime);
 
         installSounds();
         // Start-up keeps the sound off until the game starts, so it does not wait for the synthesis: the
@@ -71,7 +76,7 @@ public static class GameComposition
     }
 
     /// <summary>
-    /// Finds the fonts and rasterises the start, interface, effect and digger art on worker threads
+    /// Finds the fonts and rasterises the start, interface and effect art on worker threads
     /// while the window opens, so the start scene finds them ready. Each is made once per process;
     /// whoever needs one first waits for it.
     /// </summary>
@@ -83,7 +88,6 @@ public static class GameComposition
             () => _ = HouseKitArt.get("white"),
             () => _ = Deepcrust.Engine.Rendering.FontLibrary.Shared,
             EffectTemplates.warmUpArt,
-            GameSceneRootStandIn.warmUpArt,
         };
         foreach (var step in work)
             Task.Run(() =>

@@ -41,7 +41,7 @@ public static class GameSceneHooks
     public static readonly Dictionary<string, Func<TAVGuiPanelInterface?>> panels = new(StringComparer.Ordinal);
 
     /// <summary>Makes the game-scene root under the controller's scene; null when there is none.</summary>
-    public static Func<UIController, IGameSceneRoot?> createGameSceneRoot = GameSceneRootStandIn.create;
+    public static Func<UIController, IGameSceneRoot?> createGameSceneRoot = _ => null;
 
     /// <summary>Initialises the world's sprite factory made from the world's content.</summary>
     public static Action<Node> initWorldFactory = _ => { };
@@ -68,7 +68,8 @@ public static class GameSceneHooks
     public static void reset()
     {
         panels.Clear();
-        createGameSceneRoot = GameSceneRootStandIn.create;
+        createGameSceneRoot = _ => null;
+        WorldBundleContent.assetFor = (_, _) => null;
         initWorldFactory = _ => { };
         releaseDiggerInput = () => { };
         hideInGameFeedback = () => { };

@@ -62,6 +62,9 @@ public static class StartScene
             sounds.AddComponent(new FactorySound());
         }
 
+        // The icon table lives for the whole run, made once by the first start scene.
+        if (GlobalSprites.factory() is not { IsDestroyed: false }) GlobalSprites.create(runtime);
+
         if (GCEffectMgr.get() == null)
         {
             var effects = new Node(runtime, "_Effects");

@@ -375,12 +375,9 @@ public sealed partial class DiggerMove : Component
         isWorkingStuckGPS = true;
         stuckThread?.Abort();
         var search = ++_stuckSearch;
-        var fx = getPlayerFieldX();
-        var fy = getPlayerFieldY();
-        var stuck = false;
-        stuckThread = TAVThread.onStart(this, () => stuck = PlayHooks.areWeStuck(fx, fy), () =>
+        stuckThread = PlayHooks.startStuckTest(stuck =>
         {
-            if (search != _stuckSearch) return;
+            if (search != _stuckSearch || IsDestroyed) return;
             isWorkingStuckGPS = false;
             timerStuck = TIMER_STUCK_TIME;
             if (!stuck) return;

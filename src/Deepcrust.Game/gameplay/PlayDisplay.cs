@@ -8,8 +8,8 @@ using Microsoft.Xna.Framework;
 namespace Deepcrust.Game.Gameplay;
 
 /// <summary>
-/// The digger's part of the heads-up display, drawn plainly: the on-screen arrows with their input
-/// manager, a row of icons with hull, fuel, backpack, depth and coins, the trading script of a base, and the
+/// The digger's part of the heads-up display: the on-screen arrows with their input manager, the
+/// trading script of a base, and the
 /// display's timers on game time: hull regeneration every 10 s and the warnings every 5 s (1 s later
 /// when a regeneration happened in the same frame). It runs while its object is active: the display
 /// panel shows it, and it stops with it. While the game is paused (a time scale below 0.1) and no
@@ -19,30 +19,18 @@ public sealed class PlayDisplay : Component
 {
     public const float REGENERATION_SECONDS = 10f, WARNING_SECONDS = 5f, WARNING_AFTER_REGENERATION = 1f;
 
-    /// <summary>Refreshes of the information line a second (real time).</summary>
-    public const float INFO_REFRESH_SECONDS = 0.25f;
-
     /// <summary>Size and margin of an on-screen arrow, in virtual pixels.</summary>
     public const float ARROW_SIZE = 118f, ARROW_MARGIN = 36f;
 
     public DiggerInputManager? input;
     public PlayerInBaseScript? inBase;
 
-    /// <summary>The row of values along the top: hull, fuel, backpack, depth, coins.</summary>
-    public Node? infoRow;
-    public UILabel? hull, fuel, backpack, depth, coins;
-
     public float regenerationTimer = REGENERATION_SECONDS;
     public float warningTimer = WARNING_SECONDS;
-    private float _infoTimer;
     private bool _arrowsHidden;
     private InterfaceRoot? _root;
 
-    private static readonly string[] ART =
-        { "ui/button_grey", "ui/button_blue", "icons/life", "icons/fuel", "icons/backpack", "icons/deep", "ui/icon_coin" };
-
-    /// <summary>Width of one value of the row (icon and number), in virtual pixels.</summary>
-    public const float INFO_SLOT = 190f;
+    private static readonly string[] ART = { "ui/button_grey", "ui/button_blue" };
 
     /// <summary>Builds the display's digger part under an interface node (the display panel, or an interface root).</summary>
     public static PlayDisplay build(EngineRuntime runtime, Node parent)
@@ -61,22 +49,6 @@ public sealed class PlayDisplay : Component
         input.bottomArrow = arrow(arrows, "bottomArrow", "▼", normal, pressed);
         display.input = input;
         display.inBase = root.AddComponent<PlayerInBaseScript>();
-        var row = new Node(runtime, "Info", root);
-        display.infoRow = row;
-        UILabel value(string icon, int slot)
-        {
-            var x = (slot - 2) * INFO_SLOT;
-            UIBuild.Sprite(row, icon, atlas.TryGet(icon, out var f) ? f : null, new Vector2(46f, 46f), new Vector2(x - 48f, 0f), 4);
-            var label = UIBuild.Label(row, icon + "_value", "", 30f, new Vector2(x - 16f, 0f), 5, new Color(250, 246, 236));
-            label.Pivot = new Vector2(0f, 0.5f);
-            label.Effect = UILabelEffect.Outline;
-            return label;
-        }
-        display.hull = value("icons/life", 0);
-        display.fuel = value("icons/fuel", 1);
-        display.backpack = value("icons/backpack", 2);
-        display.depth = value("icons/deep", 3);
-        display.coins = value("ui/icon_coin", 4);
         return display;
     }
 
@@ -112,10 +84,6 @@ public sealed class PlayDisplay : Component
             inBase?.onUpdate(dt);
             tickTimers(dt);
         }
-        _infoTimer -= Runtime.Time.UnscaledDeltaTime;
-        if (_infoTimer > 0) return;
-        _infoTimer = INFO_REFRESH_SECONDS;
-        refreshInfo();
     }
 
     /// <summary>The display's two game-time timers for one frame of <paramref name="dt"/> game seconds.</summary>
@@ -158,7 +126,7 @@ public sealed class PlayDisplay : Component
         }
     }
 
-    /// <summary>Arrows in the bottom corners, the information line along the top.</summary>
+    /// <summary>Arrows in the bottom corners.</summary>
     private void layout()
     {
         _root ??= Node.GetComponentInParent<InterfaceRoot>() ?? InterfaceRoot.Latest(Runtime);
@@ -170,31 +138,10 @@ public sealed class PlayDisplay : Component
         place(input?.rightArrow, left + ARROW_MARGIN + ARROW_SIZE / 2f + step, low);
         place(input?.bottomArrow, right - ARROW_MARGIN - ARROW_SIZE / 2f, low);
         place(input?.topArrow, right - ARROW_MARGIN - ARROW_SIZE / 2f, low + step);
-        if (infoRow != null) infoRow.LocalPosition = new Vector3(0f, size.Y / 2f - 38f, 0f);
     }
 
     private static void place(ArrowMoveController? arrow, float x, float y)
     {
         if (arrow != null) arrow.Node.LocalPosition = new Vector3(x, y, 0f);
-    }
-
-    private void refreshInfo()
-    {
-        var player = PlayerController.get();
-        var world = player.world();
-        if (world == null) return;
-        var inv = CultureInfo.InvariantCulture;
-        var digger = InGameController.getPlayer();
-        var row = digger == null ? 0 : Math.Max(0, -digger.getPlayerFieldY());
-        set(hull, ((int)world.activeLife).ToString(inv) + "/" + ((int)player.getMaxLife()).ToString(inv));
-        set(fuel, ((int)world.activeFuel).ToString(inv) + "/" + ((int)player.getMaxFuel()).ToString(inv));
-        set(backpack, player.getCurrentMineralCapacity().ToString(inv) + "/" + player.getMaxMineralCapacity().ToString(inv));
-        set(depth, (row * SaveWorldV2.SCALLER_DEEP).ToString("0", inv) + " m");
-        set(coins, (GC.game?.money ?? 0).ToString(inv));
-    }
-
-    private static void set(UILabel? label, string text)
-    {
-        if (label != null && label.Text != text) label.Text = text;
     }
 }

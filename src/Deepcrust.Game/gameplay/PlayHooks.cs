@@ -78,8 +78,8 @@ public static class PlayHooks
     /// <summary>A rewarded advert is ready.</summary>
     public static Func<bool> isRewardAdsAvailable = () => false;
 
-    /// <summary>Whether the digger can get nowhere from where it stands (the compass's stuck search; runs on a worker).</summary>
-    public static Func<int, int, bool> areWeStuck = StuckStandIn.areWeStuck;
+    /// <summary>Starts the search that tells whether the digger can reach no base from where it stands; the answer comes on the main thread.</summary>
+    public static Func<Action<bool>, TAVThread> startStuckTest = PlayerNavigationScript.areWeStuck;
 
     // --- the boss arena ---
 
@@ -112,7 +112,7 @@ public static class PlayHooks
         logDeepDiggingFor = _ => { };
         unlockAchievement = (_, _) => { };
         isRewardAdsAvailable = () => false;
-        areWeStuck = StuckStandIn.areWeStuck;
+        startStuckTest = PlayerNavigationScript.areWeStuck;
         isBossDead = () => false;
         setBossArenaAsInCageMode = () => { };
         bossAttack1Damage = () => 0;

@@ -66,10 +66,10 @@ public static class ServicesInstall
         UIHooks.logEvent = name => FirebaseUtils.logEvent(name);
 
         // Content packs of the worlds: the ice world is part of the game; the others are installed into "data/".
-        TAVBundles.register(GCFirebase.ICE_WORLD_BUNDLE, () => WorldBundleContent.build(GCFirebase.ICE_WORLD_BUNDLE));
-        foreach (var name in new[] { GCFirebase.savedWorld1Names[0], GCFirebase.savedWorld2Names[0] })
+        TAVBundles.register(GCFirebase.ICE_WORLD_BUNDLE, () => WorldBundleContent.build(GCFirebase.ICE_WORLD_BUNDLE, (int)World.ice));
+        foreach (var (name, world) in new[] { (GCFirebase.savedWorld1Names[0], World.cloud), (GCFirebase.savedWorld2Names[0], World.jungle) })
             TAVBundles.register(name, () => LocalContent.isIntact(name)
-                ? WorldBundleContent.build(name)
+                ? WorldBundleContent.build(name, (int)world)
                 : throw new InvalidDataException("The content pack " + name + " is missing or damaged"));
     }
 

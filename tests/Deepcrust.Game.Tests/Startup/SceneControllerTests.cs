@@ -86,6 +86,7 @@ public class SceneControllerTests
         using var game = new StartupHost();
         Assert.True(game.RunUntil(() => game.IsPlaying));
         var ui = UIController.getUI()!;
+        GameGUI.create()!.Node.SetActive(false);
 
         TAVUtils.updateTime(1);
         game.Host.Step();

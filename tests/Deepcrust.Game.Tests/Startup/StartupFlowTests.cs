@@ -199,7 +199,7 @@ public class StartupFlowTests
         Assert.Contains("Error - can't load asset bundle!!! (loadFromBundles)", game.Log);
         Assert.False(game.IsPlaying);
 
-        TAVBundles.register(GCFirebase.ICE_WORLD_BUNDLE, () => WorldBundleContent.build(GCFirebase.ICE_WORLD_BUNDLE));
+        TAVBundles.register(GCFirebase.ICE_WORLD_BUNDLE, () => WorldBundleContent.build(GCFirebase.ICE_WORLD_BUNDLE, (int)World.ice));
         game.OpenDialog!.onClickOK();
         Assert.True(game.RunUntil(() => game.IsPlaying), game.Log);
     }

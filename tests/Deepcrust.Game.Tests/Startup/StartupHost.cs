@@ -129,6 +129,16 @@ public sealed class StartupHost : IDisposable
         TAVBundles.reset();
         TAVLibBridge.reset();
         ServicesInstall.reset();
+        // The play layers that composing the game installs.
+        EconomyHooks.reset();
+        DiggerHooks.reset();
+        CellGateHooks.reset();
+        WorldHooks.reset();
+        PlayHooks.reset();
+        InGameFeedback.reset();
+        GameGUI.forget();
+        InGameController.instance = null;
+        DiggerInputManager.input = null;
         DialogUtils.resetQueue();
         ITAVContent.all.Clear();
         // The single instances of the last runtime's surviving objects.

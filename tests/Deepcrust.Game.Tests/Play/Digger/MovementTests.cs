@@ -136,10 +136,10 @@ public sealed class MovementTests : IDisposable
     public void Standing_still_underground_30_seconds_starts_a_stuck_search_unless_a_teleport_is_carried()
     {
         var searches = 0;
-        PlayHooks.areWeStuck = (_, _) =>
+        PlayHooks.startStuckTest = answer =>
         {
-            Interlocked.Increment(ref searches);
-            return true;
+            searches++;
+            return TAVThread.onStart(null, () => { }, () => answer(true));
         };
         var notices = 0;
         PlayHooks.onShowStuckMessage = () => notices++;

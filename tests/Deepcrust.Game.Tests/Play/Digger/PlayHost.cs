@@ -19,30 +19,6 @@ public sealed class SavingGC : GC
     }
 }
 
-/// <summary>The heads-up display as the game scene sees it, until the screens bring theirs: a panel that carries the digger's display part.</summary>
-public sealed class GameGUI : TovanPanel
-{
-    public PlayDisplay? display;
-
-    private static GameGUI? current;
-
-    /// <summary>The one display of the game scene, made under the latest interface root.</summary>
-    public static GameGUI? create()
-    {
-        if (current is { exists: true }) return current;
-        var runtime = EngineRuntime.Current;
-        var root = runtime == null ? null : InterfaceRoot.Latest(runtime);
-        if (runtime == null || root == null) return null;
-        var node = new Node(runtime, "GameUI", root.Node);
-        node.SetActive(false);
-        current = node.AddComponent<GameGUI>();
-        current.display = PlayDisplay.build(runtime, node);
-        return current;
-    }
-
-    public static void forget() => current = null;
-}
-
 /// <summary>
 /// A headless game in its game scene: the application object with the built-in tables, a saved game
 /// (digger 4, every tutorial passed) whose ice world is ground with the built surface base at column
@@ -81,12 +57,8 @@ public sealed class PlayHost : IDisposable
         UIController.installHooks();
         InGameController.install();
         GameSceneHooks.panels[GameSceneHooks.DISPLAY] = () => GameGUI.create();
-        TAVBundles.register("main_world_0", () => new ContentPack("main_world_0")
-            .Add("_worldFactory", FactoryWorldEarthSprite.template(0))
-            .Add(WorldFieldContent.FIELD_ASSET, WorldFieldContent.fieldAsset(Deepcrust.Game.State.World.ice))
-            .Add(ForegroundController.ASSET_NAME, ForegroundController.foregroundAsset(Deepcrust.Game.State.World.ice))
-            .Add("mapFieldWorld_1", rt => new Node(rt, "mapFieldWorld_1"))
-            .Add(WorldFieldContent.BASE_ASSET, WorldFieldContent.baseAsset(Deepcrust.Game.State.World.ice)));
+        WorldBundleContent.assetFor = WorldContentAssets.assetFor;
+        TAVBundles.register("main_world_0", () => WorldBundleContent.build("main_world_0", (int)Deepcrust.Game.State.World.ice));
         Runtime.Scenes.Register(1, GameScene.PHONE_NAME, GameScene.build);
         Runtime.Screen.Width = 1280;
         Runtime.Screen.Height = 720;
@@ -194,6 +166,7 @@ public sealed class PlayHost : IDisposable
         TAVLocalization.reset();
         GameWorld.resetTint();
         GameGUI.forget();
+        InGameFeedback.reset();
         DiggerMove.isDigging = false;
         Player.playerSpeedY = 0;
         InGameController.instance = null;

@@ -119,7 +119,7 @@ internal sealed class NavigationScope : IDisposable
         StateHooks.reset();
         CellGateHooks.reset();
         GPSGenerator.reset();
-        ConsoleUtils.reset();
+        InGameFeedback.reset();
         PlayerNavigationScript.getSpriteForNavigation = PlayerNavigationScript.spriteFromIconTable;
         PlayerNavigationScript.beforeSearch = null;
         GCEffectMgr.main = null;
