@@ -46,6 +46,7 @@ public static class GameComposition
         InGameController.install();
         WorldBundleContent.assetFor = WorldContentAssets.assetFor;
         GameSceneHooks.panels[GameSceneHooks.DISPLAY] = () => GameGUI.create();
+        TutorialController.install();
 
         UIInstall.install(runtime);
         // The font manager finds the system's fonts, which takes a while: the start scene makes it once the
