@@ -47,6 +47,7 @@ public static class GameComposition
         WorldBundleContent.assetFor = WorldContentAssets.assetFor;
         GameSceneHooks.panels[GameSceneHooks.DISPLAY] = () => GameGUI.create();
         TutorialController.install();
+        MapsAndNavigationUI.install();
 
         UIInstall.install(runtime);
         // The font manager finds the system's fonts, which takes a while: the start scene makes it once the
@@ -135,9 +136,42 @@ public static class GameComposition
         };
         UIHooks.playClickButton = () => TAVFactorySound.instance?.playClickButton();
         UIHooks.playChangeTab = () => TAVFactorySound.instance?.playChangeTab();
+        installIconHooks();
         ToolkitHooks.stopAllSounds = () => TAVFactorySound.instance?.stopAllSounds();
         ToolkitHooks.stopMusic = () => TAVFactorySound.instance?.stopMusic();
         ToolkitHooks.updateMusic = scene => TAVFactorySound.instance?.updateMusic(scene);
+    }
+
+    /// <summary>
+    /// The interface's icons come from the icon table once the start scene has made it (the house kit's
+    /// currencies stand in before), and its heads-up display questions go to the game scene's display.
+    /// </summary>
+    private static void installIconHooks()
+    {
+        var kitById = ToolkitHooks.iconById;
+        var kitNamed = ToolkitHooks.namedIcon;
+        ToolkitHooks.iconTableExists = () => GlobalSprites.factory() != null;
+        ToolkitHooks.iconById = id => GlobalSprites.factory()?.getSprite(id) ?? kitById(id);
+        ToolkitHooks.namedIcon = name => (GlobalSprites.factory() is { } icons
+            ? name switch
+            {
+                "moneyIcon" => icons.moneyIcon,
+                "diamondIcon" => icons.diamondIcon,
+                "woodIcon" => icons.woodIcon,
+                "spriteSelectedTab" => icons.spriteSelectedTab,
+                "spriteNormalTab" => icons.spriteNormalTab,
+                _ => null,
+            }
+            : null) ?? kitNamed(name);
+        ToolkitHooks.diggerIcon = id => GlobalSprites.factory()?.getDiggerIcon(id);
+        ToolkitHooks.diggerFullIcon = id => GlobalSprites.factory()?.getDiggerFullIcon(id);
+        ToolkitHooks.isHeadsUpDisplayActive = () => FeedbackHooks.isGameUIOpen();
+        ToolkitHooks.headsUpCounter = counter => FeedbackHooks.flightTarget(counter switch
+        {
+            CounterType.Ico_Diamonds => EconomyHooks.TARGET_DIAMONDS,
+            CounterType.Ico_Wood => EconomyHooks.TARGET_WOOD,
+            _ => EconomyHooks.TARGET_MONEY,
+        });
     }
 
     /// <summary>What the sound services read: the saved game's switches and the worlds the music and the driving sound follow.</summary>

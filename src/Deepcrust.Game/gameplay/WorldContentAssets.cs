@@ -5,7 +5,7 @@ namespace Deepcrust.Game.Gameplay;
 
 /// <summary>
 /// Says how each asset of a world's content pack is made: the world's sprite factory, its field
-/// tile, its base and its foreground, each built from the world's own art.
+/// tile, its base, its foreground and its map tile, each built from the world's own art.
 /// </summary>
 public static class WorldContentAssets
 {
@@ -20,6 +20,7 @@ public static class WorldContentAssets
             WorldFieldContent.FIELD_ASSET => WorldFieldContent.fieldAsset(world),
             WorldFieldContent.BASE_ASSET => WorldFieldContent.baseAsset(world),
             ForegroundController.ASSET_NAME => ForegroundController.foregroundAsset(world),
+            MapFieldTemplate.ASSET_NAME => MapFieldTemplate.asset(world),
             _ => null,
         };
     }

@@ -1,6 +1,7 @@
 using Deepcrust.Engine;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
+using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Screens;
 
@@ -32,7 +33,28 @@ public sealed class GameGUI : TovanPanel
         current = node.AddComponent<GameGUI>();
         current.feedback = InGameDisplayTemplate.build(node);
         current.display = PlayDisplay.build(runtime, node);
+        buildMapButton(node);
         return current;
+    }
+
+    /// <summary>Size of the map button, and its place: at the right edge, above the arrows.</summary>
+    public const float MAP_BUTTON_SIZE = 104f, MAP_BUTTON_Y = 60f;
+
+    private static readonly string[] ART = { "ui/frame_tooltip", "icons/upgrade_map_range" };
+
+    /// <summary>The button that opens the world map.</summary>
+    private static void buildMapButton(Node display)
+    {
+        var atlas = GameArt.buildAtlas("gameGui", ART, GameArt.interfaceOptions);
+        var frame = atlas.TryGet(ART[0], out var f) ? f : null;
+        var icon = atlas.TryGet(ART[1], out var i) ? i : null;
+        var button = UIBuild.Button(display, "MapButton", frame, new Vector2(MAP_BUTTON_SIZE, MAP_BUTTON_SIZE), depth: 3,
+            onClick: () => UIController.getUI()?.openMap());
+        button.Target!.RightAnchor = Anchor.End(-16f);
+        button.Target.Pivot = new Vector2(1f, 0.5f);
+        button.Node.LocalPosition = new Vector3(0f, MAP_BUTTON_Y, 0f);
+        UIBuild.Sprite(button.Node, "Icon", icon, new Vector2(MAP_BUTTON_SIZE * 0.72f, MAP_BUTTON_SIZE * 0.72f),
+            new Vector2(-MAP_BUTTON_SIZE / 2f, 0f), depth: 4);
     }
 
     public InGameAnimControllerScript? getInGameAnimController() => feedback?.getInGameAnimController();

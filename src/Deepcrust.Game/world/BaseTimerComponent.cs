@@ -80,6 +80,7 @@ public abstract class BaseTimerComponent : BaseFieldComponent
         createFirst();
         isActivated = false;
         isFalling = false;
+        wasFinished = false;
         cancelTimers();
     }
 
@@ -160,6 +161,15 @@ public abstract class BaseTimerComponent : BaseFieldComponent
         isFalling = false;
         cancelTimers();
     }
+
+    /// <summary>Switches the component's collider (the digger's sensor counts a touch while it is on).</summary>
+    protected void setCollider(bool on)
+    {
+        if (mFieldCollider != null) mFieldCollider.Enabled = on;
+    }
+
+    /// <summary>Whether no tile shows the cell the component started in any more: a dying component whose cell left the window settles its fall or blast itself.</summary>
+    protected bool startCellLeftWindow => startFX >= 0 && !GameWorldHelper.isFieldVisible(startFX, startFY);
 
     protected void cancelTimers()
     {

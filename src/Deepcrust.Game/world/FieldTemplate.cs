@@ -50,6 +50,7 @@ public static class FieldTemplate
         var actions = special.AddComponent<FieldActionsScript>();
         inside.fieldScript = actions;
         actions.parent = field;
+        FieldAnimation.addTo(special, actions);
         for (var slot = 0; slot < FieldActionsScript.SLOT_COUNT; slot++)
         {
             var node = new Node(runtime, "slot_" + (FieldComponentsPositions)slot, special);
@@ -81,8 +82,8 @@ public static class FieldTemplate
         return root;
     }
 
-    /// <summary>The behaviour component of a slot, on its own node of the tile's special object.</summary>
-    public static BaseFieldComponent addComponentFor(FieldComponentsPositions slot, Node node, FactoryWorldEarthSprite? art)
+    /// <summary>The behaviour component of a slot, on its own node of the tile's special object; none for a slot the tile does not know.</summary>
+    public static BaseFieldComponent? addComponentFor(FieldComponentsPositions slot, Node node, FactoryWorldEarthSprite? art)
     {
         var runtime = node.Runtime;
         switch (slot)
@@ -135,19 +136,70 @@ public static class FieldTemplate
                 tree.insideAction = withTrigger<ShowButtonActivityAction>(node);
                 return tree;
             }
-            // Hazards and falling kinds: drawn and kept until their own behaviours fill these slots.
             case FieldComponentsPositions.POS_WATER:
+                return withSprite<WaterComponent>(node, (c, s) => c.hazardSprite = s);
             case FieldComponentsPositions.POS_LAWA:
+                return withSprite<LawaComponent>(node, (c, s) => c.hazardSprite = s);
             case FieldComponentsPositions.POS_GAS:
+                return withSprite<GasComponent>(node, (c, s) => c.hazardSprite = s);
             case FieldComponentsPositions.POS_THUNDER:
+                return withSprite<ThunderComponent>(node, (c, s) => c.hazardSprite = s);
             case FieldComponentsPositions.POS_SPIKES:
+                return withSprite<SpikesComponent>(node, (c, s) => c.hazardSprite = s);
             case FieldComponentsPositions.POS_STONE:
-            case FieldComponentsPositions.POS_DYNAMITE_STONE:
-            case FieldComponentsPositions.POS_MINE:
+                return fallingObject<StoneComponent>(node, STONE_TAG, STONE_COLLIDER_CELLS);
             case FieldComponentsPositions.POS_STONE_BALL:
+                return fallingObject<StoneCircleComponent>(node, STONE_TAG, STONE_COLLIDER_CELLS);
+            case FieldComponentsPositions.POS_DYNAMITE_STONE:
+            {
+                var dynamite = fallingObject<DynamiteStoneComponent>(node, BOMB_TAG, BLAST_COLLIDER_CELLS);
+                dynamite.bombSprite = dynamite.objectSprite;
+                return dynamite;
+            }
+            case FieldComponentsPositions.POS_MINE:
+            {
+                var mine = withSprite<MineComponent>(node, (c, s) => c.mineSprite = s);
+                node.Tag = MINE_TAG;
+                mine.mFieldCollider = collider(node, BLAST_COLLIDER_CELLS);
+                return mine;
+            }
             default:
-                return withSprite<FieldKindLookComponent>(node, (c, s) => c.lookSprite = s);
+                return null;
         }
+    }
+
+    /// <summary>The tags the digger's sensor reads on a falling stone, a dynamite stone's blast and a mine's blast.</summary>
+    public const string STONE_TAG = "stone", BOMB_TAG = "bomb_explosion", MINE_TAG = "mine_explosion";
+
+    /// <summary>A falling stone hits what it slides into; a blast reaches the cells around its middle.</summary>
+    public const float STONE_COLLIDER_CELLS = 0.9f, BLAST_COLLIDER_CELLS = 3f;
+
+    /// <summary>
+    /// A stone-like object: its own child node that shakes and slides, with its picture and its collider
+    /// (off until the behaviour switches it on), tagged for the digger's sensor.
+    /// </summary>
+    private static T fallingObject<T>(Node node, string tag, float colliderCells) where T : FallingObjectComponent, new()
+    {
+        var stone = new Node(node.Runtime, "stone", node) { Tag = tag };
+        var renderer = stone.AddComponent(new SpriteRenderer { SortingLayer = WorldSortingLayers.FIELD_OBJECT });
+        var component = node.AddComponent<T>();
+        component.parentStone = stone;
+        component.objectSprite = renderer;
+        component.insideMapSprite = renderer;
+        component.mFieldCollider = collider(stone, colliderCells);
+        return component;
+    }
+
+    /// <summary>A switched-off trigger of so many cells square that only the digger's sensor hears.</summary>
+    private static Trigger2D collider(Node node, float cells)
+    {
+        var trigger = node.AddComponent(new Trigger2D
+        {
+            Size = new Vector2(GC.worldBoxSize.x * cells, GC.worldBoxSize.y * cells),
+            Detects = TriggerTargets.None,
+        });
+        trigger.Enabled = false;
+        return trigger;
     }
 
     private static T withSprite<T>(Node node, Action<T, SpriteRenderer> assign) where T : BaseFieldComponent, new()

@@ -100,7 +100,8 @@ public class FieldBehaviourTests
         Assert.InRange(falling - shaking, from - 0.02, to + 0.02);
         Assert.InRange(finish - falling, 0.29, 0.33);
         Assert.Equal(MineralType.MineralGroundOnly_2, scope.at(30, -101));
-        Assert.NotEqual(MineralType.MineralGroundOnly_2, scope.at(30, -102));
+        // The stone it wrote below is the real stone's from then on, which falls on through an open cell.
+        Assert.Contains(MineralType.MineralStone_0, new[] { scope.at(30, -102), scope.at(30, -103) });
     }
 
     [Fact]

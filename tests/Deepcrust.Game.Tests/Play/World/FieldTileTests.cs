@@ -24,10 +24,10 @@ public class FieldTileTests
     [InlineData(MineralType.MineralWoodHolder, typeof(WoodenHolderComponent), false, false, true, false)]
     [InlineData(MineralType.MineralMetalHolder, typeof(WoodenHolderComponent), false, false, true, false)]
     [InlineData(MineralType.MineralDeath, typeof(DeathComponent), false, false, true, false)]
-    [InlineData(MineralType.MineralLawa_1, typeof(FieldKindLookComponent), true, true, true, true)]
-    [InlineData(MineralType.MineralSpikes, typeof(FieldKindLookComponent), true, true, true, true)]
-    [InlineData(MineralType.MineralStone_0, typeof(FieldKindLookComponent), true, true, true, true)]
-    [InlineData(MineralType.MineralMine_1, typeof(FieldKindLookComponent), true, true, true, true)]
+    [InlineData(MineralType.MineralLawa_1, typeof(LawaComponent), true, true, true, true)]
+    [InlineData(MineralType.MineralSpikes, typeof(SpikesComponent), true, true, true, true)]
+    [InlineData(MineralType.MineralStone_0, typeof(StoneComponent), true, true, true, true)]
+    [InlineData(MineralType.MineralMine_1, typeof(MineComponent), true, true, true, true)]
     public void Every_cell_kind_is_drawn_by_its_behaviour_component(MineralType kind, Type? component,
         bool ground, bool groundPicture, bool special, bool colliders)
     {
@@ -108,7 +108,7 @@ public class FieldTileTests
         Assert.True(GameWorldHelper.updateWorld(MineralType.MineralStone_0, 30, -101));
         var tile = scope.tile(30, -101);
         Assert.True(tile.mInsideMineral!.isSpecialVisible);
-        Assert.IsType<FieldKindLookComponent>(tile.activeComponent);
+        Assert.IsType<StoneComponent>(tile.activeComponent);
         Assert.True(tile.hasColliders);
     }
 

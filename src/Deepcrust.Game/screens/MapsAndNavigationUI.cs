@@ -1,0 +1,51 @@
+using Deepcrust.Engine.Scene;
+
+namespace Deepcrust.Game.Screens;
+
+/// <summary>The map screen: a panel whose tab 0 is the world map (<see cref="MapUI"/>).</summary>
+public class MapsAndNavigationUI : TovanPanel
+{
+    public const string TEMPLATE_NAME = "MapsUI";
+
+    /// <summary>Milliseconds of the closing animation before the screen hides and play resumes.</summary>
+    public const int CLOSE_MS = 60;
+
+    /// <summary>Finds or builds the map screen (its template is registered on first use).</summary>
+    public static MapsAndNavigationUI? create()
+    {
+        var runtime = Deepcrust.Engine.EngineRuntime.Current;
+        if (runtime == null) return null;
+        if (!runtime.Templates.Exists(PHONES_PATH + TEMPLATE_NAME)) MapsTemplates.register(runtime);
+        return createDifferent<MapsAndNavigationUI>(TEMPLATE_NAME);
+    }
+
+    /// <summary>Lets the game scene make the screen by its class name and hand it the world's map tile template.</summary>
+    public static void install()
+    {
+        GameSceneHooks.panels[GameSceneHooks.MAPS_AND_NAVIGATION] = () => create();
+        GameSceneHooks.createMapUIWorldWith = mapField => create()?.createMapUIWorldWith(mapField);
+    }
+
+    /// <summary>The map tab, when the screen has one.</summary>
+    public MapUI? mapTab => tabBar is { guiViews.Length: > 0 } bar ? bar.guiViews[0] as MapUI : null;
+
+    /// <summary>Hands the world's map tile template to the map tab, which builds the world map from it; nothing without that tab.</summary>
+    public void createMapUIWorldWith(Node? mapField) => mapTab?.createMapUIWorldWith(mapField);
+
+    /// <summary>
+    /// The map tab is centred on the digger after every show of the screen: a tab page that stayed
+    /// active since the screen was prepared is only refreshed by the tab bar.
+    /// </summary>
+    public override void onShowLateUpdate()
+    {
+        base.onShowLateUpdate();
+        mapTab?.centreOnDigger();
+    }
+
+    /// <summary>Saves the game, plays the closing animation, hides and resumes play.</summary>
+    public override void onClickClose()
+    {
+        GC.get?.saveGame();
+        onHideWithAnim(() => GameHooks.resumeGame(), CLOSE_MS);
+    }
+}
