@@ -60,6 +60,7 @@ public sealed class InGameController : Component, IGameSceneRoot
         var root = node.AddComponent<InGameController>();
         root.player1 = player.GetComponent<Player>();
         root.gameWorld = worldNode.AddComponent<GameWorld>();
+        BossCageController.create(runtime, node); // the boss arena of the ice world (it removes itself elsewhere)
         node.SetActive(true);
         return root;
     }

@@ -51,7 +51,17 @@ public static class InGameDisplayTemplate
         host.addScript(InGameDisplayHost.ORDER_BARS, bars);
         host.addScript(InGameDisplayHost.ORDER_AURAS, buildAuras(auraParent));
         buildCounters(display, host);
+        host.addScript(InGameDisplayHost.ORDER_BOSS_BAR, BossLifeScript.build(topCentre(display)));
         return host;
+    }
+
+    /// <summary>A point at the middle of the screen's top edge (the boss's life bar slides down from it).</summary>
+    private static Node topCentre(Node display)
+    {
+        var top = UIBuild.Widget(display, "TopCentre", Vector2.Zero, depth: 2);
+        top.Pivot = new Vector2(0.5f, 1f);
+        top.TopAnchor = Anchor.End(0f);
+        return top.Node;
     }
 
     // ------------------------------------------------------------------ console and popups

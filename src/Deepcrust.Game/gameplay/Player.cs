@@ -471,12 +471,13 @@ public partial class Player : Component, IFieldHazardTarget
         playerMove?.playInAnimator(PlayerTriggerTypes.HitGround);
     }
 
-    /// <summary>The bomb thrown at the boss: its sound and burst.</summary>
+    /// <summary>The bomb thrown at the boss: its sound, its burst and the blast that may reach the boss.</summary>
     public void playBossBombs()
     {
         FactorySound.factory()?.playBombDynamiteExplosion();
         var p = Node.WorldPosition;
         _stopBossBomb = WorldHooks.emitEffect(BOSS_BOMB_EFFECT, p.X, p.Y + DiggerModel.MODEL_CENTRE_Y);
+        BossBombBlast.spawn(Runtime, new Vector2(p.X, p.Y + DiggerModel.MODEL_CENTRE_Y));
     }
 
     /// <summary>Stops the bomb burst thrown at the boss.</summary>

@@ -233,7 +233,7 @@ public class GCFirebase : Component
         }, () => onFinish(true));
     }
 
-    /// <summary>The packs of the world to play (cloud or jungle) and, with more than one digger owned, the diggers' pack.</summary>
+    /// <summary>The packs of the world to play (cloud or jungle), with more than one digger owned the diggers' pack, and in the ice world the boss arena's.</summary>
     private static List<string> packsNeeded()
     {
         var needed = new List<string>();
@@ -241,6 +241,7 @@ public class GCFirebase : Component
         if (world == World.cloud) needed.Add(savedWorld1Names[0]);
         if (world == World.jungle) needed.Add(savedWorld2Names[0]);
         if ((GC.game?.getNumberOfYourDiggers() ?? 1) > 1) needed.Add(savedDiggersNames[0]);
+        if (GC.game?.isAnyBossLevel() == true) needed.Add(bossesNames[0]);
         return needed;
     }
 

@@ -71,6 +71,12 @@ public static class ServicesInstall
             TAVBundles.register(name, () => LocalContent.isIntact(name)
                 ? WorldBundleContent.build(name, (int)world)
                 : throw new InvalidDataException("The content pack " + name + " is missing or damaged"));
+
+        // The boss arena's pack, installed into "data/" while an ice world is played.
+        TAVBundles.register(GCFirebase.bossesNames[0], () => LocalContent.isIntact(GCFirebase.bossesNames[0])
+            ? BossContent.build(GCFirebase.bossesNames[0])
+            : throw new InvalidDataException("The content pack " + GCFirebase.bossesNames[0] + " is missing or damaged"));
+        BossHooks.unlockKillMamutBoss = () => GCGameCenter.get().unlockAchievementsFor(GCGameCenter.AchievementKillMamutBoss);
     }
 
     /// <summary>Forgets the services' single instances (a fresh game in tests).</summary>

@@ -89,6 +89,9 @@ public sealed class GCGameCenter : TAVGameCenter
 {
     private static GCGameCenter? center;
 
+    /// <summary>The achievement of killing the mammoth boss.</summary>
+    public const string AchievementKillMamutBoss = "achievement_kill_mamut_boss";
+
     public static GCGameCenter get() => center ??= new GCGameCenter();
 
     /// <summary>The leaderboards live in the local profile; there is nothing to upload.</summary>

@@ -156,6 +156,7 @@ public sealed class PlayHost : IDisposable
         GameWorldHelper.reset();
         WorldHooks.reset();
         PlayHooks.reset();
+        BossHooks.reset();
         GameSceneHooks.reset();
         StartupHooks.reset();
         TAVBundles.reset();
