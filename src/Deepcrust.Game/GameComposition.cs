@@ -46,6 +46,8 @@ public static class GameComposition
         InGameController.install();
         WorldBundleContent.assetFor = WorldContentAssets.assetFor;
         GameSceneHooks.panels[GameSceneHooks.DISPLAY] = () => GameGUI.create();
+        // The navigation screen, its panel and the compass's icons.
+        NavigationGUI.install(runtime);
         TutorialController.install();
         MapsAndNavigationUI.install();
 

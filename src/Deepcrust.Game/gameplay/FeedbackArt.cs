@@ -12,7 +12,7 @@ public static class FeedbackArt
     public static readonly string[] NAMES =
     {
         "ui/white", "ui/frame_dialog", "ui/frame_tooltip", "ui/button_close", "ui/progress_frame", "ui/progress_fill",
-        "ui/progress_fill_white", "ui/counter_pill", "ui/button_round_red", "icons/deep",
+        "ui/progress_fill_white", "ui/counter_pill", "ui/button_round_red", "icons/deep", "icons/compass", "ui/nav_arrow",
     };
 
     private static readonly Lazy<SpriteAtlas?> Atlas = new(load);

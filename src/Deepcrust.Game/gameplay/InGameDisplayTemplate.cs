@@ -10,8 +10,8 @@ namespace Deepcrust.Game.Gameplay;
 /// Builds the feedback parts of the heads-up display in virtual pixels of the interface (768 high,
 /// origin at the screen's centre, where the digger is): the hull and fuel bars with the backpack count
 /// and the depth at the top left, the aura row under them, the coin, diamond and wood counters at the
-/// top right, the console lines falling above the digger, the icon popups rising beside it and the
-/// balloons' corners at the screen's sides. The display's own screen can build the parts one by one
+/// top right with the compass under them, the console lines falling above the digger, the icon popups
+/// rising beside it and the balloons' corners at the screen's sides. The display's own screen can build the parts one by one
 /// into its template; <see cref="create"/> makes a whole display of them.
 /// </summary>
 public static class InGameDisplayTemplate
@@ -51,6 +51,7 @@ public static class InGameDisplayTemplate
         host.addScript(InGameDisplayHost.ORDER_BARS, bars);
         host.addScript(InGameDisplayHost.ORDER_AURAS, buildAuras(auraParent));
         buildCounters(display, host);
+        host.addScript(InGameDisplayHost.ORDER_COMPASS, buildCompass(display));
         host.addScript(InGameDisplayHost.ORDER_BOSS_BAR, BossLifeScript.build(topCentre(display)));
         return host;
     }
@@ -189,6 +190,52 @@ public static class InGameDisplayTemplate
             value.Node.AddComponent(new HeadsUpCurrencyLabel { currency = id, label = value });
             host.setTarget(target, iconNode);
         }
+    }
+
+    // ------------------------------------------------------------------ compass
+
+    /// <summary>The compass's dial: its node carries the compass script and the display's navigation button.</summary>
+    public const string COMPASS = "Compass";
+
+    /// <summary>Size of the dial; how far from the dial's centre the arrow turns.</summary>
+    public const float COMPASS_DIAL = 104f, COMPASS_ARROW_RADIUS = 64f;
+
+    /// <summary>
+    /// The compass at the top right, under the counters: a dial with the default compass icon (no mode)
+    /// or the active mode's icon, an arrow that circles the dial toward the target, and the distance
+    /// under it. The dial is the display's navigation button; the screen wires what it does.
+    /// </summary>
+    public static PlayerNavigationScript buildCompass(Node display)
+    {
+        var block = UIBuild.Widget(display, "CompassBlock", new Vector2(COMPASS_DIAL + 48f, COMPASS_DIAL + 64f), depth: 2);
+        block.Pivot = new Vector2(1f, 1f);
+        block.RightAnchor = Anchor.End(-16f);
+        block.TopAnchor = Anchor.End(-84f);
+        var half = (COMPASS_DIAL + 48f) / 2f;
+
+        var dial = UIBuild.Widget(block.Node, COMPASS, new Vector2(COMPASS_DIAL, COMPASS_DIAL), new Vector2(-half, -half), depth: 3);
+        var d = dial.Node;
+        UIBuild.Sprite(d, "Frame", FeedbackArt.get("ui/frame_tooltip"), new Vector2(COMPASS_DIAL, COMPASS_DIAL), depth: 3);
+        var defaultIcon = UIBuild.Sprite(d, "DefaultIcon", FeedbackArt.get("icons/compass"), new Vector2(84, 84), depth: 4).Node;
+        var modeIcon = UIBuild.Sprite(d, "ModeIcon", null, new Vector2(72, 72), depth: 4);
+        modeIcon.Node.SetActive(false);
+
+        // The arrow's node sits at the dial's centre and turns; its picture sits out on the radius.
+        var arrow = UIBuild.Child(d, "Arrow");
+        UIBuild.Sprite(arrow, "Pointer", FeedbackArt.get("ui/nav_arrow"), new Vector2(34, 34), new Vector2(COMPASS_ARROW_RADIUS, 0), depth: 6);
+        arrow.SetActive(false);
+        // The distance belongs to the active mode: it hides with the mode's icon when the compass turns off.
+        var distance = outlined(UIBuild.Label(modeIcon.Node, "Distance", "", 26, new Vector2(0, -COMPASS_DIAL / 2f - 38f), depth: 6));
+
+        d.AddComponent(new UICollider());
+        d.AddComponent(new UIButton { Target = dial, PressedScale = new Vector3(0.92f, 0.92f, 1f) });
+        return d.AddComponent(new PlayerNavigationScript
+        {
+            icoDefaultNav = defaultIcon,
+            childWithArrow = arrow,
+            tvDistance = distance,
+            currentWorkingNavigationItem = modeIcon,
+        });
     }
 
     // ------------------------------------------------------------------ balloons

@@ -32,6 +32,7 @@ public sealed class GameGUI : TovanPanel
         node.SetActive(false);
         current = node.AddComponent<GameGUI>();
         current.feedback = InGameDisplayTemplate.build(node);
+        if (node.GetComponentInChildren<PlayerNavigationScript>(includeInactive: true) is { } compass) DisplayNavigationButton.attach(compass);
         current.display = PlayDisplay.build(runtime, node);
         buildMapButton(node);
         return current;

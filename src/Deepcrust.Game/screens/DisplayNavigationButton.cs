@@ -1,0 +1,49 @@
+using Deepcrust.Engine.UI;
+
+namespace Deepcrust.Game.Screens;
+
+/// <summary>
+/// The heads-up display's navigation button, the compass's dial. The game pauses while it answers:
+/// with no compass mode active it opens the navigation screen; with one active it asks whether to
+/// turn the compass off, and on yes switches the mode to none and hides the compass. The game
+/// resumes when the screen closes or the question is answered, whatever the answer.
+/// </summary>
+public static class DisplayNavigationButton
+{
+    public const string QUESTION_KEY = "navigationui_dialog_title", TITLE_KEY = "global_warning";
+
+    /// <summary>Makes the compass's dial answer clicks as the navigation button.</summary>
+    public static void attach(PlayerNavigationScript compass)
+    {
+        if (compass.GetComponent<UIButton>() is { } button) button.OnClick.Add(() => onClicked(compass));
+        else TAVBaseAbstract.e("The compass has no button: the navigation cannot be opened from the display");
+    }
+
+    public static void onClicked(PlayerNavigationScript? compass)
+    {
+        UIHooks.playClickButton();
+        GameHooks.pauseGame();
+        if (PlayerNavigationScript.currentMode() == CompasType.compasNone)
+        {
+            if (UIController.panelFor(GameSceneHooks.NAVIGATION) is { } screen) screen.onShow();
+            else
+            {
+                TAVBaseAbstract.e("The navigation screen cannot be opened");
+                GameHooks.resumeGame();
+            }
+            return;
+        }
+        DialogUtils.showDialogYesNo(TAVLoc.Get(QUESTION_KEY), TAVLoc.Get(TITLE_KEY), answer =>
+        {
+            if (answer == TAVDialogButtonType.DialogOK) turnOff(compass);
+            GameHooks.resumeGame();
+        });
+    }
+
+    /// <summary>The compass mode becomes none and the compass hides.</summary>
+    private static void turnOff(PlayerNavigationScript? compass)
+    {
+        if (GameWorldHelper.activeWorld() is { } world) world.compasType = CompasType.compasNone;
+        if (compass is { IsDestroyed: false }) compass.onHideUpdate();
+    }
+}
