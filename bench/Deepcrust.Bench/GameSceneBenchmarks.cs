@@ -34,11 +34,18 @@ public class GameSceneBenchmarks
     public void Setup()
     {
         _data = Directory.CreateTempSubdirectory("deepcrust-bench-").FullName;
+        _host = StartGameScene(_data);
+    }
+
+    /// <summary>Generates the world, loads the game scene with its data in <paramref name="data"/> and runs it until the digger is under way.</summary>
+    internal static HeadlessHost StartGameScene(string data)
+    {
+        var _data = data;
         TAVConst.gameSavePath = _data + "/";
         TAVBaseAbstract.settingsStore = new SettingsStore(Path.Combine(_data, "settings.json"));
         EngineConsole.Sink = _ => { };
         var runtime = new EngineRuntime();
-        _host = new HeadlessHost(runtime);
+        var host = new HeadlessHost(runtime);
         var app = new Node(runtime, "Application").AddComponent<GC>();
         GC.installSaveHooks();
         PlayerController.install();
@@ -76,11 +83,12 @@ public class GameSceneBenchmarks
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (InGameController.getPlayer() is not { waitForStart: false } && watch.ElapsedMilliseconds < 20000)
         {
-            _host.Step();
+            host.Step();
             Thread.Sleep(1);
         }
         if (InGameController.getPlayer() is not { waitForStart: false }) throw new InvalidOperationException("the game scene did not start");
-        _host.Steps(60);
+        host.Steps(60);
+        return host;
     }
 
     [Benchmark]
@@ -103,11 +111,13 @@ public class GameSceneBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
+    public void Cleanup() => StopGameScene(_data);
+
+    internal static void StopGameScene(string data)
     {
         TAVConst.isClosing = true;
         PlayerController.reset();
-        try { Directory.Delete(_data, true); } catch (IOException) { /* a worker may still hold a file */ }
+        try { Directory.Delete(data, true); } catch (IOException) { /* a worker may still hold a file */ }
     }
 
     /// <summary>The heads-up display as the game scene needs it, with the digger's display part.</summary>

@@ -1,6 +1,9 @@
 using Deepcrust.Engine;
 using Deepcrust.Engine.Hosting;
 using Deepcrust.Engine.Platform;
+using Deepcrust.Engine.Rendering;
+using Deepcrust.Engine.Scene;
+using Microsoft.Xna.Framework;
 using Deepcrust.Game;
 
 // The desktop entry point: reads the command line, wires the game into an engine runtime and runs the window.
@@ -23,6 +26,8 @@ if (noDisplay != null)
     return 2;
 }
 
+if (options.EmptyScene) return RunWindow(EmptyScene(), options with { Title = GameComposition.GAME_TITLE });
+
 string dataFolder;
 try
 {
@@ -37,15 +42,28 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or A
 var runtime = new EngineRuntime();
 GameComposition.install(runtime, dataFolder);
 runtime.LoadSceneNow(0);
+return RunWindow(runtime, options with { Title = GameComposition.GAME_TITLE });
 
-try
+static int RunWindow(EngineRuntime runtime, DesktopHostOptions options)
 {
-    using var host = new DesktopHost(runtime, options with { Title = GameComposition.GAME_TITLE });
-    host.Run();
-    return host.ExitCode;
+    try
+    {
+        using var host = new DesktopHost(runtime, options);
+        host.Run();
+        return host.ExitCode;
+    }
+    catch (Exception ex) when (ex is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
+    {
+        Console.Error.WriteLine($"deepcrust: cannot open a window: {ex.Message}");
+        return 2;
+    }
 }
-catch (Exception ex) when (ex is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
+
+// A scene with only a camera: what the window costs with nothing to draw, the measure for the game's rate.
+static EngineRuntime EmptyScene()
 {
-    Console.Error.WriteLine($"deepcrust: cannot open a window: {ex.Message}");
-    return 2;
+    var runtime = new EngineRuntime();
+    runtime.Scenes.Register(0, "Empty", rt => new Node(rt, "Camera").AddComponent(new WorldCamera { Background = Color.Black }));
+    runtime.LoadSceneNow(0);
+    return runtime;
 }

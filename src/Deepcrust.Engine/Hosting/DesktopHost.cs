@@ -26,6 +26,9 @@ public sealed class DesktopHost : Game
     private int _frames;
     private bool _resizing;
     private Point _windowedSize;
+    private readonly FrameRateMeter? _meter;
+    private readonly System.Diagnostics.Stopwatch _clock = new();
+    private bool _measured;
 
     public DesktopHost(EngineRuntime runtime, DesktopHostOptions options)
     {
@@ -35,13 +38,28 @@ public sealed class DesktopHost : Game
         {
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
-            SynchronizeWithVerticalRetrace = true,
+            // Measured frames are not held back to the display's refresh.
+            SynchronizeWithVerticalRetrace = options.MeasureSeconds == null,
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         _windowedSize = new Point(options.Width, options.Height);
+        if (options.MeasureSeconds is { } seconds)
+        {
+            _meter = new FrameRateMeter(seconds);
+            // Each scene is measured afresh: the rate of the scene that runs at the end is the one logged.
+            _runtime.SceneLoaded += BeginMeasurement;
+        }
+    }
+
+    private void BeginMeasurement(int scene)
+    {
+        if (_meter == null || _measured) return;
+        _meter.Restart();
+        EngineConsole.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "Measuring the frame rate of scene {0} for {1:0.###} s after {2:0.###} s of warm-up", scene, _meter.Seconds, _meter.WarmUpSeconds));
     }
 
     /// <summary>0 after a clean run; 1 when the screenshot could not be written.</summary>
@@ -65,6 +83,7 @@ public sealed class DesktopHost : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (_meter != null) MeasureFrame();
         var keyboard = Keyboard.GetState();
         var mouse = Mouse.GetState();
         var gamepad = GamePad.GetState(PlayerIndex.One);
@@ -107,8 +126,33 @@ public sealed class DesktopHost : Game
         base.Draw(gameTime);
     }
 
+    /// <summary>Takes the real time since the last frame began; once the span is measured, logs the rate and quits.</summary>
+    private void MeasureFrame()
+    {
+        if (!_clock.IsRunning)
+        {
+            BeginMeasurement(_runtime.ActiveSceneIndex);
+            _clock.Start();
+            return;
+        }
+        var frame = _clock.Elapsed.TotalSeconds;
+        _clock.Restart();
+        if (_measured || !_meter!.Add(frame)) return;
+        ReportFrameRate();
+        _runtime.Quit();
+        Exit();
+    }
+
+    private void ReportFrameRate()
+    {
+        if (_measured || _meter == null) return;
+        _measured = true;
+        EngineConsole.Log(_meter.IsComplete ? _meter.Summary() : _meter.Summary() + " (cut short: the window closed first)");
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        ReportFrameRate();
         _runtime.Quit();
         base.OnExiting(sender, args);
     }

@@ -4,8 +4,9 @@ namespace Deepcrust.Engine.Hosting;
 
 /// <summary>
 /// How the desktop window runs, mostly from the command line:
-/// <c>--data-dir DIR</c>, <c>--frames N</c> (quit after N frames) and <c>--screenshot FILE</c>
-/// (keep the last frame as a PNG, then quit).
+/// <c>--data-dir DIR</c>, <c>--frames N</c> (quit after N frames), <c>--screenshot FILE</c>
+/// (keep the last frame as a PNG, then quit), <c>--measure-fps SECONDS</c> (log the median frame
+/// rate of the running scene, then quit) and <c>--empty-scene</c> (a scene with only a camera).
 /// </summary>
 public sealed record DesktopHostOptions
 {
@@ -22,6 +23,15 @@ public sealed record DesktopHostOptions
     /// <summary>Where the last frame is written as a PNG; the host then quits (after <see cref="Frames"/>, or the first frame).</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>
+    /// Seconds of frames to measure, without vertical sync, after a second of warm-up (begun again
+    /// whenever a scene loads); the host then logs the median frame rate and quits. Null measures nothing.
+    /// </summary>
+    public double? MeasureSeconds { get; init; }
+
+    /// <summary>Run a scene with only a camera instead of the game: the window's own cost, to measure against.</summary>
+    public bool EmptyScene { get; init; }
+
     /// <summary>The user asked for the list of options.</summary>
     public bool ShowHelp { get; init; }
 
@@ -30,6 +40,8 @@ public sealed record DesktopHostOptions
         "  --data-dir DIR     keep saves, settings and the log in DIR\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  write the last frame to FILE as PNG, then quit\n" +
+        "  --measure-fps S    measure the frame rate for S seconds without vsync, log its median, then quit\n" +
+        "  --empty-scene      run a scene with only a camera instead of the game\n" +
         "  --help             show this text";
 
     /// <summary>Reads the command line; on a mistake, <paramref name="error"/> says what is wrong and null comes back.</summary>
@@ -65,6 +77,19 @@ public sealed record DesktopHostOptions
                     var file = Value();
                     if (string.IsNullOrWhiteSpace(file)) { error = "--screenshot needs a file name"; return null; }
                     options = options with { ScreenshotPath = file };
+                    break;
+                case "--measure-fps":
+                    var span = Value();
+                    if (!double.TryParse(span, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
+                        || !(seconds > 0) || !double.IsFinite(seconds) || seconds > 3600)
+                    {
+                        error = "--measure-fps needs a number of seconds above 0 and at most 3600";
+                        return null;
+                    }
+                    options = options with { MeasureSeconds = seconds };
+                    break;
+                case "--empty-scene":
+                    options = options with { EmptyScene = true };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };

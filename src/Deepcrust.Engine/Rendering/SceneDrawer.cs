@@ -15,15 +15,28 @@ public sealed class SceneDrawer
     private readonly HashSet<Renderable> _failed = new(ReferenceEqualityComparer.Instance);
     private readonly DrawContext _context;
 
-    private static readonly Comparison<DrawCommand> DrawOrder = (a, b) =>
+    // The order of a pass is sorted as small keys, not as the commands themselves (a command is a few
+    // hundred bytes); the buffer is kept from frame to frame.
+    private DrawOrderKey[] _order = new DrawOrderKey[256];
+
+    /// <summary>Where a command goes: sorting layer, group depth, depth, then the order it was emitted in (its index).</summary>
+    private readonly struct DrawOrderKey(int sortingLayer, int groupDepth, int depth, int sequence) : IComparable<DrawOrderKey>
     {
-        var c = a.SortingLayer.CompareTo(b.SortingLayer);
-        if (c != 0) return c;
-        c = a.GroupDepth.CompareTo(b.GroupDepth);
-        if (c != 0) return c;
-        c = a.Depth.CompareTo(b.Depth);
-        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-    };
+        private readonly int _sortingLayer = sortingLayer;
+        private readonly int _groupDepth = groupDepth;
+        private readonly int _depth = depth;
+        public readonly int Sequence = sequence;
+
+        public int CompareTo(DrawOrderKey other)
+        {
+            var c = _sortingLayer.CompareTo(other._sortingLayer);
+            if (c != 0) return c;
+            c = _groupDepth.CompareTo(other._groupDepth);
+            if (c != 0) return c;
+            c = _depth.CompareTo(other._depth);
+            return c != 0 ? c : Sequence.CompareTo(other.Sequence);
+        }
+    }
 
     public SceneDrawer() => _context = new DrawContext(_commands);
 
@@ -53,19 +66,22 @@ public sealed class SceneDrawer
             _context.BeginCamera(camera, width, height);
             var view = camera.GetViewMatrix(width, height);
             if (camera.ClaimsSubtree)
-            {
-                var parentWorld = camera.Node.Parent?.WorldMatrix ?? Matrix.Identity;
-                Walk(runtime, camera, camera.Node, parentWorld, view, null, skipClaimed: false, Group.None);
-            }
+                Walk(runtime, camera, camera.Node, view, null, skipClaimed: false, Group.None);
             else
-            {
                 for (var i = 0; i < roots.Count; i++)
-                    Walk(runtime, camera, roots[i], Matrix.Identity, view, null, skipClaimed: true, Group.None);
+                    Walk(runtime, camera, roots[i], view, null, skipClaimed: true, Group.None);
+            var commands = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands);
+            var count = commands.Length;
+            if (_order.Length < count) _order = new DrawOrderKey[Math.Max(count, 2 * _order.Length)];
+            for (var i = 0; i < count; i++)
+            {
+                ref readonly var command = ref commands[i];
+                _order[i] = new DrawOrderKey(command.SortingLayer, command.GroupDepth, command.Depth, i);
             }
-            _commands.Sort(DrawOrder);
+            Array.Sort(_order, 0, count);
 
             renderer.BeginCamera(camera);
-            for (var i = 0; i < _commands.Count; i++) renderer.Draw(_commands[i]);
+            for (var i = 0; i < count; i++) renderer.Draw(in commands[_order[i].Sequence]);
             renderer.EndCamera();
             LastCommandCount += _commands.Count;
         }
@@ -75,8 +91,8 @@ public sealed class SceneDrawer
 
     private void CollectCameras(Node node)
     {
-        if (!node.ActiveSelf || node.IsDestroyed) return;
-        var components = node.Components;
+        if (!node.HasCameraInSubtree || !node.ActiveSelf || node.IsDestroyed) return;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Camera2D camera && camera.IsActiveAndEnabled) _cameras.Add(camera);
         for (var i = 0; i < node.ChildCount; i++) CollectCameras(node.GetChild(i));
@@ -95,34 +111,84 @@ public sealed class SceneDrawer
         }
     }
 
-    private void Walk(EngineRuntime runtime, Camera2D camera, Node node, Matrix parentWorld, Matrix view, ScreenRect? clip, bool skipClaimed,
-        Group group)
-    {
-        if (!node.ActiveSelf || node.IsDestroyed) return;
-        var components = node.Components;
-        // Index loops: a foreach over the read-only list would allocate an enumerator per node per frame.
-        if (skipClaimed)
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is Camera2D { ClaimsSubtree: true } other && other != camera && other.IsActiveAndEnabled) return;
+    // The walk only enters active, living nodes from a node active in the hierarchy, so a component met
+    // on the way is drawn when it is enabled and alive: asking IsActiveAndEnabled would climb the tree
+    // again for every component.
+    private static bool Live(Scene.Component component) => component.Enabled && !component.IsDestroyed;
 
-        var world = node.LocalMatrix * parentWorld;
-        var toScreen = world * view;
-        var inner = group;
+    [Flags]
+    private enum Roles
+    {
+        None = 0,
+        Draws = 1,
+        Clips = 2,
+        Groups = 4,
+        Camera = 8,
+    }
+
+    /// <summary>What a node's components do for drawing, worked out once and kept on the node until its components change.</summary>
+    private static Roles RolesOf(Node node)
+    {
+        if (node.DrawRoles != Node.UnknownDrawRoles) return (Roles)node.DrawRoles;
+        var roles = Roles.None;
+        var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is ClipRect rect && rect.IsActiveAndEnabled)
+            var component = components[i];
+            if (component is Renderable) roles |= Roles.Draws;
+            if (component is ClipRect) roles |= Roles.Clips;
+            if (component is IDrawGroup) roles |= Roles.Groups;
+            if (component is Camera2D) roles |= Roles.Camera;
+        }
+        node.DrawRoles = (int)roles;
+        return roles;
+    }
+
+    private void Walk(EngineRuntime runtime, Camera2D camera, Node node, Matrix view, ScreenRect? clip, bool skipClaimed, Group group)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return;
+        var roles = RolesOf(node);
+        if (roles == Roles.None)
+        {
+            // Most nodes only hold others.
+            var inert = node.ChildList;
+            for (var i = 0; i < inert.Count; i++)
             {
+                // Inactive children (most of a tile's) are passed over without a call.
+                var child = inert[i];
+                if (child.ActiveSelf && !child.IsDestroyed) Walk(runtime, camera, child, view, clip, skipClaimed, group);
+            }
+            return;
+        }
+        var components = node.ComponentList;
+        // Index loops: a foreach over the read-only list would allocate an enumerator per node per frame.
+        if (skipClaimed && (roles & Roles.Camera) != 0)
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Camera2D { ClaimsSubtree: true } other && other != camera && Live(other)) return;
+
+        // Window space is worked out only for a node that clips or draws; most nodes of a tile only hold others.
+        Matrix toScreen = default;
+        var haveScreen = false;
+        var inner = group;
+        var drawsHere = (roles & Roles.Draws) != 0;
+        for (var i = 0; (roles & (Roles.Clips | Roles.Groups)) != 0 && i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is ClipRect rect && Live(rect))
+            {
+                if (!haveScreen) { toScreen = node.WorldMatrix * view; haveScreen = true; }
                 var r = rect.ToScreen(toScreen);
                 clip = clip is { } outer ? outer.Intersect(r) : r;
             }
-            if (components[i] is IDrawGroup g && components[i].IsActiveAndEnabled) inner = inner.Enter(g);
+            if (component is IDrawGroup g && Live(component)) inner = inner.Enter(g);
         }
 
-        if ((camera.CullingMask & (1 << (node.Layer & 31))) != 0)
+        if (drawsHere && (camera.CullingMask & (1 << (node.Layer & 31))) != 0)
         {
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is not Renderable renderable || !renderable.IsActiveAndEnabled) continue;
+                if (components[i] is not Renderable renderable || !Live(renderable)) continue;
+                if (!haveScreen) { toScreen = node.WorldMatrix * view; haveScreen = true; }
                 // A group on this node fades and sorts the node's other renderables, not itself.
                 var own = renderable is IDrawGroup ? OwnGroup(components, renderable, group) : inner;
                 renderable.InheritedAlpha = own.Alpha;
@@ -136,15 +202,19 @@ public sealed class SceneDrawer
             }
         }
 
-        for (var i = 0; i < node.ChildCount; i++)
-            Walk(runtime, camera, node.GetChild(i), world, view, clip, skipClaimed, inner);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.ActiveSelf && !child.IsDestroyed) Walk(runtime, camera, child, view, clip, skipClaimed, inner);
+        }
     }
 
     /// <summary>The groups of a node applied to one of its renderables that is a group itself: all but its own.</summary>
-    private static Group OwnGroup(IReadOnlyList<Scene.Component> components, Renderable self, Group group)
+    private static Group OwnGroup(List<Scene.Component> components, Renderable self, Group group)
     {
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is IDrawGroup g && components[i] != self && components[i].IsActiveAndEnabled) group = group.Enter(g);
+            if (components[i] is IDrawGroup g && components[i] != self && Live(components[i])) group = group.Enter(g);
         // Its own sort depth still places it: a panel that draws sorts with what it holds.
         if (self is IDrawGroup selfGroup && selfGroup.SortDepth is { } depth)
             group = group.Sorted ? group with { DepthOffset = group.DepthOffset + depth } : group with { Sorted = true, GroupDepth = depth };

@@ -19,7 +19,9 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     private ScreenRect? _clip;
     private Rectangle _viewport;
     private BasicEffect? _meshEffect;
-    private readonly List<VertexPositionColorTexture> _mesh = new();
+    // Queued mesh corners, kept from frame to frame.
+    private VertexPositionColorTexture[] _mesh = new VertexPositionColorTexture[96];
+    private int _meshCount;
     private Art.AtlasPage? _meshPage;
     private ScreenRect? _meshClip;
 
@@ -93,7 +95,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     private void AddMesh(in DrawCommand command)
     {
         if (command.Page == null || command.Vertices == null || command.Page.IsDisposed) return;
-        if (_mesh.Count > 0 && (_meshPage != command.Page || _meshClip != command.Clip)) FlushMesh();
+        if (_meshCount > 0 && (_meshPage != command.Page || _meshClip != command.Clip)) FlushMesh();
         if (_open)
         {
             _batch.End();
@@ -102,15 +104,17 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         _meshPage = command.Page;
         _meshClip = command.Clip;
         float iw = 1f / command.Page.Width, ih = 1f / command.Page.Height;
+        if (_mesh.Length < _meshCount + command.Vertices.Length)
+            Array.Resize(ref _mesh, Math.Max(_meshCount + command.Vertices.Length, 2 * _mesh.Length));
         foreach (var v in command.Vertices)
-            _mesh.Add(new VertexPositionColorTexture(new Vector3(v.Position, 0), v.Color, new Vector2(v.Texel.X * iw, v.Texel.Y * ih)));
+            _mesh[_meshCount++] = new VertexPositionColorTexture(new Vector3(v.Position, 0), v.Color, new Vector2(v.Texel.X * iw, v.Texel.Y * ih));
     }
 
     private void FlushMesh()
     {
-        if (_mesh.Count < 3 || _meshPage == null)
+        if (_meshCount < 3 || _meshPage == null)
         {
-            _mesh.Clear();
+            _meshCount = 0;
             return;
         }
         _meshEffect ??= new BasicEffect(_device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
@@ -127,14 +131,13 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
             _device.RasterizerState = _scissored;
         }
         else _device.RasterizerState = _plain;
-        var vertices = _mesh.ToArray();
         foreach (var pass in _meshEffect.CurrentTechnique.Passes)
         {
             pass.Apply();
-            _device.DrawUserPrimitives(PrimitiveType.TriangleList, vertices, 0, vertices.Length / 3);
+            _device.DrawUserPrimitives(PrimitiveType.TriangleList, _mesh, 0, _meshCount / 3);
         }
         BatchCount++;
-        _mesh.Clear();
+        _meshCount = 0;
         _meshPage = null;
     }
 

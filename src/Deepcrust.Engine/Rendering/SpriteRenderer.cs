@@ -62,8 +62,14 @@ public sealed class SpriteRenderer : Renderable
         var bottom = -pivot.Y * size.Y;
         var rect = new LocalRect(left, bottom, left + size.X, bottom + size.Y);
 
-        var flip = FlipX || FlipY ? Matrix.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1, 1) : Matrix.Identity;
-        var toScreen = flip * context.LocalToScreen;
+        var toScreen = FlipX || FlipY
+            ? Matrix.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1, 1) * context.LocalToScreen
+            : context.LocalToScreen;
+
+        // A sprite wholly off the window (or outside its clip) is dropped before its pieces are cut: most
+        // of a tile window lies beyond the edges. The pixel of margin covers the rounding of the pieces' own bounds.
+        var whole = ScreenRect.Bounds(toScreen, rect.X0, rect.Y0, rect.X1, rect.Y1);
+        if (!context.IsVisible(new ScreenRect(whole.X - 1, whole.Y - 1, whole.Width + 2, whole.Height + 2))) return;
 
         var visible = FillMethod == SpriteFillMethod.None ? rect : FillRegion(rect);
         if (visible.Width <= 0 || visible.Height <= 0) return;

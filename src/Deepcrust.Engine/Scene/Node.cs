@@ -13,6 +13,22 @@ public sealed class Node
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
+    // The transform and its matrices, kept until the transform (or, for the world matrix, one of the
+    // parents' transforms or the parent itself) changes. A node whose world matrix is current has
+    // current parents, so a stale node has stale descendants and invalidation stops at the first one.
+    private Vector3 _localPosition;
+    private Vector3 _localScale = Vector3.One;
+    private float _rotation;
+    private float _yRotation;
+    private Matrix _localMatrix = Matrix.Identity;
+    private Matrix _worldMatrix = Matrix.Identity;
+    private bool _localStale = true;
+    private bool _worldStale = true;
+
+    // Cameras among the components of this node and its descendants: the scene drawer looks for the
+    // frame's cameras only in subtrees that hold one, rather than through the whole tree every frame.
+    private int _camerasInSubtree;
+
     public Node(string name, Node? parent = null)
         : this(parent?.Runtime ?? EngineRuntime.Current ?? throw new InvalidOperationException("No engine runtime exists"), name, parent)
     {
@@ -45,14 +61,51 @@ public sealed class Node
     /// <summary>Kept when another scene is loaded (only meaningful on a root node).</summary>
     public bool SurvivesSceneLoad { get; set; }
 
-    public Vector3 LocalPosition { get; set; }
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            var changed = value != _localPosition;
+            _localPosition = value;
+            if (changed) InvalidateLocal();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            var changed = value != _localScale;
+            _localScale = value;
+            if (changed) InvalidateLocal();
+        }
+    }
 
     /// <summary>Rotation about z, degrees.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get => _rotation;
+        set
+        {
+            var changed = value != _rotation;
+            _rotation = value;
+            if (changed) InvalidateLocal();
+        }
+    }
 
     /// <summary>Rotation about y, degrees; 180 mirrors the node horizontally.</summary>
-    public float YRotation { get; set; }
+    public float YRotation
+    {
+        get => _yRotation;
+        set
+        {
+            var changed = value != _yRotation;
+            _yRotation = value;
+            if (changed) InvalidateLocal();
+        }
+    }
 
     public bool ActiveSelf => _activeSelf;
 
@@ -85,6 +138,8 @@ public sealed class Node
         if (IsDestroyed) throw new InvalidOperationException($"Node {Name} is destroyed");
         component.Node = this;
         _components.Add(component);
+        DrawRoles = UnknownDrawRoles;
+        if (component is Rendering.Camera2D) CountCameras(1);
         if (ActiveInHierarchy) Runtime.Activate(component);
         return component;
     }
@@ -175,11 +230,20 @@ public sealed class Node
             if (p == this) throw new InvalidOperationException("A node cannot become its own descendant");
         var world = WorldPosition;
         var was = ActiveInHierarchy;
-        if (Parent != null) Parent._children.Remove(this);
+        if (Parent != null)
+        {
+            Parent._children.Remove(this);
+            Parent.CountCameras(-_camerasInSubtree);
+        }
         else Runtime.RemoveRoot(this);
         Parent = parent;
-        if (parent != null) parent._children.Add(this);
+        if (parent != null)
+        {
+            parent._children.Add(this);
+            parent.CountCameras(_camerasInSubtree);
+        }
         else Runtime.AddRoot(this);
+        InvalidateWorld();
         if (keepWorldPosition) WorldPosition = world;
         var now = ActiveInHierarchy;
         if (was != now) Runtime.PropagateActivation(this, now);
@@ -200,8 +264,12 @@ public sealed class Node
     {
         get
         {
-            var local = LocalMatrix;
-            return Parent == null ? local : local * Parent.WorldMatrix;
+            if (_worldStale)
+            {
+                _worldMatrix = Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+                _worldStale = false;
+            }
+            return _worldMatrix;
         }
     }
 
@@ -209,11 +277,44 @@ public sealed class Node
     {
         get
         {
-            var flip = MathF.Cos(MathHelper.ToRadians(YRotation));
-            return Matrix.CreateScale(LocalScale.X * flip, LocalScale.Y, LocalScale.Z)
-                   * Matrix.CreateRotationZ(MathHelper.ToRadians(Rotation))
-                   * Matrix.CreateTranslation(LocalPosition);
+            if (_localStale)
+            {
+                _localMatrix = ComposeLocal(_localPosition, _localScale, _rotation, _yRotation);
+                _localStale = false;
+            }
+            return _localMatrix;
         }
+    }
+
+    /// <summary>
+    /// Scale (the y-rotation drawn as an x-scale of its cosine), then rotation about z, then translation.
+    /// Most nodes are not rotated: theirs is written down at once, the same matrix without the trigonometry.
+    /// </summary>
+    internal static Matrix ComposeLocal(Vector3 position, Vector3 scale, float rotation, float yRotation)
+    {
+        if (rotation == 0f && yRotation == 0f)
+            return new Matrix(
+                scale.X, 0f, 0f, 0f,
+                0f, scale.Y, 0f, 0f,
+                0f, 0f, scale.Z, 0f,
+                position.X, position.Y, position.Z, 1f);
+        var flip = MathF.Cos(MathHelper.ToRadians(yRotation));
+        return Matrix.CreateScale(scale.X * flip, scale.Y, scale.Z)
+               * Matrix.CreateRotationZ(MathHelper.ToRadians(rotation))
+               * Matrix.CreateTranslation(position);
+    }
+
+    private void InvalidateLocal()
+    {
+        _localStale = true;
+        InvalidateWorld();
+    }
+
+    private void InvalidateWorld()
+    {
+        if (_worldStale) return;
+        _worldStale = true;
+        for (var i = 0; i < _children.Count; i++) _children[i].InvalidateWorld();
     }
 
     public Vector3 WorldPosition
@@ -231,8 +332,40 @@ public sealed class Node
     public void DestroyComponent(Component component) => Runtime.DestroyComponent(component);
 
     internal void MarkDestroyed() => IsDestroyed = true;
-    internal void DetachFromParent() => Parent?._children.Remove(this);
-    internal void RemoveComponentEntry(Component c) => _components.Remove(c);
+    internal void DetachFromParent()
+    {
+        if (Parent == null || !Parent._children.Remove(this)) return;
+        Parent.CountCameras(-_camerasInSubtree);
+    }
+
+    internal void RemoveComponentEntry(Component c)
+    {
+        if (!_components.Remove(c)) return;
+        DrawRoles = UnknownDrawRoles;
+        if (c is Rendering.Camera2D) CountCameras(-1);
+    }
+
+    /// <summary>Whether this node or one of its descendants holds a camera (destroyed ones included until their node goes).</summary>
+    internal bool HasCameraInSubtree => _camerasInSubtree > 0;
+
+    private void CountCameras(int change)
+    {
+        if (change == 0) return;
+        for (var n = this; n != null; n = n.Parent) n._camerasInSubtree += change;
+    }
+
+    // The lists themselves, for the drawer's walk: indexing them through the read-only interfaces costs
+    // an interface call per element.
+    internal List<Node> ChildList => _children;
+    internal List<Component> ComponentList => _components;
+
+    internal const int UnknownDrawRoles = -1;
+
+    /// <summary>
+    /// What the scene drawer found this node's components to be (drawing, clipping, grouping, a camera),
+    /// kept for it between frames; back to <see cref="UnknownDrawRoles"/> whenever a component comes or goes.
+    /// </summary>
+    internal int DrawRoles { get; set; } = UnknownDrawRoles;
 
     public override string ToString() => Name;
 }

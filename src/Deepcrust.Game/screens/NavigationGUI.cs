@@ -35,19 +35,7 @@ public sealed class NavigationGUI : TovanPanel
     /// The icon of a compass mode: the world's unbuilt-base icon (0), its built-base icon (1) and its
     /// grave icon (6); every other mode has a navigation icon of its own.
     /// </summary>
-    public static SpriteFrame? getSpriteForNavigation(int navPos)
-    {
-        var sprites = GlobalSprites.factory();
-        if (sprites == null) return null;
-        var worldId = (int)(GameWorldHelper.activeWorld()?.world ?? World.ice);
-        return navPos switch
-        {
-            0 => sprites.getDestroyedBases(worldId),
-            1 => sprites.getBouildedBases(worldId),
-            6 => sprites.getGraveIcon(worldId),
-            _ => sprites.getNavigation(navPos),
-        };
-    }
+    public static SpriteFrame? getSpriteForNavigation(int navPos) => PlayerNavigationScript.spriteFromIconTable(navPos);
 
     public override void onAwake(TAVData? data)
     {

@@ -18,6 +18,17 @@ public class DesktopHostOptionsTests
     }
 
     [Fact]
+    public void The_frame_rate_measurement_and_the_empty_scene_are_read()
+    {
+        var options = DesktopHostOptions.Parse(new[] { "--measure-fps", "2.5", "--empty-scene" }, out var error);
+
+        Assert.Null(error);
+        Assert.Equal(2.5, options!.MeasureSeconds);
+        Assert.True(options.EmptyScene);
+        Assert.Null(options.LastFrame);
+    }
+
+    [Fact]
     public void Without_flags_the_window_runs_until_closed_and_a_lone_screenshot_takes_the_first_frame()
     {
         Assert.Null(DesktopHostOptions.Parse(Array.Empty<string>(), out _)!.LastFrame);
@@ -32,6 +43,11 @@ public class DesktopHostOptionsTests
     [InlineData("--data-dir")]
     [InlineData("--screenshot", "--frames", "3")]
     [InlineData("--fullscreen")]
+    [InlineData("--measure-fps")]
+    [InlineData("--measure-fps", "0")]
+    [InlineData("--measure-fps", "-3")]
+    [InlineData("--measure-fps", "ten")]
+    [InlineData("--measure-fps", "1e9")]
     public void A_mistaken_command_line_is_refused_with_a_reason(params string[] args)
     {
         Assert.Null(DesktopHostOptions.Parse(args, out var error));
