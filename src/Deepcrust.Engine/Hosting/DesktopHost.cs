@@ -17,7 +17,7 @@ public sealed class DesktopHost : Game
     private readonly EngineRuntime _runtime;
     private readonly DesktopHostOptions _options;
     private readonly GraphicsDeviceManager _graphics;
-    private readonly SceneDrawer _drawer = new();
+    private readonly SceneDrawer _drawer = new() { CullHidden = true };
     private readonly List<char> _typed = new();
     private readonly object _typedGate = new();
     private SpriteBatchRenderer? _renderer;

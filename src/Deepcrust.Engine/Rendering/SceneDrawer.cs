@@ -43,6 +43,19 @@ public sealed class SceneDrawer
     /// <summary>Commands drawn in the last frame, over all cameras.</summary>
     public int LastCommandCount { get; private set; }
 
+    /// <summary>
+    /// Leaves out the sprites that opaque sprites drawn over them hide completely. The window turns it
+    /// on (filling pixels nobody sees is what a software rasteriser spends its time on); off, every
+    /// command reaches the renderer, as the tests read them.
+    /// </summary>
+    public bool CullHidden { get; set; }
+
+    /// <summary>Sprites left out as hidden in the last frame, over all cameras.</summary>
+    public int LastCulledCount { get; private set; }
+
+    private readonly OcclusionCuller _culler = new();
+    private bool[] _hidden = Array.Empty<bool>();
+
     public void Draw(EngineRuntime runtime, IRenderer renderer)
     {
         var width = Math.Max(1, runtime.Screen.Width);
@@ -60,6 +73,7 @@ public sealed class SceneDrawer
         var clear = ordered.Count > 0 ? ordered[0].Background ?? Color.Black : Color.Black;
         renderer.BeginFrame(width, height, clear);
         LastCommandCount = 0;
+        LastCulledCount = 0;
         foreach (var camera in ordered)
         {
             _commands.Clear();
@@ -81,12 +95,34 @@ public sealed class SceneDrawer
             Array.Sort(_order, 0, count);
 
             renderer.BeginCamera(camera);
-            for (var i = 0; i < count; i++) renderer.Draw(in commands[_order[i].Sequence]);
+            if (CullHidden)
+            {
+                FindHidden(commands, count, width, height);
+                for (var i = 0; i < count; i++)
+                    if (!_hidden[i]) renderer.Draw(in commands[_order[i].Sequence]);
+            }
+            else
+                for (var i = 0; i < count; i++) renderer.Draw(in commands[_order[i].Sequence]);
             renderer.EndCamera();
             LastCommandCount += _commands.Count;
         }
         _commands.Clear();
         renderer.EndFrame();
+    }
+
+    /// <summary>Marks, in drawing order, the sprites of this camera's pass that later opaque sprites hide.</summary>
+    private void FindHidden(ReadOnlySpan<DrawCommand> commands, int count, int width, int height)
+    {
+        if (_hidden.Length < count) _hidden = new bool[Math.Max(count, 2 * _hidden.Length)];
+        _culler.Begin(width, height);
+        for (var i = count - 1; i >= 0; i--)
+        {
+            ref readonly var command = ref commands[_order[i].Sequence];
+            var hidden = _culler.IsHidden(command);
+            _hidden[i] = hidden;
+            if (hidden) LastCulledCount++;
+            else _culler.Offer(command);
+        }
     }
 
     private void CollectCameras(Node node)
