@@ -64,47 +64,35 @@ public sealed class Node
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set
-        {
-            var changed = value != _localPosition;
-            _localPosition = value;
-            if (changed) InvalidateLocal();
-        }
+        set => SetTransform(ref _localPosition, value);
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set
-        {
-            var changed = value != _localScale;
-            _localScale = value;
-            if (changed) InvalidateLocal();
-        }
+        set => SetTransform(ref _localScale, value);
     }
 
     /// <summary>Rotation about z, degrees.</summary>
     public float Rotation
     {
         get => _rotation;
-        set
-        {
-            var changed = value != _rotation;
-            _rotation = value;
-            if (changed) InvalidateLocal();
-        }
+        set => SetTransform(ref _rotation, value);
     }
 
     /// <summary>Rotation about y, degrees; 180 mirrors the node horizontally.</summary>
     public float YRotation
     {
         get => _yRotation;
-        set
-        {
-            var changed = value != _yRotation;
-            _yRotation = value;
-            if (changed) InvalidateLocal();
-        }
+        set => SetTransform(ref _yRotation, value);
+    }
+
+    /// <summary>Stores a part of the local transform; a change makes this node's and its children's matrices stale.</summary>
+    private void SetTransform<T>(ref T field, T value)
+    {
+        var changed = !EqualityComparer<T>.Default.Equals(field, value);
+        field = value;
+        if (changed) InvalidateLocal();
     }
 
     public bool ActiveSelf => _activeSelf;
