@@ -30,14 +30,11 @@ public sealed class PlayDisplay : Component
     private bool _arrowsHidden;
     private InterfaceRoot? _root;
 
-    private static readonly string[] ART = { "ui/button_grey", "ui/button_blue" };
-
     /// <summary>Builds the display's digger part under an interface node (the display panel, or an interface root).</summary>
     public static PlayDisplay build(EngineRuntime runtime, Node parent)
     {
-        var atlas = GameArt.buildAtlas("playDisplay", ART, GameArt.interfaceOptions);
-        var normal = atlas.TryGet("ui/button_grey", out var n) ? n : null;
-        var pressed = atlas.TryGet("ui/button_blue", out var p) ? p : null;
+        var normal = FeedbackArt.get("ui/button_grey");
+        var pressed = FeedbackArt.get("ui/button_blue");
 
         var root = new Node(runtime, "PlayDisplay", parent);
         var display = root.AddComponent<PlayDisplay>();

@@ -41,20 +41,15 @@ public sealed class GameGUI : TovanPanel
     /// <summary>Size of the map button, and its place: at the right edge, above the arrows.</summary>
     public const float MAP_BUTTON_SIZE = 104f, MAP_BUTTON_Y = 60f;
 
-    private static readonly string[] ART = { "ui/frame_tooltip", "icons/upgrade_map_range" };
-
     /// <summary>The button that opens the world map.</summary>
     private static void buildMapButton(Node display)
     {
-        var atlas = GameArt.buildAtlas("gameGui", ART, GameArt.interfaceOptions);
-        var frame = atlas.TryGet(ART[0], out var f) ? f : null;
-        var icon = atlas.TryGet(ART[1], out var i) ? i : null;
-        var button = UIBuild.Button(display, "MapButton", frame, new Vector2(MAP_BUTTON_SIZE, MAP_BUTTON_SIZE), depth: 3,
+        var button = UIBuild.Button(display, "MapButton", FeedbackArt.get("ui/frame_tooltip"), new Vector2(MAP_BUTTON_SIZE, MAP_BUTTON_SIZE), depth: 3,
             onClick: () => UIController.getUI()?.openMap());
         button.Target!.RightAnchor = Anchor.End(-16f);
         button.Target.Pivot = new Vector2(1f, 0.5f);
         button.Node.LocalPosition = new Vector3(0f, MAP_BUTTON_Y, 0f);
-        UIBuild.Sprite(button.Node, "Icon", icon, new Vector2(MAP_BUTTON_SIZE * 0.72f, MAP_BUTTON_SIZE * 0.72f),
+        UIBuild.Sprite(button.Node, "Icon", FeedbackArt.get("icons/upgrade_map_range"), new Vector2(MAP_BUTTON_SIZE * 0.72f, MAP_BUTTON_SIZE * 0.72f),
             new Vector2(-MAP_BUTTON_SIZE / 2f, 0f), depth: 4);
     }
 

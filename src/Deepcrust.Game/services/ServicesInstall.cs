@@ -68,16 +68,19 @@ public static class ServicesInstall
         // Content packs of the worlds: the ice world is part of the game; the others are installed into "data/".
         TAVBundles.register(GCFirebase.ICE_WORLD_BUNDLE, () => WorldBundleContent.build(GCFirebase.ICE_WORLD_BUNDLE, (int)World.ice));
         foreach (var (name, world) in new[] { (GCFirebase.savedWorld1Names[0], World.cloud), (GCFirebase.savedWorld2Names[0], World.jungle) })
-            TAVBundles.register(name, () => LocalContent.isIntact(name)
-                ? WorldBundleContent.build(name, (int)world)
-                : throw new InvalidDataException("The content pack " + name + " is missing or damaged"));
+            registerInstalled(name, () => WorldBundleContent.build(name, (int)world));
 
         // The boss arena's pack, installed into "data/" while an ice world is played.
-        TAVBundles.register(GCFirebase.bossesNames[0], () => LocalContent.isIntact(GCFirebase.bossesNames[0])
-            ? BossContent.build(GCFirebase.bossesNames[0])
-            : throw new InvalidDataException("The content pack " + GCFirebase.bossesNames[0] + " is missing or damaged"));
+        var bosses = GCFirebase.bossesNames[0];
+        registerInstalled(bosses, () => BossContent.build(bosses));
         BossHooks.unlockKillMamutBoss = () => GCGameCenter.get().unlockAchievementsFor(GCGameCenter.AchievementKillMamutBoss);
     }
+
+    /// <summary>A content pack that is installed into "data/": it is built only while its installed files are intact.</summary>
+    private static void registerInstalled(string name, Func<ContentPack> build) =>
+        TAVBundles.register(name, () => LocalContent.isIntact(name)
+            ? build()
+            : throw new InvalidDataException("The content pack " + name + " is missing or damaged"));
 
     /// <summary>Forgets the services' single instances (a fresh game in tests).</summary>
     public static void reset()

@@ -27,12 +27,6 @@ public sealed class DynamiteStoneComponent : FallingObjectComponent
         if (bombSprite != null) bombSprite.Frame = bombPicture(activeMinType);
     }
 
-    protected override void createShaking()
-    {
-        atRest(false);
-        shakeParent(SHAKE_TIME, SHAKE_DELAY);
-    }
-
     protected override int createFalling()
     {
         atRest(false);

@@ -19,6 +19,13 @@ public abstract class FallingObjectComponent : BaseTimerComponent
     /// <summary>The picture of the object in play (on <see cref="BaseTimerComponent.parentStone"/>).</summary>
     public SpriteRenderer? objectSprite;
 
+    /// <summary>A stone's shake: at rest with its collider off, the object shaking for 0.3 s after 0.5 s.</summary>
+    protected override void createShaking()
+    {
+        atRest(false);
+        shakeParent(SHAKE_TIME, SHAKE_DELAY);
+    }
+
     /// <summary>The object back at rest, its collider on or off.</summary>
     protected void atRest(bool collider)
     {

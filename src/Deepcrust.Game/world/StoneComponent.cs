@@ -17,12 +17,6 @@ public sealed class StoneComponent : FallingObjectComponent
 
     protected override void createFirst() => atRest(false);
 
-    protected override void createShaking()
-    {
-        atRest(false);
-        shakeParent(SHAKE_TIME, SHAKE_DELAY);
-    }
-
     protected override int createFalling()
     {
         atRest(true);
