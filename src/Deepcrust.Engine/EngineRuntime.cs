@@ -28,8 +28,22 @@ public sealed class EngineRuntime
         Current = this;
     }
 
-    /// <summary>The runtime created last; scene code that builds nodes without naming one uses it.</summary>
-    public static EngineRuntime? Current { get; private set; }
+    // The current runtime follows the flow of execution (threads started from it and awaited work see
+    // it too), so several runtimes, such as tests running side by side, each see their own.
+    private static readonly AsyncLocal<EngineRuntime?> _current = new();
+
+    /// <summary>
+    /// The runtime of this flow of execution: the one created, activated or stepped last on it. Scene
+    /// code that builds nodes without naming one uses it.
+    /// </summary>
+    public static EngineRuntime? Current
+    {
+        get => _current.Value;
+        private set => _current.Value = value;
+    }
+
+    /// <summary>What the application keeps for this runtime, by type.</summary>
+    public ServiceSlots Services { get; } = new();
 
     public TimeProvider Clock { get; set; }
     public EngineTime Time { get; } = new();
@@ -199,7 +213,15 @@ public sealed class EngineRuntime
     private void CompactLive()
     {
         if (!_liveHasHoles) return;
-        _live.RemoveAll(c => c == null);
+        var kept = 0;
+        for (var i = 0; i < _live.Count; i++)
+        {
+            var c = _live[i];
+            if (c == null) continue;
+            c.LiveIndex = kept;
+            _live[kept++] = c;
+        }
+        _live.RemoveRange(kept, _live.Count - kept);
         _liveHasHoles = false;
     }
 
@@ -258,6 +280,7 @@ public sealed class EngineRuntime
         c.EnabledCalled = shouldRun;
         if (shouldRun)
         {
+            c.LiveIndex = _live.Count;
             _live.Add(c);
             Guard(c.CallOnEnable, c.GetType().Name + ".OnEnable");
         }
@@ -268,14 +291,15 @@ public sealed class EngineRuntime
         }
     }
 
+    // Each live component knows its index, so leaving the list is O(1): the slot becomes a hole that
+    // the end of the frame closes. Recycling hundreds of tiles a frame would otherwise scan the list each time.
     private void RemoveLive(Component c)
     {
-        var i = _live.IndexOf(c);
-        if (i >= 0)
-        {
-            _live[i] = null;
-            _liveHasHoles = true;
-        }
+        var i = c.LiveIndex;
+        if (i < 0 || i >= _live.Count || !ReferenceEquals(_live[i], c)) return;
+        _live[i] = null;
+        c.LiveIndex = -1;
+        _liveHasHoles = true;
     }
 
     internal void PropagateActivation(Node node, bool active)

@@ -37,8 +37,14 @@ public sealed partial class AudioSystem : IDisposable
         Current = this;
     }
 
-    /// <summary>The audio system created last and not yet disposed.</summary>
-    public static AudioSystem? Current { get; private set; }
+    private static readonly AsyncLocal<AudioSystem?> _current = new();
+
+    /// <summary>The audio system created last on this flow of execution and not yet disposed.</summary>
+    public static AudioSystem? Current
+    {
+        get => _current.Value;
+        private set => _current.Value = value;
+    }
 
     public IAudioBackend Backend { get; }
     public bool IsSilent => Backend.IsSilent;

@@ -13,6 +13,9 @@ public abstract class Component
     internal bool Started;
     internal bool EnabledCalled;
 
+    /// <summary>Where this component sits in the runtime's list of live components; -1 when it is not there.</summary>
+    internal int LiveIndex = -1;
+
     /// <summary>The node this component is attached to.</summary>
     public Node Node { get; internal set; } = null!;
 

@@ -58,7 +58,13 @@ public sealed class UIButton : Component, IUIPointerHandler
     public List<Action> OnClick { get; } = new();
 
     /// <summary>The button whose click handlers are running, or null.</summary>
-    public static UIButton? Current { get; private set; }
+    public static UIButton? Current
+    {
+        get => _current.Value;
+        private set => _current.Value = value;
+    }
+
+    private static readonly AsyncLocal<UIButton?> _current = new();
 
     public UIButtonState State
     {
