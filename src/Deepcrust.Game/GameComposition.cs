@@ -28,7 +28,7 @@ public static class GameComposition
     /// </summary>
     public static void install(EngineRuntime runtime, string dataFolder, IAudioBackend? audioBackend = null)
     {
-        runtime.Activate();
+        createContext(runtime);
         var folder = Path.GetFullPath(dataFolder);
         TAVConst.gameSavePath = folder.EndsWith('/') ? folder : folder + "/";
         TAVBaseAbstract.settingsStore = new SettingsStore(Path.Combine(folder, SETTINGS_FILE));
@@ -77,6 +77,17 @@ public static class GameComposition
         runtime.Scenes.Register(0, StartScene.NAME, StartScene.build);
         runtime.Scenes.Register(1, GameScene.PHONE_NAME, GameScene.build);
         runtime.Scenes.Register(2, GameScene.TABLET_NAME, GameScene.build);
+    }
+
+    /// <summary>
+    /// Makes the game's context for a runtime and makes that runtime this flow's current one: a fresh run
+    /// of the game with every flag at its start value. <see cref="install"/> begins with it; tests that
+    /// need only the rules and no scenes call it alone.
+    /// </summary>
+    public static GameContext createContext(EngineRuntime runtime)
+    {
+        runtime.Activate();
+        return new GameContext(runtime);
     }
 
     /// <summary>

@@ -28,12 +28,18 @@ public static class SaveCipher
         0x5A, 0x13, 0xC8, 0x71, 0x0E, 0x9B, 0x44, 0xD2, 0x86, 0x2F, 0xB1, 0x6C, 0x37, 0xE9, 0x50, 0xA4,
     };
 
-    private static volatile byte[] key = keyFrom(DefaultKeyString)!;
-
-    static SaveCipher()
+    /// <summary>The key in use: the run's, which starts as the built-in one.</summary>
+    private static byte[] key
     {
-        TAVConst.encryptVector = (byte[])DefaultVector.Clone();
+        get => FrameworkContext.current.cipherKey;
+        set => FrameworkContext.current.cipherKey = value;
     }
+
+    /// <summary>A copy of the built-in key, as a new run starts with.</summary>
+    public static byte[] defaultKey() => keyFrom(DefaultKeyString)!;
+
+    /// <summary>A copy of the built-in vector, as a new run starts with.</summary>
+    public static byte[] defaultVector() => (byte[])DefaultVector.Clone();
 
     /// <summary>
     /// Reads the cipher settings of the data folder (its path, with or without the trailing "/").

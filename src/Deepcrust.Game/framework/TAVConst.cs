@@ -2,39 +2,42 @@ namespace Deepcrust.Game.Framework;
 
 /// <summary>
 /// Framework state read everywhere: save path, cipher vector, the start-up status text, the
-/// application flags and the language table. One copy for the process; flags are written on the
-/// main thread and read without locks.
+/// application flags and the language table. One copy for each run, kept in its framework context;
+/// flags are written on the main thread and read without locks.
 /// </summary>
 public static class TAVConst
 {
-    public static bool isRunningTest;
-    public static bool allowRecordingTest;
+    // The flags belong to the run: each is a view on this runtime's framework context.
+    private static FrameworkContext run => FrameworkContext.current;
+
+    public static bool isRunningTest { get => run.isRunningTest; set => run.isRunningTest = value; }
+    public static bool allowRecordingTest { get => run.allowRecordingTest; set => run.allowRecordingTest = value; }
 
     /// <summary>Initialisation vector of the saved-game cipher; replaced from configuration at start.</summary>
-    public static byte[] encryptVector = new byte[16];
+    public static byte[] encryptVector { get => run.encryptVector; set => run.encryptVector = value; }
 
     /// <summary>The data folder followed by "/".</summary>
-    public static string gameSavePath = "";
+    public static string gameSavePath { get => run.gameSavePath; set => run.gameSavePath = value; }
 
     /// <summary>The current start-up status, shown by the start-up overlay.</summary>
-    public static string TAVStatus = "";
+    public static string TAVStatus { get => run.TAVStatus; set => run.TAVStatus = value; }
 
     /// <summary>Deciphered text of "data.dat".</summary>
-    public static string dataString = "";
+    public static string dataString { get => run.dataString; set => run.dataString = value; }
 
-    public static bool isInBackground;
-    public static bool isGameStarted;
-    public static bool isSendingFeedback;
-    public static bool isDeveloperMode;
-    public static bool isTestVersion;
-    public static bool isRelease;
-    public static bool isFirstOpen;
-    public static bool isInternetConnection = true;
-    public static int timeInMinutesToStartNewSession = 30;
-    public static bool isChecking;
-    public static volatile bool isClosing;
-    public static bool wasConnectedToServices;
-    public static short saveVersion = 1;
+    public static bool isInBackground { get => run.isInBackground; set => run.isInBackground = value; }
+    public static bool isGameStarted { get => run.isGameStarted; set => run.isGameStarted = value; }
+    public static bool isSendingFeedback { get => run.isSendingFeedback; set => run.isSendingFeedback = value; }
+    public static bool isDeveloperMode { get => run.isDeveloperMode; set => run.isDeveloperMode = value; }
+    public static bool isTestVersion { get => run.isTestVersion; set => run.isTestVersion = value; }
+    public static bool isRelease { get => run.isRelease; set => run.isRelease = value; }
+    public static bool isFirstOpen { get => run.isFirstOpen; set => run.isFirstOpen = value; }
+    public static bool isInternetConnection { get => run.isInternetConnection; set => run.isInternetConnection = value; }
+    public static int timeInMinutesToStartNewSession { get => run.timeInMinutesToStartNewSession; set => run.timeInMinutesToStartNewSession = value; }
+    public static bool isChecking { get => run.isChecking; set => run.isChecking = value; }
+    public static bool isClosing { get => run.isClosing; set => run.isClosing = value; }
+    public static bool wasConnectedToServices { get => run.wasConnectedToServices; set => run.wasConnectedToServices = value; }
+    public static short saveVersion { get => run.saveVersion; set => run.saveVersion = value; }
 
     /// <summary>Language name (as stored in the saved game) to its button text and flag code.</summary>
     public static readonly IReadOnlyDictionary<string, (string displayName, string flagCode)> languageDictionary =
@@ -60,20 +63,4 @@ public static class TAVConst
             ["Italiano"] = ("Italiano", "IT"),
             ["Hindi"] = ("हिन्दू", "IN"),
         };
-
-    /// <summary>Puts every flag back to its value at program load (a fresh game in tests).</summary>
-    public static void resetForNewRun()
-    {
-        isRunningTest = allowRecordingTest = false;
-        TAVStatus = "";
-        dataString = "";
-        isInBackground = isGameStarted = isSendingFeedback = isDeveloperMode = false;
-        isTestVersion = isRelease = isFirstOpen = false;
-        isInternetConnection = true;
-        timeInMinutesToStartNewSession = 30;
-        isChecking = false;
-        isClosing = false;
-        wasConnectedToServices = false;
-        saveVersion = 1;
-    }
 }

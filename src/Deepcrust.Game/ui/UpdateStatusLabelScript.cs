@@ -20,13 +20,13 @@ public class UpdateStatusLabelScript : Component
 
     protected override void OnDisable()
     {
-        Volatile.Write(ref TAVConst.TAVStatus, TAVLoc.Get(PLEASE_WAIT_KEY));
+        TAVConst.TAVStatus = TAVLoc.Get(PLEASE_WAIT_KEY);
         updateStatus();
     }
 
     public void updateStatus()
     {
         if (tvState == null) return;
-        tvState.Text = Volatile.Read(ref TAVConst.TAVStatus) ?? TAVLoc.Get(PLEASE_WAIT_KEY);
+        tvState.Text = TAVConst.TAVStatus ?? TAVLoc.Get(PLEASE_WAIT_KEY);
     }
 }

@@ -22,13 +22,14 @@ public sealed class StartupHost : IDisposable
     public StartupHost(string? dataFolder = null, string culture = "en-US", int width = 1280, int height = 720, float dpi = 96f,
         Action? beforeStart = null)
     {
-        resetStatics();
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("deepcrust-startup-").FullName;
         CultureInfo.CurrentUICulture = new CultureInfo(culture);
         Clock = new ManualClock(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
         TAVUtils.clock = Clock;
         Runtime = new EngineRuntime(Clock);
+        GameComposition.createContext(Runtime);
+        resetStatics();
         Runtime.Screen.Resize(width, height);
         Runtime.Screen.Dpi = dpi;
         Host = new HeadlessHost(Runtime);
@@ -95,6 +96,8 @@ public sealed class StartupHost : IDisposable
 
     public void Dispose()
     {
+        // The test framework may dispose on another flow of execution than the one that made the host.
+        Runtime.Activate();
         // Worker writes of the world file and the saved game end before the folder is read again or deleted.
         SpinWait.SpinUntil(() => !TAVBaseAbstract.isSavingRightNow, 5000);
         TAVConst.isClosing = true;
@@ -112,7 +115,6 @@ public sealed class StartupHost : IDisposable
     {
         AudioSystem.Current?.Dispose();
         TAV.runsStartUp = false;
-        TAVConst.resetForNewRun();
         GameHooks.reset();
         StartupHooks.reset();
         GameSceneHooks.reset();

@@ -1,4 +1,5 @@
 using Deepcrust.Engine.Platform;
+using Deepcrust.Game.Tests.Support;
 
 namespace Deepcrust.Game.Tests.State;
 
@@ -12,10 +13,15 @@ public sealed class StateTestScope : IDisposable
 
     public StateTestScope()
     {
+        // Inside a test that already runs a game the scope joins it; alone it makes a fresh run.
+        Context = GameContext.current ?? TestRun.freshContext();
         reset();
         EngineConsole.Sink = _ => { };
         StateHooks.settings = () => settings;
     }
+
+    /// <summary>The fresh game run of this scope.</summary>
+    public GameContext Context { get; }
 
     /// <summary>The log entries written since the scope began (or since <see cref="clearLog"/>).</summary>
     public string log => TAVFilesUtils.bufferedLog;
@@ -35,6 +41,7 @@ public sealed class StateTestScope : IDisposable
 
     public void Dispose()
     {
+        Context.Runtime.Activate();
         reset();
         EngineConsole.Sink = line => Console.Error.WriteLine(line);
     }

@@ -14,13 +14,14 @@ public sealed class GameTestHost : IDisposable
 {
     public GameTestHost(bool withApplicationObject = true, DateTimeOffset? now = null)
     {
+        Clock = new ManualClock(now ?? new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
+        Runtime = new EngineRuntime(Clock);
+        Context = GameComposition.createContext(Runtime);
         resetStatics();
         DataFolder = Directory.CreateTempSubdirectory("deepcrust-test-").FullName;
         TAVConst.gameSavePath = DataFolder + "/";
-        Clock = new ManualClock(now ?? new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
         TAVUtils.clock = Clock;
         TAVBaseAbstract.settingsStore = new SettingsStore(Path.Combine(DataFolder, "settings.json"));
-        Runtime = new EngineRuntime(Clock);
         Host = new HeadlessHost(Runtime);
         Runtime.Scenes.Register(0, "StartScene", _ => { });
         Runtime.Scenes.Register(1, "GameScenePhone", _ => { });
@@ -33,6 +34,7 @@ public sealed class GameTestHost : IDisposable
     public string DataFolder { get; }
     public ManualClock Clock { get; }
     public EngineRuntime Runtime { get; }
+    public GameContext Context { get; }
     public HeadlessHost Host { get; }
     public GC? App { get; }
 
@@ -56,7 +58,6 @@ public sealed class GameTestHost : IDisposable
 
     private static void resetStatics()
     {
-        TAVConst.resetForNewRun();
         GameHooks.reset();
         TAV.clearMainThreadQueue();
         TAV.clearResourceCache();
@@ -73,6 +74,8 @@ public sealed class GameTestHost : IDisposable
 
     public void Dispose()
     {
+        // The test framework may dispose on another flow of execution than the one that made the host.
+        Runtime.Activate();
         TAVConst.isClosing = true;
         resetStatics();
         TAVUtils.clock = TimeProvider.System;

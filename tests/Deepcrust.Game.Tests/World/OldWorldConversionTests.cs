@@ -1,9 +1,13 @@
+using Deepcrust.Game.Tests.Support;
 using Deepcrust.Engine.Platform;
 
 namespace Deepcrust.Game.Tests.Underground;
 
 public class OldWorldConversionTests
 {
+    // A fresh run of the game for each test (the rules read the run's flags and tables).
+    private readonly GameContext run = TestRun.freshContext();
+
     // An old grid of 100 columns whose cell (c, r) holds (c + r) mod 40: every copied cell can be told apart by place.
     private static byte[] oldCells(int rows)
     {

@@ -1,9 +1,13 @@
+using Deepcrust.Game.Tests.Support;
 using Deepcrust.Engine.Platform;
 
 namespace Deepcrust.Game.Tests.Underground;
 
 public class PlacementRuleTests
 {
+    // A fresh run of the game for each test (the rules read the run's flags and tables).
+    private readonly GameContext run = TestRun.freshContext();
+
     [Fact]
     public void A_rule_text_reads_one_to_four_fields_per_entry()
     {

@@ -1,3 +1,4 @@
+using Deepcrust.Game.Tests.Support;
 using Deepcrust.Engine.Platform;
 
 namespace Deepcrust.Game.Tests.Underground;
@@ -5,6 +6,9 @@ namespace Deepcrust.Game.Tests.Underground;
 /// <summary>One generated world of each kind from fixed seeds, shared by the tests that read them.</summary>
 public sealed class GeneratedWorlds
 {
+    // A fresh run of the game for each test (the rules read the run's flags and tables).
+    private readonly GameContext run = TestRun.freshContext();
+
     public readonly Dictionary<World, SaveWorldV2> worlds = new();
 
     /// <summary>Puzzle parts still to find when each world was made (more than a world holds for ice).</summary>
@@ -22,6 +26,9 @@ public sealed class GeneratedWorlds
 
 public class WorldGenerationTests : IClassFixture<GeneratedWorlds>
 {
+    // A fresh run of the game for each test (the rules read the run's flags and tables).
+    private readonly GameContext run = TestRun.freshContext();
+
     private readonly GeneratedWorlds generated;
 
     public WorldGenerationTests(GeneratedWorlds generated) => this.generated = generated;

@@ -1,4 +1,5 @@
 using Deepcrust.Engine.Platform;
+using Deepcrust.Game.Tests.Support;
 
 namespace Deepcrust.Game.Tests.Framework.Files;
 
@@ -14,13 +15,17 @@ public sealed class TempDataFolder : IDisposable
     public TempDataFolder()
     {
         Path = Directory.CreateTempSubdirectory("deepcrust-files-").FullName + "/";
-        TAVConst.resetForNewRun();
+        // Inside a test that already runs a game the folder joins it; alone it makes a fresh run.
+        Context = GameContext.current ?? TestRun.freshContext();
         TAVConst.gameSavePath = Path;
         TAVFilesUtils.clearLogBuffer();
         SaveCipher.useDefaults();
         EngineConsole.Enabled = true;
         EngineConsole.Sink = line => { lock (_console) _console.Add(line); };
     }
+
+    /// <summary>The fresh game run whose save path is this folder.</summary>
+    public GameContext Context { get; }
 
     /// <summary>The folder, ending in "/".</summary>
     public string Path { get; }
@@ -34,10 +39,9 @@ public sealed class TempDataFolder : IDisposable
 
     public void Dispose()
     {
+        Context.Runtime.Activate();
         EngineConsole.Sink = line => System.Console.Error.WriteLine(line);
         SaveCipher.useDefaults();
-        TAVConst.resetForNewRun();
-        TAVConst.gameSavePath = "";
         TAVFilesUtils.clearLogBuffer();
         try { Directory.Delete(Path, true); } catch { /* best effort */ }
     }

@@ -1,3 +1,4 @@
+using Deepcrust.Game.Tests.Support;
 using System.Text.RegularExpressions;
 
 namespace Deepcrust.Game.Tests.Framework.Localisation;
@@ -8,6 +9,9 @@ namespace Deepcrust.Game.Tests.Framework.Localisation;
 /// </summary>
 public sealed class EveryKeyInEveryLanguageTests : IDisposable
 {
+    // A fresh run of the game for each test (the rules read the run's flags and tables).
+    private readonly GameContext run = TestRun.freshContext();
+
     public void Dispose() => TAVLocalization.reset();
 
     private static string repositoryRoot()

@@ -1,9 +1,13 @@
+using Deepcrust.Game.Tests.Support;
 using Deepcrust.Engine.Platform;
 
 namespace Deepcrust.Game.Tests.Framework.ValueBag;
 
 public sealed class TAVInterfaceDataTests : IDisposable
 {
+    // A fresh run of the game for each test (the rules read the run's flags and tables).
+    private readonly GameContext run = TestRun.freshContext();
+
     private readonly TAVInterfaceData bag = new();
 
     public TAVInterfaceDataTests()

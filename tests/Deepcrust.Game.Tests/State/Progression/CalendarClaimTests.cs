@@ -1,7 +1,11 @@
+using Deepcrust.Game.Tests.Support;
 namespace Deepcrust.Game.Tests.State.Progression;
 
 public class CalendarClaimTests
 {
+    // A fresh run of the game for each test (the rules read the run's flags and tables).
+    private readonly GameContext run = TestRun.freshContext();
+
     private sealed class Recorder
     {
         public readonly List<string> shown = new();

@@ -4,6 +4,9 @@ namespace Deepcrust.Game.Tests.State.SavedGame;
 
 public sealed class PlayerDiggerSettingsTests : IDisposable
 {
+    // A fresh run of the game for each test (the rules read the run's flags and tables).
+    private readonly GameContext run = TestRun.freshContext();
+
     public PlayerDiggerSettingsTests()
     {
         StateHooks.reset();

@@ -10,8 +10,8 @@ public sealed class SavedGameHost : IDisposable
 {
     public SavedGameHost(bool withApplicationObject = true)
     {
-        resetStatics();
         Game = new GameTestHost(withApplicationObject);
+        resetStatics();
         GC.installSaveHooks();
     }
 

@@ -1,0 +1,14 @@
+using Deepcrust.Engine;
+using Deepcrust.Game.Framework;
+
+namespace Deepcrust.Game.Menus;
+
+/// <summary>
+/// What the menus keep for one run. One per engine runtime, made by the composition root.
+/// </summary>
+public sealed class MenusContext
+{
+    /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
+    public static MenusContext current =>
+        EngineRuntime.Current?.Services.Find<MenusContext>() ?? throw GameContextMissing.forPart(nameof(MenusContext));
+}

@@ -1,0 +1,14 @@
+using Deepcrust.Engine;
+using Deepcrust.Game.Framework;
+
+namespace Deepcrust.Game.Screens;
+
+/// <summary>
+/// What the in-game screens keep for one run, and what they ask of the layers above them. One per engine runtime, made by the composition root.
+/// </summary>
+public sealed class ScreensContext
+{
+    /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
+    public static ScreensContext current =>
+        EngineRuntime.Current?.Services.Find<ScreensContext>() ?? throw GameContextMissing.forPart(nameof(ScreensContext));
+}
