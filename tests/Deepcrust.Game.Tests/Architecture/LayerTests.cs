@@ -1,0 +1,115 @@
+namespace Deepcrust.Game.Tests.Architecture;
+
+/// <summary>
+/// The game's folders and which of them each may use, as ARCHITECTURE.md draws them, checked over
+/// the compiled game: a type that uses a type of a folder its own folder may not use fails the test.
+/// A lower folder that needs a higher one declares an interface that the composition root fills.
+/// </summary>
+public class LayerTests
+{
+    private const string ROOT = "Deepcrust.Game";
+
+    /// <summary>Each folder's namespace and the namespaces it may use besides its own.</summary>
+    public static readonly IReadOnlyDictionary<string, string[]> MayUse = new Dictionary<string, string[]>
+    {
+        [ROOT + ".Framework"] = new string[0],
+        [ROOT + ".State"] = new[] { ROOT + ".Framework" },
+        [ROOT + ".Underground"] = new[] { ROOT + ".Framework", ROOT + ".State" },
+        [ROOT + ".Gameplay"] = new[] { ROOT + ".Framework", ROOT + ".State", ROOT + ".Underground" },
+        [ROOT + ".UI"] = new[] { ROOT + ".Framework", ROOT + ".State" },
+        [ROOT + ".Screens"] = new[] { ROOT + ".Framework", ROOT + ".State", ROOT + ".Underground", ROOT + ".Gameplay", ROOT + ".UI" },
+        [ROOT + ".Services"] = new[] { ROOT + ".Framework", ROOT + ".State", ROOT + ".UI" },
+        [ROOT + ".Menus"] = new[] { ROOT + ".Framework", ROOT + ".State", ROOT + ".Underground", ROOT + ".Gameplay", ROOT + ".UI", ROOT + ".Screens", ROOT + ".Services" },
+    };
+
+    private static AssemblyReferences game() => new(typeof(GameComposition).Assembly.Location);
+
+    [Fact]
+    public void No_folder_uses_a_folder_above_it()
+    {
+        var wrong = game().Uses()
+            .Where(u => u.fromNamespace != ROOT && u.fromNamespace != u.toNamespace)
+            .Where(u => !(MayUse.TryGetValue(u.fromNamespace, out var allowed) && allowed.Contains(u.toNamespace)))
+            .Where(u => !(u.fromNamespace == ROOT + ".Framework" && SavedGameModel.Contains(u.to)))
+            .Where(u => !KnownUpwardUses.Contains(u.from + " -> " + u.to))
+            .Select(u => u.from + " -> " + u.to)
+            .OrderBy(s => s, StringComparer.Ordinal)
+            .ToList();
+        Assert.True(wrong.Count == 0, "Uses the layers do not allow:\n" + string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void Every_type_of_the_game_lives_in_a_folder_of_the_layers()
+    {
+        var outside = game().Uses().Select(u => u.fromNamespace).Distinct()
+            .Where(ns => ns != ROOT && !MayUse.ContainsKey(ns)).ToList();
+        Assert.Empty(outside);
+    }
+
+    /// <summary>
+    /// The application object owns the saved game, so the framework may use the saved game's model
+    /// (the record, its base chain and the records and kinds it is made of) of the state folder, and
+    /// nothing else of it.
+    /// </summary>
+    public static readonly HashSet<string> SavedGameModel = new(StringComparer.Ordinal)
+    {
+        ROOT + ".State.ConfigWithStats",
+        ROOT + ".State.DiggerData",
+        ROOT + ".State.GameConfig",
+        ROOT + ".State.MineralType",
+        ROOT + ".State.PlayerDiggerSettings",
+        ROOT + ".State.SaveWorldV2",
+        ROOT + ".State.TAVSavableGameConfig",
+        ROOT + ".State.World",
+    };
+
+    /// <summary>Uses of a higher folder that are still to be turned into interfaces; this list only shrinks.</summary>
+    private static readonly HashSet<string> KnownUpwardUses = new(StringComparer.Ordinal)
+    {
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.Gameplay.PlayerController",
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.DailyTaskUtils",
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.DiggerMissionUtils",
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.GameData",
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.SavedGameFiles",
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.SavedGameHooks",
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.StateHooks",
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.UnlockNewContentUtils",
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.UnlockableDiggerContent",
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.BadgeScript",
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.DelegateOnDialogClicked",
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.DialogUtils",
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.TAVDialogButtonType",
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.TAVFontMgr",
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.TAVGuiPanelInterface",
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.TAVPopupLogoView",
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.UIHooks",
+        "Deepcrust.Game.Framework.GameSceneHooks -> Deepcrust.Game.UI.TAVGuiPanelInterface",
+        "Deepcrust.Game.Framework.StartLoadingScreen -> Deepcrust.Game.UI.DelegateOnDialogClicked",
+        "Deepcrust.Game.Framework.StartLoadingScreen -> Deepcrust.Game.UI.TAVDialogButtonType",
+        "Deepcrust.Game.Framework.StartLoadingScreen -> Deepcrust.Game.UI.TAVGuiPanelInterface",
+        "Deepcrust.Game.Framework.StartLoadingScreen -> Deepcrust.Game.UI.TovanPanel",
+        "Deepcrust.Game.Framework.StartLoadingScreen -> Deepcrust.Game.UI.UIHooks",
+        "Deepcrust.Game.Framework.StartScene -> Deepcrust.Game.UI.TAVPopupLogoView",
+        "Deepcrust.Game.Framework.StartScene -> Deepcrust.Game.UI.TovanLogoView",
+        "Deepcrust.Game.Framework.StartSceneController -> Deepcrust.Game.Gameplay.PlayerController",
+        "Deepcrust.Game.Framework.StartUI -> Deepcrust.Game.UI.TovanPanel",
+        "Deepcrust.Game.Framework.StartupHooks -> Deepcrust.Game.State.DataTablesLoader",
+        "Deepcrust.Game.Framework.TAV -> Deepcrust.Game.State.FirebaseUtils",
+        "Deepcrust.Game.Framework.TAV -> Deepcrust.Game.State.SavedGameFiles",
+        "Deepcrust.Game.Framework.TAV -> Deepcrust.Game.State.SavedGameHooks",
+        "Deepcrust.Game.Framework.TAV -> Deepcrust.Game.State.SavedGameReadState",
+        "Deepcrust.Game.Framework.TAV -> Deepcrust.Game.State.SavedGameWriter",
+        "Deepcrust.Game.Framework.TAVBaseAbstract -> Deepcrust.Game.State.SaveRequestResult",
+        "Deepcrust.Game.Framework.TAVBaseAbstract -> Deepcrust.Game.State.SavedGameHooks",
+        "Deepcrust.Game.Framework.TAVBaseAbstract -> Deepcrust.Game.State.SavedGameWriter",
+        "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.State.SavedGameHooks",
+        "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.DelegateOnDialogClicked",
+        "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.DialogUtils",
+        "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.TAVDialogButtonType",
+        "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.TAVGuiPanelInterface",
+        "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.UIHooks",
+        "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.Underground.GameWorldHelper",
+        "Deepcrust.Game.Services.ServicesInstall -> Deepcrust.Game.Gameplay.BossContent",
+        "Deepcrust.Game.Services.ServicesInstall -> Deepcrust.Game.Gameplay.BossHooks",
+    };
+}
