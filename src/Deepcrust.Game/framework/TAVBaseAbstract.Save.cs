@@ -1,7 +1,6 @@
 namespace Deepcrust.Game.Framework;
 
-// The saved game and its writes belong to the application object; this part lives with the saved
-// game's own classes because it needs them.
+// The saved game and its writes belong to the application object.
 public abstract partial class TAVBaseAbstract
 {
     public const string CONFIG_FILE_NAME = "gameConfigSave.save";
