@@ -67,14 +67,12 @@ public class LayerTests
     private static readonly HashSet<string> KnownUpwardUses = new(StringComparer.Ordinal)
     {
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.Gameplay.PlayerController",
-        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.DailyTaskUtils",
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.DiggerMissionUtils",
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.GameData",
+        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.ProgressionAtStart",
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.SavedGameFiles",
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.SavedGameHooks",
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.StateHooks",
-        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.UnlockNewContentUtils",
-        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.UnlockableDiggerContent",
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.BadgeScript",
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.DelegateOnDialogClicked",
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.DialogUtils",
