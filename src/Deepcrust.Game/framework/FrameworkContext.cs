@@ -13,6 +13,9 @@ public sealed class FrameworkContext
     public static FrameworkContext current =>
         EngineRuntime.Current?.Services.Find<FrameworkContext>() ?? throw GameContextMissing.forPart(nameof(FrameworkContext));
 
+    /// <summary>Where this run's worker tasks get their thread: a new thread per task in the game, a stepped one in tests.</summary>
+    public IWorkScheduler workScheduler = new ThreadPerTaskScheduler();
+
     /// <summary>What the placeholders of this run have already said is missing.</summary>
     public readonly HashSet<string> placeholdersTold = new(StringComparer.Ordinal);
 

@@ -197,8 +197,12 @@ public abstract partial class TAV : TAVBaseAbstract
                 exc(ex, "allowOpenDialogsOrCheck");
                 lock (dialogsLock) dialogsToShow = new List<DialogPopupNotification>();
             }
-            if (timeSinceStartInS <= 100) TAVThread.sleep(popupCheckPauseMs);
-        }, () => canCheck = true);
+        }, () =>
+        {
+            // In a scene's first 100 s the queue is looked at again only after a pause of real time.
+            if (timeSinceStartInS <= 100) TAVThread.onPostStart(this, popupCheckPauseMs, () => canCheck = true);
+            else canCheck = true;
+        });
     }
 
     private bool tryOpenPopup(DialogPopupNotification entry, long timeSinceStartInS, int sceneID)

@@ -13,9 +13,6 @@ public class TAVSoundManager : Component
     /// <summary>How much the old tune's volume drops each frame of a cross-fade.</summary>
     public const float CROSS_FADE_STEP = 0.03f;
 
-    /// <summary>A cross-fade whose frames stopped coming (owner inactive) gives up its worker after this.</summary>
-    private const int CROSS_FADE_WORKER_LIMIT_MS = 30000;
-
     public static TAVSoundManager? instance;
 
     public bool offSoundOnStart = true;
@@ -150,35 +147,32 @@ public class TAVSoundManager : Component
 
     private static bool sameClip(PcmClip? a, PcmClip b) => a != null && (ReferenceEquals(a, b) || a.Name == b.Name);
 
-    // The worker only keeps time; every volume, clip and play change happens on the main thread.
+    // The old tune fades by a step each frame; the frame after it reached silence (or after a stop ended
+    // the fade) the new tune starts. A fade whose owner goes inactive is dropped with its frame look.
     private void startCrossFade(AudioSource source, PcmClip clip, float volume)
     {
         var fade = new CrossFade { clip = clip, volume = volume };
         _crossFade = fade;
-        TAVThread.onStart(this, () =>
+        StartLook(() =>
         {
-            var waited = 0;
-            while (!fade.ended && !TAVConst.isClosing && waited < CROSS_FADE_WORKER_LIMIT_MS)
+            if (TAVConst.isClosing) return true;
+            if (fade.ended)
             {
-                TAVThread.sleep(2);
-                waited += 2;
+                if (ReferenceEquals(_crossFade, fade)) _crossFade = null;
+                source.Clip = fade.clip;
+                source.Volume = fade.volume;
+                source.Play();
+                return true;
             }
-        }, () =>
-        {
-            if (ReferenceEquals(_crossFade, fade)) _crossFade = null;
-            source.Clip = fade.clip;
-            source.Volume = fade.volume;
-            source.Play();
-        }, () =>
-        {
             source.Volume -= CROSS_FADE_STEP;
             if (source.Volume <= 0) fade.ended = true;
+            return TAVConst.isClosing;
         });
     }
 
     private sealed class CrossFade
     {
-        public volatile bool ended;
+        public bool ended;
         public PcmClip clip = null!;
         public float volume;
     }

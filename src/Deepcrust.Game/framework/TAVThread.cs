@@ -9,14 +9,13 @@ public delegate void RunOnThread();
 public delegate void RunOnThreadFinish();
 
 /// <summary>
-/// One task on a worker thread of its own. The worker sets the done flag under the task's lock;
+/// One task on a worker of the run's scheduler. The worker sets the done flag under the task's lock;
 /// the owner's per-frame look delivers the completion on the main thread.
 /// </summary>
 public class TAVBaseThread
 {
     private bool m_IsDone;
     protected readonly object m_Handle = new();
-    protected Thread? m_Thread;
 
     public bool IsDone
     {
@@ -24,11 +23,8 @@ public class TAVBaseThread
         set { lock (m_Handle) m_IsDone = value; }
     }
 
-    public virtual void Start()
-    {
-        m_Thread = new Thread(Run) { IsBackground = true, Name = GetType().Name };
-        m_Thread.Start();
-    }
+    /// <summary>Hands the work to the run's scheduler (in the game: a new thread for this task alone).</summary>
+    public virtual void Start() => FrameworkContext.current.workScheduler.start(GetType().Name, Run);
 
     /// <summary>Threads cannot be aborted on this runtime; the task is left to finish on its own.</summary>
     public virtual void Abort() { }
@@ -66,8 +62,9 @@ public class TAVBaseThread
 }
 
 /// <summary>
-/// Runs work on a new worker thread (no pool) and delivers its completion on the main thread while
-/// its owner stays active; <see cref="onPostStart"/> is the ordinary real-time delay.
+/// Runs work on a worker (in the game a new thread per task, no pool) and delivers its completion on
+/// the main thread while its owner stays active; <see cref="onPostStart"/> is the ordinary real-time
+/// delay, counted by the owner's frames on the engine's unscaled clock.
 /// </summary>
 public class TAVThread : TAVBaseThread
 {
@@ -93,9 +90,33 @@ public class TAVThread : TAVBaseThread
         return task;
     }
 
-    /// <summary>Waits the milliseconds on a worker, then runs the action on the main thread (real time: also while paused).</summary>
-    public static TAVThread onPostStart(Component? parentToRun, int timeToWaitInMs, RunOnThread onMainDel) =>
-        onStart(parentToRun, () => sleep(timeToWaitInMs), () => onMainDel());
+    /// <summary>
+    /// Runs the action on the main thread once the milliseconds of real time have passed (also while
+    /// paused), in the owner's frame look of a later frame: never within the call, even for 0 ms.
+    /// Like a task's completion it runs only while the owner stays active, and closing the game drops it.
+    /// </summary>
+    public static TAVThread onPostStart(Component? parentToRun, int timeToWaitInMs, RunOnThread onMainDel)
+    {
+        var delay = new TAVThread { onFinish = () => onMainDel() };
+        delay.waitRealTime(parentToRun, timeToWaitInMs);
+        return delay;
+    }
+
+    // A delay needs no worker: the owner's look counts the engine's real time, which runs on while the
+    // time scale is 0, and the delay is done once it has passed in a frame after the one that asked.
+    private void waitRealTime(Component? parentToRun, int timeToWaitInMs)
+    {
+        var owner = parentToRun ?? TAVBaseAbstract._instance;
+        if (owner == null || !owner.IsActiveAndEnabled) return;
+        var time = owner.Runtime.Time;
+        var askedInFrame = time.FrameCount;
+        var due = time.RealtimeSinceStartup + Math.Max(0, timeToWaitInMs) / 1000.0;
+        owner.StartLook(() =>
+        {
+            if (time.FrameCount > askedInFrame && time.RealtimeSinceStartup >= due) IsDone = true;
+            return WaitFor();
+        });
+    }
 
     /// <summary>Starts a prepared task; its completion is delivered only while the owner is active and enabled.</summary>
     public void goWithThread(Component? parentToRun)
@@ -107,8 +128,6 @@ public class TAVThread : TAVBaseThread
 
     public static void wait(int miliseconds) => sleep(miliseconds);
 
-    public static void sleep(int miliseconds)
-    {
-        if (miliseconds > 0) Thread.Sleep(miliseconds);
-    }
+    /// <summary>Holds up the calling worker through the run's scheduler; for use inside work only.</summary>
+    public static void sleep(int miliseconds) => FrameworkContext.current.workScheduler.pause(miliseconds);
 }

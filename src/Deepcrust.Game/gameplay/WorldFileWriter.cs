@@ -85,7 +85,7 @@ public sealed class WorldFileWriter
         }
         var app = TAVBaseAbstract._instance;
         if (app != null && app.IsActiveAndEnabled) TAVThread.onStart(app, drain);
-        else new Thread(drain) { IsBackground = true, Name = "WorldFileWriter" }.Start();
+        else FrameworkContext.current.workScheduler.start("WorldFileWriter", drain);
     }
 
     /// <summary>Writes the copy on the calling thread (after any write of the worker that holds the file lock).</summary>

@@ -13,18 +13,49 @@ public class WorkerThreadTests
         using var game = new GameTestHost();
         TAVUtils.updateTime(0);
         var mainThread = Environment.CurrentManagedThreadId;
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        long ranAfterMs = -1;
+        var askedAt = game.Runtime.Time.RealtimeSinceStartup;
+        var ranAfter = -1.0;
         var ranOn = -1;
         TAVThread.onPostStart(null, 50, () =>
         {
-            ranAfterMs = watch.ElapsedMilliseconds;
+            ranAfter = game.Runtime.Time.RealtimeSinceStartup - askedAt;
             ranOn = Environment.CurrentManagedThreadId;
         });
 
-        Assert.True(game.StepUntil(() => ranAfterMs >= 0));
-        Assert.True(ranAfterMs >= 50);
+        Assert.True(game.StepUntil(() => ranAfter >= 0));
+        Assert.InRange(ranAfter, 0.05, 0.05 + 1 / 60.0 + 1e-6);
         Assert.Equal(mainThread, ranOn);
+        Assert.Equal(0, game.Workers.waiting);
+    }
+
+    [Fact]
+    public void A_delay_of_no_time_runs_in_the_next_frame_not_within_the_call()
+    {
+        using var game = new GameTestHost();
+        var ran = 0;
+        TAVThread.onPostStart(null, 0, () => ran++);
+        Assert.Equal(0, ran);
+        game.Step();
+        Assert.Equal(1, ran);
+        game.Steps(3);
+        Assert.Equal(1, ran);
+    }
+
+    [Fact]
+    public void A_delay_whose_owner_goes_inactive_or_that_outlives_the_closing_never_runs()
+    {
+        using var game = new GameTestHost();
+        var node = new Node(game.Runtime, "owner");
+        var owner = node.AddComponent<Owner>();
+        var ran = new List<string>();
+        TAVThread.onPostStart(owner, 100, () => ran.Add("owned"));
+        TAVThread.onPostStart(null, 100, () => ran.Add("application"));
+        game.Step();
+        node.SetActive(false);
+        game.Runtime.Quit();
+        node.SetActive(true);
+        game.Steps(20);
+        Assert.Empty(ran);
     }
 
     [Fact]
@@ -34,13 +65,13 @@ public class WorkerThreadTests
         var node = new Node(game.Runtime, "owner");
         var owner = node.AddComponent<Owner>();
         node.SetActive(false);
-        var worked = new ManualResetEventSlim();
+        var worked = false;
         var finished = false;
 
-        TAVThread.onStart(owner, () => worked.Set(), () => finished = true);
+        TAVThread.onStart(owner, () => worked = true, () => finished = true);
 
-        Assert.True(worked.Wait(2000));
         game.Steps(10);
+        Assert.True(worked);
         Assert.False(finished);
     }
 
@@ -48,13 +79,13 @@ public class WorkerThreadTests
     public void A_completion_is_not_delivered_once_the_game_is_closing()
     {
         using var game = new GameTestHost();
-        var release = new ManualResetEventSlim();
+        game.Workers.holding = true;
         var finished = false;
-        var task = TAVThread.onStart(null, () => release.Wait(2000), () => finished = true);
+        var task = TAVThread.onStart(null, () => { }, () => finished = true);
 
         game.Runtime.Quit();
-        release.Set();
-        Assert.True(SpinWait.SpinUntil(() => task.IsDone, 2000));
+        game.Workers.runAll();
+        Assert.True(task.IsDone);
         game.Steps(5);
 
         Assert.True(TAVConst.isClosing);
@@ -75,13 +106,17 @@ public class WorkerThreadTests
     public void The_main_thread_update_runs_each_frame_until_the_work_is_done()
     {
         using var game = new GameTestHost();
-        var release = new ManualResetEventSlim();
+        game.Workers.holding = true;
         var updates = 0;
         var finished = false;
-        TAVThread.onStart(null, () => release.Wait(2000), () => finished = true, () => updates++);
+        TAVThread.onStart(null, () => { }, () => finished = true, () => updates++);
         game.Steps(3);
-        release.Set();
-        Assert.True(game.StepUntil(() => finished));
-        Assert.True(updates >= 3);
+        Assert.Equal(4, updates);
+        Assert.False(finished);
+
+        game.Workers.runAll();
+        game.Step();
+        Assert.True(finished);
+        Assert.Equal(4, updates);
     }
 }

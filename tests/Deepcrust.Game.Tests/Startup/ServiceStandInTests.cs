@@ -22,10 +22,11 @@ public class ServiceStandInTests
         var answers = new List<bool>();
         TAVLibBridge.getMainContext = () => new object();
         TAVLibBridge.geTAVLibUtilsContext = () => new object();
-        TAVLibBridge.callRateMethod = (_, _, _, cancelled, _) => new Thread(() => cancelled()).Start();
+        TAVLibBridge.callRateMethod = (_, _, _, cancelled, _) => onAnotherThread(() => cancelled());
         try
         {
             TAVLibBridge.onRateApplication(answers.Add, () => answers.Add(true));
+            Assert.Empty(answers); // not on the platform's thread
             Assert.True(game.StepUntil(() => answers.Count > 0));
             Assert.Equal(new[] { false }, answers);
         }
@@ -33,6 +34,14 @@ public class ServiceStandInTests
         {
             TAVLibBridge.reset();
         }
+    }
+
+    /// <summary>Runs the call on a thread of its own and returns once it ran.</summary>
+    private static void onAnotherThread(Action call)
+    {
+        var platform = new Thread(() => call());
+        platform.Start();
+        platform.Join();
     }
 
     [Theory]

@@ -35,6 +35,9 @@ public sealed class StartupHost : IDisposable
         Host = new HeadlessHost(Runtime);
         Audio = new NullAudioBackend();
         GameComposition.install(Runtime, DataFolder, Audio);
+        // Made before the start scene's application object, so queued work runs ahead of its frame work.
+        Workers = new SteppedWorkScheduler(Runtime);
+        FrameworkContext.current.workScheduler = Workers;
         beforeStart?.Invoke();
         Runtime.LoadSceneNow(0);
     }
@@ -44,6 +47,7 @@ public sealed class StartupHost : IDisposable
     public EngineRuntime Runtime { get; }
     public HeadlessHost Host { get; }
     public NullAudioBackend Audio { get; }
+    public SteppedWorkScheduler Workers { get; }
 
     public GC? App => GC.get;
     public GameConfig? Config => GC.game;
@@ -68,25 +72,23 @@ public sealed class StartupHost : IDisposable
         return File.Exists(path) ? File.ReadAllText(path) : "";
     }
 
-    /// <summary>Steps frames of 1/60 s until the condition holds or the real-time limit passes (the delays of start-up are real time).</summary>
+    /// <summary>
+    /// Steps frames of 1/60 s until the condition holds or <paramref name="timeoutMs"/> of the engine's
+    /// time have passed; true when it held. Start-up's real-time delays and its worker tasks move with the frames.
+    /// </summary>
     public bool RunUntil(Func<bool> condition, int timeoutMs = 15000)
     {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
+        const float dt = 1f / 60f;
+        for (var frames = (int)MathF.Ceiling(timeoutMs / 1000f / dt); frames > 0; frames--)
         {
-            if (watch.ElapsedMilliseconds > timeoutMs) return false;
-            Host.Step();
-            Thread.Sleep(1);
+            if (condition()) return true;
+            Host.Step(dt);
         }
-        return true;
+        return condition();
     }
 
-    /// <summary>Steps frames for at least that many milliseconds of real time.</summary>
-    public void RunFor(int milliseconds)
-    {
-        var until = DateTime.UtcNow.AddMilliseconds(milliseconds);
-        RunUntil(() => DateTime.UtcNow >= until, milliseconds + 5000);
-    }
+    /// <summary>Steps frames for that many milliseconds of the engine's time.</summary>
+    public void RunFor(int milliseconds) => Host.RunFor(milliseconds / 1000f);
 
     /// <summary>The standard dialog on top of the panel stack, or none.</summary>
     public TAVDialogBase? OpenDialog => TAVBaseAbstract.getActivePanel() as TAVDialogBase is { isShowing: true } dialog ? dialog : null;
@@ -98,8 +100,9 @@ public sealed class StartupHost : IDisposable
     {
         // The test framework may dispose on another flow of execution than the one that made the host.
         Runtime.Activate();
-        // Worker writes of the world file and the saved game end before the folder is read again or deleted.
-        SpinWait.SpinUntil(() => !TAVBaseAbstract.isSavingRightNow, 5000);
+        // Writes of the world file and the saved game end before the folder is read again or deleted.
+        RunUntil(() => !TAVBaseAbstract.isSavingRightNow, 5000);
+        Workers.runAll();
         TAVConst.isClosing = true;
         PlayerController.reset();
         resetStatics();

@@ -7,7 +7,8 @@ namespace Deepcrust.Game.Tests.Support;
 
 /// <summary>
 /// A fresh headless game for one test: an engine runtime with an empty start scene, the
-/// application object, a temporary data folder, a manual clock and every static flag reset.
+/// application object, a temporary data folder, a manual clock, a stepped worker scheduler and every
+/// static flag reset.
 /// Disposing it puts the process-wide state back.
 /// </summary>
 public sealed class GameTestHost : IDisposable
@@ -17,6 +18,9 @@ public sealed class GameTestHost : IDisposable
         Clock = new ManualClock(now ?? new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
         Runtime = new EngineRuntime(Clock);
         Context = GameComposition.createContext(Runtime);
+        // Made before the application object, so queued work runs ahead of its frame work.
+        Workers = new SteppedWorkScheduler(Runtime);
+        Context.framework.workScheduler = Workers;
         resetStatics();
         DataFolder = Directory.CreateTempSubdirectory("deepcrust-test-").FullName;
         TAVConst.gameSavePath = DataFolder + "/";
@@ -35,23 +39,26 @@ public sealed class GameTestHost : IDisposable
     public ManualClock Clock { get; }
     public EngineRuntime Runtime { get; }
     public GameContext Context { get; }
+    public SteppedWorkScheduler Workers { get; }
     public HeadlessHost Host { get; }
     public GC? App { get; }
 
     public void Step(float dt = 1f / 60f) => Host.Step(dt);
     public void Steps(int n, float dt = 1f / 60f) => Host.Steps(n, dt);
 
-    /// <summary>Steps frames until the condition holds or the real-time limit passes; true when it held.</summary>
+    /// <summary>
+    /// Steps frames of 1/60 s until the condition holds or <paramref name="timeoutMs"/> of the engine's
+    /// time have passed; true when it held. Real-time delays and worker tasks move with the frames.
+    /// </summary>
     public bool StepUntil(Func<bool> condition, int timeoutMs = 5000)
     {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
+        const float dt = 1f / 60f;
+        for (var frames = (int)MathF.Ceiling(timeoutMs / 1000f / dt); frames > 0; frames--)
         {
-            if (watch.ElapsedMilliseconds > timeoutMs) return false;
-            Step();
-            Thread.Sleep(1);
+            if (condition()) return true;
+            Step(dt);
         }
-        return true;
+        return condition();
     }
 
     public string LogBuffer => TAVFilesUtils.bufferedLog;

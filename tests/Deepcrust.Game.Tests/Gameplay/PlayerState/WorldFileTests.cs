@@ -20,7 +20,7 @@ public sealed class WorldFileTests : IDisposable
 
     private static byte[]? fileCells() => TAVFilesUtils.LoadFastBinary(SaveWorldV2.SAVE_NAME, PlayerController.SAVES_FOLDER);
 
-    private void waitForWrites() => Assert.True(player.worldFileWriter.waitUntilIdle(5000), "the world file writes did not finish");
+    private void waitForWrites() => Assert.True(host.Game.StepUntil(() => !player.worldFileWriter.isBusy), "the world file writes did not finish");
 
     private (float x, float y) storedPosition(string suffix = "")
     {
@@ -73,23 +73,18 @@ public sealed class WorldFileTests : IDisposable
     }
 
     [Fact]
-    public void An_older_copy_waiting_for_the_file_lock_is_never_written_after_a_newer_one()
+    public void An_older_copy_whose_worker_is_overtaken_is_never_written_after_a_newer_one()
     {
         var writer = new WorldFileWriter();
         var path = PlayerController.worldFilePath;
         TAVFilesUtils.createFolder(TAVConst.gameSavePath + "saves");
-        var inline = new Thread(() => writer.writeNow(pattern(8), path));
-        lock (WorldFileWriter.fileLock)
-        {
-            // Both writes wait for the lock; whichever gets it first, the file must end with the newer copy.
-            writer.request(pattern(7), path);
-            Thread.Sleep(50);
-            inline.Start();
-            Thread.Sleep(50);
-        }
-        inline.Join();
-        Assert.True(writer.waitUntilIdle(5000));
+        host.Game.Workers.holding = true;
 
+        writer.request(pattern(7), path); // its worker has not run yet
+        writer.writeNow(pattern(8), path);
+        host.Game.Workers.runAll();
+
+        Assert.False(writer.isBusy);
         Assert.Equal(pattern(8), fileCells());
     }
 

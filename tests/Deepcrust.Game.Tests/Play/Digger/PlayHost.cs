@@ -111,21 +111,19 @@ public sealed class PlayHost : IDisposable
     /// <summary>Game seconds of frames at 60 a second.</summary>
     public void Run(float seconds) => Game.Host.RunFor(seconds, 1f / 60f);
 
-    /// <summary>Frames until the condition holds (at most the game seconds given, and a real-time limit for the real-time delays); true when it held.</summary>
+    /// <summary>Frames until the condition holds (at most the game seconds given); true when it held.</summary>
     public bool RunUntil(Func<bool> condition, float seconds = 20f)
     {
         var frames = (int)(seconds * 60);
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        for (var i = 0; i < frames && watch.ElapsedMilliseconds < 30000; i++)
+        for (var i = 0; i < frames; i++)
         {
             if (condition()) return true;
             Step();
-            if (i % 30 == 29) Thread.Sleep(1);
         }
         return condition();
     }
 
-    /// <summary>Steps with a little real time between frames, for the real-time delays of the digger's start.</summary>
+    /// <summary>Steps frames until the condition holds, for the real-time delays of the digger's start.</summary>
     public bool WaitUntil(Func<bool> condition, int timeoutMs = 10000) => Game.StepUntil(condition, timeoutMs);
 
     public void Press(params Keys[] keys)
@@ -181,6 +179,8 @@ public sealed class PlayHost : IDisposable
 
     public void Dispose()
     {
+        // A world write still waiting for its worker ends before the player is forgotten.
+        Game.Workers.runAll();
         PlayerController.reset();
         Game.Dispose();
         resetStatics();

@@ -169,27 +169,24 @@ public class CompassTests
         scope.set(30, 13, MineralType.MineralChest);
         scope.world.compasType = CompasType.compasFindNearestChest;
         var compass = scope.compass();
-        using var hold = new ManualResetEventSlim();
-        var held = 0;
-        PlayerNavigationScript.beforeSearch = r =>
-        {
-            if (Interlocked.Increment(ref held) == 1) hold.Wait(2000);
-        };
+        scope.game.Workers.holding = true;
 
-        compass.countCompas(); // sees the chest three rows down, and waits
+        compass.countCompas(); // sees the chest three rows down, and is overtaken
         scope.set(30, 13, MineralType.MineralGroundOnly_2);
         scope.set(30, 16, MineralType.MineralChest);
-        scope.searchOnce(compass);
-        hold.Set();
+        compass.countCompas();
+        scope.game.Workers.runNewest();
+        scope.game.Step();
+        Assert.Equal(1, compass.resultsShown);
+        scope.game.Workers.runAll();
         scope.game.Steps(10);
 
         Assert.Equal(1, compass.resultsShown);
         Assert.Equal(new Vector2(1.12f * 30, -1.12f * 16), compass.searchingPosition);
 
-        held = 0;
         compass.countCompas();
         compass.onHideUpdate();
-        hold.Set();
+        scope.game.Workers.runAll();
         scope.game.Steps(10);
         Assert.Equal(1, compass.resultsShown);
         Assert.False(compass.childWithArrow!.ActiveSelf);

@@ -27,8 +27,10 @@ public class GPSTrailTests
         GPSGenerator.generatePath(13, 5, true);
 
         Assert.Empty(GPSGenerator.gpsList); // nothing reaches the scene before the completion
+        Assert.Equal(-1, searchedOn); // the search is a worker's task, not part of the call
+        Assert.Equal(1, scope.game.Workers.waiting);
         Assert.True(scope.stepUntil(() => GPSGenerator.gpsList.Count > 0));
-        Assert.NotEqual(main, searchedOn);
+        Assert.Equal(main, searchedOn); // the test's workers run on its own thread
         Assert.All(emittedOn, id => Assert.Equal(main, id));
         Assert.Equal(4, placed.Count); // (10,5) .. (13,5)
         Assert.Equal(new Vector2(1.12f * 13 + 0.56f, -1.12f * 5 + 0.56f), placed[0]); // the target first
@@ -90,11 +92,10 @@ public class GPSTrailTests
         Assert.True(scope.stepUntil(() => GPSGenerator.gpsList.Count > 0));
         var marks = GPSGenerator.gpsList.ToList();
 
-        using var hold = new ManualResetEventSlim();
-        GPSGenerator.beforeSearch = _ => hold.Wait(2000);
+        scope.game.Workers.holding = true;
         GPSGenerator.generatePath(25, 30, false);
         GPSGenerator.generatePath(-1, 30, false);
-        hold.Set();
+        scope.game.Workers.runAll();
         scope.game.Steps(30);
 
         Assert.Empty(GPSGenerator.gpsList);
@@ -106,20 +107,19 @@ public class GPSTrailTests
     {
         using var scope = new NavigationScope();
         scope.placeDigger(10, -5);
-        using var holdFirst = new ManualResetEventSlim();
         GPSSearch? first = null;
         GPSGenerator.beforeSearch = s =>
         {
-            if (s.target.X != 40) return;
-            first = s;
-            holdFirst.Wait(2000);
+            if (s.target.X == 40) first = s;
         };
+        scope.game.Workers.holding = true;
 
         GPSGenerator.generatePath(40, 5, false); // held back on its worker
         GPSGenerator.generatePath(12, 5, false);
+        scope.game.Workers.runNewest();
         Assert.True(scope.stepUntil(() => GPSGenerator.gpsList.Count > 0));
-        holdFirst.Set();
-        Assert.True(SpinWait.SpinUntil(() => first?.result != null, 2000));
+        scope.game.Workers.runAll();
+        Assert.NotNull(first?.result);
         scope.game.Steps(10);
 
         Assert.Equal(new[] { 12, 11, 10 }, scope.trailCells().Select(c => c.X));
@@ -130,19 +130,15 @@ public class GPSTrailTests
     public void Closing_the_game_stops_a_running_search_and_drops_its_answer()
     {
         using var scope = new NavigationScope();
-        using var hold = new ManualResetEventSlim();
         GPSSearch? search = null;
         GPSGenerator.beforeSearch = s =>
         {
             search = s;
-            hold.Wait(2000);
+            scope.game.Runtime.Quit(); // the game closes while the search runs
         };
         GPSGenerator.generatePath(60, 3900, false);
-        Assert.True(SpinWait.SpinUntil(() => search != null, 2000));
-
-        scope.game.Runtime.Quit();
-        hold.Set();
-        Assert.True(SpinWait.SpinUntil(() => search!.result != null, 2000));
+        scope.game.Step();
+        Assert.NotNull(search?.result);
         scope.game.Steps(5);
 
         Assert.True(TAVConst.isClosing);

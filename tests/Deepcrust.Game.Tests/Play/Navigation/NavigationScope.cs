@@ -106,7 +106,6 @@ internal sealed class NavigationScope : IDisposable
         {
             compass.onUpdate(dt);
             game.Step(dt);
-            Thread.Sleep(1);
         }
     }
 

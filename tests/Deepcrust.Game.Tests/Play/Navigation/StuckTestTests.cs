@@ -98,7 +98,8 @@ public class StuckTestTests
         var aborted = false;
         var task = PlayerNavigationScript.areWeStuck(_ => aborted = true);
         task.Abort();
-        Assert.True(SpinWait.SpinUntil(() => task.IsDone, 2000));
+        scope.game.Workers.runAll();
+        Assert.True(task.IsDone);
         scope.game.Steps(5);
         Assert.False(aborted);
     }

@@ -24,15 +24,10 @@ public class FallingFieldTests
         return condition() ? scope.game.Runtime.Time.TimeSinceSceneLoad - start : double.NaN;
     }
 
-    /// <summary>Frames with a little real time between them until the condition holds (at most 2 s), for the 20 ms real-time delays of the blasts.</summary>
+    /// <summary>Frames of 1 ms until the condition holds (at most 2 s), for the 20 ms real-time delays of the blasts.</summary>
     private static void waitRealTime(TileWindowScope scope, Func<bool> until)
     {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!until() && watch.ElapsedMilliseconds < 2000)
-        {
-            scope.game.Step(0.001f);
-            Thread.Sleep(2);
-        }
+        for (var frames = 2000; frames > 0 && !until(); frames--) scope.game.Step(0.001f);
     }
 
     [Fact]

@@ -155,6 +155,8 @@ public sealed class EconomyHost : IDisposable
 
     public void Dispose()
     {
+        // A world write still waiting for its worker ends before the player is forgotten.
+        Game.Workers.runAll();
         PlayerController.reset();
         Game.Dispose();
         resetStatics();

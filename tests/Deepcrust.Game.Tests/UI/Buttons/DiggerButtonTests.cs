@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
 using Deepcrust.Game.Tests.UI.Widgets;
@@ -106,10 +105,10 @@ public class DiggerButtonTests
         Assert.Equal(new Vector3(110, 460, 0), tab.Node.LocalPosition);
         Assert.Equal(DiggerTabButton.OFFSET, tab.objAnimation!.LocalPosition.X);
 
-        var watch = Stopwatch.StartNew();
+        var shownAt = host.Game.Runtime.Time.RealtimeSinceStartup;
         tab.onShowButton(3);
         Assert.True(host.Game.StepUntil(() => tab.objAnimation.LocalPosition.X > DiggerTabButton.OFFSET));
-        Assert.True(watch.ElapsedMilliseconds >= 160, "no slide before 160 ms");
+        Assert.True(host.Game.Runtime.Time.RealtimeSinceStartup - shownAt >= 0.16, "no slide before 160 ms");
         host.RunFor(0.3f);
         Assert.Equal(0f, tab.objAnimation.LocalPosition.X);
 

@@ -87,9 +87,16 @@ public class RatePromptTests
         using var ui = withGame();
         var events = new List<string>();
         UIHooks.logEvent = events.Add;
-        UIHooks.rateApplication = (answer, _) => new Thread(() => answer(false)).Start();
+        UIHooks.rateApplication = (answer, _) =>
+        {
+            // The platform answers on a thread of its own.
+            var platform = new Thread(() => answer(false));
+            platform.Start();
+            platform.Join();
+        };
         var ended = 0;
         DialogUtils.justShowRateAppDialog(() => ended++);
+        Assert.Equal(0, ended);
         Assert.True(ui.waitUntil(() => ended == 1));
         Assert.Equal(new[] { "click_no_rate" }, events);
         Assert.False(GC.game!.wasRateClicked);

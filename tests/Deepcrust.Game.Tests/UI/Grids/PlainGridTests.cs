@@ -135,7 +135,7 @@ public class PlainGridTests
         Assert.All(inner, n => Assert.Equal(-90f, n.YRotation));
 
         panel.onShowListWithAnimation(40);
-        ui.Game.Steps(2);
+        ui.Game.Steps(3, 0.005f); // 15 ms
         Assert.All(inner, n => Assert.Equal(-90f, n.YRotation));
         Assert.True(ui.waitUntil(() => inner.All(n => n.YRotation > -90f && panel.gridItemList.Count == 2)));
     }

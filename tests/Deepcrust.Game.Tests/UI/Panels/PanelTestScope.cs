@@ -49,15 +49,11 @@ public sealed class PanelTestScope : IDisposable
         return root;
     }
 
-    /// <summary>Steps frames until the condition holds (delays run on real time on worker threads).</summary>
+    /// <summary>Steps frames until the condition holds (at most that many milliseconds of the engine's time).</summary>
     public bool waitUntil(Func<bool> condition, int timeoutMs = 3000) => Game.StepUntil(condition, timeoutMs);
 
-    /// <summary>Steps frames for at least that many milliseconds of real time.</summary>
-    public void waitMs(int ms)
-    {
-        var until = DateTime.UtcNow.AddMilliseconds(ms);
-        Game.StepUntil(() => DateTime.UtcNow >= until, ms + 2000);
-    }
+    /// <summary>Steps frames for that many milliseconds of the engine's time.</summary>
+    public void waitMs(int ms) => Game.Host.RunFor(ms / 1000f);
 
     public string log => Game.LogBuffer;
 
