@@ -1,2 +1,3 @@
-// The game keeps process-wide state (flags, singletons, the live engine runtime), so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test builds its own runtime; the current runtime, audio system and console follow each test's
+// flow of execution, so the test classes run side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

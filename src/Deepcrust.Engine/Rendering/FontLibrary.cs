@@ -16,6 +16,12 @@ public sealed class FontLibrary
 
     public static FontLibrary Shared => SharedLibrary.Value;
 
+    /// <summary>
+    /// Held around every measuring and laying out of text: the font system caches glyphs as it goes and
+    /// is not safe to use from two threads at once (tests lay out text side by side).
+    /// </summary>
+    public static readonly object Gate = new();
+
     public TextFont Regular { get; }
     public TextFont Bold { get; }
 

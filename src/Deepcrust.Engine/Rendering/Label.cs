@@ -55,12 +55,15 @@ public sealed class Label : Renderable
     /// <summary>The text block's size in scene units when drawn at one window pixel per unit.</summary>
     public Vector2 Measure()
     {
-        var px = PixelSizeFor(1f);
-        var font = ResolvedFont?.GetFont(px);
-        if (font == null) return Vector2.Zero;
-        var block = Layout(font, FontSize / px);
-        MeasuredSize = block * (FontSize / px);
-        return MeasuredSize;
+        lock (FontLibrary.Gate)
+        {
+            var px = PixelSizeFor(1f);
+            var font = ResolvedFont?.GetFont(px);
+            if (font == null) return Vector2.Zero;
+            var block = Layout(font, FontSize / px);
+            MeasuredSize = block * (FontSize / px);
+            return MeasuredSize;
+        }
     }
 
     private int PixelSizeFor(float windowPixelsPerUnit) =>
@@ -68,43 +71,46 @@ public sealed class Label : Renderable
 
     protected internal override void Emit(DrawContext context)
     {
-        if (string.IsNullOrEmpty(Text) || FontSize <= 0) return;
-        var color = DrawColor;
-        if (color.PackedValue == 0) return;
-
-        var m = context.LocalToScreen;
-        var pixelsPerUnit = new Vector2(m.M21, m.M22).Length();
-        if (pixelsPerUnit <= 0) return;
-        var pixelSize = PixelSizeFor(pixelsPerUnit);
-        var font = ResolvedFont?.GetFont(pixelSize);
-        if (font == null) return;
-
-        // One font pixel in scene units.
-        var k = FontSize / pixelSize;
-        var block = Layout(font, k);
-        MeasuredSize = block * k;
-
-        var top = (1f - Pivot.Y) * MeasuredSize.Y;
-        var left = -Pivot.X * MeasuredSize.X;
-        var lineHeight = font.LineHeight * LineSpacing;
-        var outline = Outline > 0 ? Math.Max(1, (int)MathF.Round(Outline * pixelSize / (FontSize * pixelsPerUnit))) : 0;
-        var shadow = ShadowColor is { } s ? Premultiply(s, Alpha * InheritedAlpha) : (Color?)null;
-
-        for (var i = 0; i < _lines.Count; i++)
+        lock (FontLibrary.Gate)
         {
-            var offset = Alignment switch
+            if (string.IsNullOrEmpty(Text) || FontSize <= 0) return;
+            var color = DrawColor;
+            if (color.PackedValue == 0) return;
+
+            var m = context.LocalToScreen;
+            var pixelsPerUnit = new Vector2(m.M21, m.M22).Length();
+            if (pixelsPerUnit <= 0) return;
+            var pixelSize = PixelSizeFor(pixelsPerUnit);
+            var font = ResolvedFont?.GetFont(pixelSize);
+            if (font == null) return;
+
+            // One font pixel in scene units.
+            var k = FontSize / pixelSize;
+            var block = Layout(font, k);
+            MeasuredSize = block * k;
+
+            var top = (1f - Pivot.Y) * MeasuredSize.Y;
+            var left = -Pivot.X * MeasuredSize.X;
+            var lineHeight = font.LineHeight * LineSpacing;
+            var outline = Outline > 0 ? Math.Max(1, (int)MathF.Round(Outline * pixelSize / (FontSize * pixelsPerUnit))) : 0;
+            var shadow = ShadowColor is { } s ? Premultiply(s, Alpha * InheritedAlpha) : (Color?)null;
+
+            for (var i = 0; i < _lines.Count; i++)
             {
-                TextAlignment.Center => (block.X - _lineWidths[i]) / 2f,
-                TextAlignment.Right => block.X - _lineWidths[i],
-                _ => 0f,
-            };
-            var size = new Vector2(_lineWidths[i], lineHeight);
-            var textToLocal = Matrix.CreateScale(k, -k, 1)
-                              * Matrix.CreateTranslation(left + offset * k, top - i * lineHeight * k, 0);
-            if (shadow is { } sc)
-                context.AddText(font, pixelSize, _lines[i], size,
-                    textToLocal * Matrix.CreateTranslation(ShadowOffset.X, ShadowOffset.Y, 0) * m, sc, outline);
-            context.AddText(font, pixelSize, _lines[i], size, textToLocal * m, color, outline);
+                var offset = Alignment switch
+                {
+                    TextAlignment.Center => (block.X - _lineWidths[i]) / 2f,
+                    TextAlignment.Right => block.X - _lineWidths[i],
+                    _ => 0f,
+                };
+                var size = new Vector2(_lineWidths[i], lineHeight);
+                var textToLocal = Matrix.CreateScale(k, -k, 1)
+                                  * Matrix.CreateTranslation(left + offset * k, top - i * lineHeight * k, 0);
+                if (shadow is { } sc)
+                    context.AddText(font, pixelSize, _lines[i], size,
+                        textToLocal * Matrix.CreateTranslation(ShadowOffset.X, ShadowOffset.Y, 0) * m, sc, outline);
+                context.AddText(font, pixelSize, _lines[i], size, textToLocal * m, color, outline);
+            }
         }
     }
 

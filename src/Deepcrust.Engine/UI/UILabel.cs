@@ -297,26 +297,32 @@ public class UILabel : Widget
 
     private float LineHeightFor(float size)
     {
-        var font = RegularFont?.GetFont(MeasurePixels(size));
-        return font == null ? size : font.LineHeight * (size / MeasurePixels(size));
+        lock (FontLibrary.Gate)
+        {
+            var font = RegularFont?.GetFont(MeasurePixels(size));
+            return font == null ? size : font.LineHeight * (size / MeasurePixels(size));
+        }
     }
 
     private float Measure(string text, bool bold, float size)
     {
-        if (text.Length == 0) return 0f;
-        var px = MeasurePixels(size);
-        var k = size / px;
-        if (ComplexScripts.NeedsShaping(text) && ShapingFonts(bold) is { } fonts)
+        lock (FontLibrary.Gate)
         {
-            try { return ShapedTextCache.Shared.Line(fonts, text, px).Advance * k; }
-            catch (Exception ex) when (ex is DllNotFoundException or TypeInitializationException or EntryPointNotFoundException)
+            if (text.Length == 0) return 0f;
+            var px = MeasurePixels(size);
+            var k = size / px;
+            if (ComplexScripts.NeedsShaping(text) && ShapingFonts(bold) is { } fonts)
             {
-                ShapingFailed(ex);
+                try { return ShapedTextCache.Shared.Line(fonts, text, px).Advance * k; }
+                catch (Exception ex) when (ex is DllNotFoundException or TypeInitializationException or EntryPointNotFoundException)
+                {
+                    ShapingFailed(ex);
+                }
             }
+            var font = (bold ? BoldFace : RegularFont)?.GetFont(px);
+            if (font == null) return Estimate(text, size);
+            return font.MeasureString(text).X * k;
         }
-        var font = (bold ? BoldFace : RegularFont)?.GetFont(px);
-        if (font == null) return Estimate(text, size);
-        return font.MeasureString(text).X * k;
     }
 
     private static bool _shapingBroken;
@@ -431,20 +437,23 @@ public class UILabel : Widget
 
     private void EmitText(DrawContext context, TextLayout.Segment seg, int pixelSize, Matrix textToScreen, Color color, float lineHeightPx)
     {
-        if (ComplexScripts.NeedsShaping(seg.Text) && ShapingFonts(seg.Style.Bold) is { } fonts)
+        lock (FontLibrary.Gate)
         {
-            var picture = ShapedTextCache.Shared.PictureOf(fonts, seg.Text, pixelSize, 0);
-            if (picture.Frame is { } frame && !frame.Page.IsDisposed)
+            if (ComplexScripts.NeedsShaping(seg.Text) && ShapingFonts(seg.Style.Bold) is { } fonts)
             {
-                var pictureToText = Matrix.CreateTranslation(-picture.OriginX, picture.Ascent - picture.BaselineY, 0);
-                context.AddSprite(frame.Page, frame.Source, pictureToText * textToScreen, color);
+                var picture = ShapedTextCache.Shared.PictureOf(fonts, seg.Text, pixelSize, 0);
+                if (picture.Frame is { } frame && !frame.Page.IsDisposed)
+                {
+                    var pictureToText = Matrix.CreateTranslation(-picture.OriginX, picture.Ascent - picture.BaselineY, 0);
+                    context.AddSprite(frame.Page, frame.Source, pictureToText * textToScreen, color);
+                }
+                return;
             }
-            return;
+            var font = (seg.Style.Bold ? BoldFace : RegularFont)?.GetFont(pixelSize);
+            if (font == null) return;
+            var width = seg.Width * pixelSize / Math.Max(0.0001f, _printedSize);
+            context.AddText(font, pixelSize, seg.Text, new Vector2(width, lineHeightPx), textToScreen, color);
         }
-        var font = (seg.Style.Bold ? BoldFace : RegularFont)?.GetFont(pixelSize);
-        if (font == null) return;
-        var width = seg.Width * pixelSize / Math.Max(0.0001f, _printedSize);
-        context.AddText(font, pixelSize, seg.Text, new Vector2(width, lineHeightPx), textToScreen, color);
     }
 
     private Color Tint(TextStyle style)

@@ -48,39 +48,48 @@ public sealed class ShapedTextCache
 
     public ShapedLine Line(ShapingFontSet fonts, string text, int pixelHeight)
     {
-        var key = new LineKey(fonts, text, pixelHeight);
-        _lineUse[key] = _clock.ElapsedMilliseconds;
-        if (_lines.TryGetValue(key, out var line)) return line;
-        line = TextShaper.Shape(fonts, text, pixelHeight);
-        _lines[key] = line;
-        Trim();
-        return line;
+        lock (FontLibrary.Gate)
+        {
+            var key = new LineKey(fonts, text, pixelHeight);
+            _lineUse[key] = _clock.ElapsedMilliseconds;
+            if (_lines.TryGetValue(key, out var line)) return line;
+            line = TextShaper.Shape(fonts, text, pixelHeight);
+            _lines[key] = line;
+            Trim();
+            return line;
+        }
     }
 
     public Picture PictureOf(ShapingFontSet fonts, string text, int pixelHeight, int stroke)
     {
-        var key = new PictureKey(fonts, text, pixelHeight, stroke);
-        if (!_pictures.TryGetValue(key, out var picture))
+        lock (FontLibrary.Gate)
         {
-            var line = Line(fonts, text, pixelHeight);
-            var image = TextShaper.Rasterize(fonts, line, stroke, out var originX, out var baselineY);
-            var (ascent, _, _) = TextShaper.VerticalMetrics(fonts, line);
-            var frame = image == null ? null : SpriteFrame.FromImage("shaped:" + text, image);
-            picture = new Picture(frame, originX, baselineY, ascent);
-            _pictures[key] = picture;
-            Trim();
+            var key = new PictureKey(fonts, text, pixelHeight, stroke);
+            if (!_pictures.TryGetValue(key, out var picture))
+            {
+                var line = Line(fonts, text, pixelHeight);
+                var image = TextShaper.Rasterize(fonts, line, stroke, out var originX, out var baselineY);
+                var (ascent, _, _) = TextShaper.VerticalMetrics(fonts, line);
+                var frame = image == null ? null : SpriteFrame.FromImage("shaped:" + text, image);
+                picture = new Picture(frame, originX, baselineY, ascent);
+                _pictures[key] = picture;
+                Trim();
+            }
+            picture.LastUsed = _clock.ElapsedMilliseconds;
+            return picture;
         }
-        picture.LastUsed = _clock.ElapsedMilliseconds;
-        return picture;
     }
 
     /// <summary>Frees every picture (their textures too).</summary>
     public void Clear()
     {
-        foreach (var p in _pictures.Values) p.Frame?.Page.Dispose();
-        _pictures.Clear();
-        _lines.Clear();
-        _lineUse.Clear();
+        lock (FontLibrary.Gate)
+        {
+            foreach (var p in _pictures.Values) p.Frame?.Page.Dispose();
+            _pictures.Clear();
+            _lines.Clear();
+            _lineUse.Clear();
+        }
     }
 
     private void Trim()

@@ -25,41 +25,44 @@ public static class ShapedTextPath
     /// <summary>Emits the text's pictures through the context; returns the block's size in scene units.</summary>
     public static Vector2 Emit(DrawContext context, ShapedTextStyle style, ShapedTextCache? cache = null)
     {
-        cache ??= ShapedTextCache.Shared;
-        if (string.IsNullOrEmpty(style.Text) || style.FontSize <= 0) return Vector2.Zero;
-        var m = context.LocalToScreen;
-        var pixelsPerUnit = new Vector2(m.M21, m.M22).Length();
-        if (pixelsPerUnit <= 0) return Vector2.Zero;
-        var pixelSize = PixelSizeFor(style.FontSize, pixelsPerUnit);
-        var measured = Layout(style, cache, pixelSize, out var lines, out var lineHeight);
-
-        var fonts = style.Fonts ?? ShapingFontSet.Regular;
-        var k = style.FontSize / pixelSize;
-        var blockWidth = measured.X / k;
-        var top = (1f - style.Pivot.Y) * measured.Y;
-        var left = -style.Pivot.X * measured.X;
-        var color = Renderable.Premultiply(style.Color, style.Alpha);
-        var outline = style.Outline > 0 ? Math.Max(1, (int)MathF.Round(style.Outline * pixelSize / (style.FontSize * pixelsPerUnit))) : 0;
-        var outlineColor = Renderable.Premultiply(style.OutlineColor, style.Alpha);
-        var shadow = style.ShadowColor is { } s ? Renderable.Premultiply(s, style.Alpha) : (Color?)null;
-
-        for (var i = 0; i < lines.Count; i++)
+        lock (FontLibrary.Gate)
         {
-            var line = lines[i];
-            if (line.Text.Length == 0) continue;
-            var offset = style.Alignment switch
+            cache ??= ShapedTextCache.Shared;
+            if (string.IsNullOrEmpty(style.Text) || style.FontSize <= 0) return Vector2.Zero;
+            var m = context.LocalToScreen;
+            var pixelsPerUnit = new Vector2(m.M21, m.M22).Length();
+            if (pixelsPerUnit <= 0) return Vector2.Zero;
+            var pixelSize = PixelSizeFor(style.FontSize, pixelsPerUnit);
+            var measured = Layout(style, cache, pixelSize, out var lines, out var lineHeight);
+
+            var fonts = style.Fonts ?? ShapingFontSet.Regular;
+            var k = style.FontSize / pixelSize;
+            var blockWidth = measured.X / k;
+            var top = (1f - style.Pivot.Y) * measured.Y;
+            var left = -style.Pivot.X * measured.X;
+            var color = Renderable.Premultiply(style.Color, style.Alpha);
+            var outline = style.Outline > 0 ? Math.Max(1, (int)MathF.Round(style.Outline * pixelSize / (style.FontSize * pixelsPerUnit))) : 0;
+            var outlineColor = Renderable.Premultiply(style.OutlineColor, style.Alpha);
+            var shadow = style.ShadowColor is { } s ? Renderable.Premultiply(s, style.Alpha) : (Color?)null;
+
+            for (var i = 0; i < lines.Count; i++)
             {
-                TextAlignment.Center => (blockWidth - line.Width) / 2f,
-                TextAlignment.Right => blockWidth - line.Width,
-                _ => 0f,
-            };
-            var textToLocal = Matrix.CreateScale(k, -k, 1)
-                              * Matrix.CreateTranslation(left + offset * k, top - i * lineHeight * k, 0);
-            if (shadow is { } sc)
-                EmitLine(context, cache, fonts, line.Text, pixelSize, outline, textToLocal * Matrix.CreateTranslation(style.ShadowOffset.X, style.ShadowOffset.Y, 0) * m, sc, sc);
-            EmitLine(context, cache, fonts, line.Text, pixelSize, outline, textToLocal * m, color, outlineColor);
+                var line = lines[i];
+                if (line.Text.Length == 0) continue;
+                var offset = style.Alignment switch
+                {
+                    TextAlignment.Center => (blockWidth - line.Width) / 2f,
+                    TextAlignment.Right => blockWidth - line.Width,
+                    _ => 0f,
+                };
+                var textToLocal = Matrix.CreateScale(k, -k, 1)
+                                  * Matrix.CreateTranslation(left + offset * k, top - i * lineHeight * k, 0);
+                if (shadow is { } sc)
+                    EmitLine(context, cache, fonts, line.Text, pixelSize, outline, textToLocal * Matrix.CreateTranslation(style.ShadowOffset.X, style.ShadowOffset.Y, 0) * m, sc, sc);
+                EmitLine(context, cache, fonts, line.Text, pixelSize, outline, textToLocal * m, color, outlineColor);
+            }
+            return measured;
         }
-        return measured;
     }
 
     private static void EmitLine(DrawContext context, ShapedTextCache cache, ShapingFontSet fonts, string text, int pixelSize,
@@ -86,41 +89,44 @@ public static class ShapedTextPath
     /// <summary>Breaks the text into lines at the pixel size; returns the block's size in scene units.</summary>
     private static Vector2 Layout(ShapedTextStyle style, ShapedTextCache cache, int pixelSize, out List<LayoutLine> lines, out float lineHeight)
     {
-        lines = _scratch ??= new List<LayoutLine>();
-        lines.Clear();
-        var fonts = style.Fonts ?? ShapingFontSet.Regular;
-        var k = style.FontSize / pixelSize;
-        var glyphFont = (style.LineFont ?? FontLibrary.Shared.Regular)?.GetFont(pixelSize);
-        lineHeight = (glyphFont?.LineHeight ?? pixelSize) * style.LineSpacing;
-        if (string.IsNullOrEmpty(style.Text)) return Vector2.Zero;
-
-        var wrap = style.MaxWidth > 0 ? style.MaxWidth / k : float.PositiveInfinity;
-        float Width(string text) => text.Length == 0 ? 0 : cache.Line(fonts, text, pixelSize).Advance;
-
-        foreach (var paragraph in style.Text.Replace("\r\n", "\n").Split('\n'))
+        lock (FontLibrary.Gate)
         {
-            if (float.IsPositiveInfinity(wrap) || Width(paragraph) <= wrap)
+            lines = _scratch ??= new List<LayoutLine>();
+            lines.Clear();
+            var fonts = style.Fonts ?? ShapingFontSet.Regular;
+            var k = style.FontSize / pixelSize;
+            var glyphFont = (style.LineFont ?? FontLibrary.Shared.Regular)?.GetFont(pixelSize);
+            lineHeight = (glyphFont?.LineHeight ?? pixelSize) * style.LineSpacing;
+            if (string.IsNullOrEmpty(style.Text)) return Vector2.Zero;
+
+            var wrap = style.MaxWidth > 0 ? style.MaxWidth / k : float.PositiveInfinity;
+            float Width(string text) => text.Length == 0 ? 0 : cache.Line(fonts, text, pixelSize).Advance;
+
+            foreach (var paragraph in style.Text.Replace("\r\n", "\n").Split('\n'))
             {
-                lines.Add(new LayoutLine { Text = paragraph, Width = Width(paragraph) });
-                continue;
-            }
-            var current = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && Width(candidate) > wrap)
+                if (float.IsPositiveInfinity(wrap) || Width(paragraph) <= wrap)
                 {
-                    lines.Add(new LayoutLine { Text = current, Width = Width(current) });
-                    current = word;
+                    lines.Add(new LayoutLine { Text = paragraph, Width = Width(paragraph) });
+                    continue;
                 }
-                else current = candidate;
+                var current = "";
+                foreach (var word in paragraph.Split(' '))
+                {
+                    var candidate = current.Length == 0 ? word : current + " " + word;
+                    if (current.Length > 0 && Width(candidate) > wrap)
+                    {
+                        lines.Add(new LayoutLine { Text = current, Width = Width(current) });
+                        current = word;
+                    }
+                    else current = candidate;
+                }
+                lines.Add(new LayoutLine { Text = current, Width = Width(current) });
             }
-            lines.Add(new LayoutLine { Text = current, Width = Width(current) });
+            var width = 0f;
+            foreach (var l in lines) width = MathF.Max(width, l.Width);
+            var baseHeight = lineHeight / style.LineSpacing;
+            var height = baseHeight + (lines.Count - 1) * lineHeight;
+            return new Vector2(width, height) * k;
         }
-        var width = 0f;
-        foreach (var l in lines) width = MathF.Max(width, l.Width);
-        var baseHeight = lineHeight / style.LineSpacing;
-        var height = baseHeight + (lines.Count - 1) * lineHeight;
-        return new Vector2(width, height) * k;
     }
 }
