@@ -55,7 +55,6 @@ public static class GameComposition
         // The font manager finds the system's fonts, which takes a while: the start scene makes it once the
         // window is open, by when the font search started above has run beside the window's opening.
         StartScene.installInterface = ToolkitInstall.install;
-        installInterfaceHooks();
         UIController.installHooks();
         ServicesInstall.install();
         InGameFeedback.install(runtime);
@@ -87,7 +86,9 @@ public static class GameComposition
     public static GameContext createContext(EngineRuntime runtime)
     {
         runtime.Activate();
-        return new GameContext(runtime);
+        var context = new GameContext(runtime);
+        InterfaceWiring.wire(context);
+        return context;
     }
 
     /// <summary>
@@ -126,65 +127,6 @@ public static class GameComposition
         };
         SavedGameHooks.continueStartGame = () => GC.get?.startGame();
         SavedGameHooks.reloadGameScene = () => GC.get?.loadOurGame();
-    }
-
-    private static void installInterfaceHooks()
-    {
-        UIHooks.getCountry = TAV.getCountry;
-        UIHooks.isCountrySet = TAV.isCountrySet;
-        UIHooks.rateApplication = (done, error) => TAVLibBridge.onRateApplication(done, error);
-        UIHooks.clearSoundOffOnStart = () =>
-        {
-            if (TAVSoundManager.instance is { } sound) sound.offSoundOnStart = false;
-        };
-        // The first-open language choice must end even when the chooser cannot be shown: English it is then.
-        UIHooks.showLanguageDialog = chosen =>
-        {
-            var chooser = TAVLanguagePanel.showDefaultLanguageDialog(chosen);
-            if (chooser != null) return chooser;
-            TAVBaseAbstract.e("The language chooser cannot be shown - the game goes on in English");
-            TAVLocalization.updateLanguage(TAVLocalization.ENGLISH);
-            TAV.runOnMain(() => chosen?.Invoke(TAVLocalization.ENGLISH));
-            return null;
-        };
-        UIHooks.playClickButton = () => TAVFactorySound.instance?.playClickButton();
-        UIHooks.playChangeTab = () => TAVFactorySound.instance?.playChangeTab();
-        installIconHooks();
-        ToolkitHooks.stopAllSounds = () => TAVFactorySound.instance?.stopAllSounds();
-        ToolkitHooks.stopMusic = () => TAVFactorySound.instance?.stopMusic();
-        ToolkitHooks.updateMusic = scene => TAVFactorySound.instance?.updateMusic(scene);
-    }
-
-    /// <summary>
-    /// The interface's icons come from the icon table once the start scene has made it (the house kit's
-    /// currencies stand in before), and its heads-up display questions go to the game scene's display.
-    /// </summary>
-    private static void installIconHooks()
-    {
-        var kitById = ToolkitHooks.iconById;
-        var kitNamed = ToolkitHooks.namedIcon;
-        ToolkitHooks.iconTableExists = () => GlobalSprites.factory() != null;
-        ToolkitHooks.iconById = id => GlobalSprites.factory()?.getSprite(id) ?? kitById(id);
-        ToolkitHooks.namedIcon = name => (GlobalSprites.factory() is { } icons
-            ? name switch
-            {
-                "moneyIcon" => icons.moneyIcon,
-                "diamondIcon" => icons.diamondIcon,
-                "woodIcon" => icons.woodIcon,
-                "spriteSelectedTab" => icons.spriteSelectedTab,
-                "spriteNormalTab" => icons.spriteNormalTab,
-                _ => null,
-            }
-            : null) ?? kitNamed(name);
-        ToolkitHooks.diggerIcon = id => GlobalSprites.factory()?.getDiggerIcon(id);
-        ToolkitHooks.diggerFullIcon = id => GlobalSprites.factory()?.getDiggerFullIcon(id);
-        ToolkitHooks.isHeadsUpDisplayActive = () => FeedbackHooks.isGameUIOpen();
-        ToolkitHooks.headsUpCounter = counter => FeedbackHooks.flightTarget(counter switch
-        {
-            CounterType.Ico_Diamonds => EconomyHooks.TARGET_DIAMONDS,
-            CounterType.Ico_Wood => EconomyHooks.TARGET_WOOD,
-            _ => EconomyHooks.TARGET_MONEY,
-        });
     }
 
     /// <summary>What the sound services read: the saved game's switches and the worlds the music and the driving sound follow.</summary>

@@ -202,7 +202,7 @@ public partial class GC
             w("There is no store link to open");
             return;
         }
-        UIHooks.openUrl(url);
+        UIContext.current.platform.openUrl(url);
     }
 
     protected override void clearFontLabels() => TAVFontMgr.clearFonts();

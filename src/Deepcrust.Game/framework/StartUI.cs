@@ -39,9 +39,9 @@ public class StartLoadingScreen : TovanPanel
 
     public void onClickReportIssue()
     {
-        UIHooks.playClickButton();
+        TAVFactorySound.instance?.playClickButton();
         TAVBaseAbstract.i("sendFastErrorFeedback");
-        UIHooks.showStartupFeedback(_ => { });
+        UIContext.current.startupFeedback.show(_ => { });
     }
 
     public void showReportIssueButton() { }

@@ -381,7 +381,7 @@ public class UIController : TAVGameSceneController
     private static TAVGuiPanelInterface? openCurrencyShop(int tab)
     {
         GC.game?.incrementDailyStuffValue(BadgeType.BadgeOpensDiamondsShop);
-        UIHooks.logViewContent();
+        UIContext.current.currencyWindow.logViewContent();
         return onTab(GameSceneHooks.CURRENCY_SHOP, tab);
     }
 

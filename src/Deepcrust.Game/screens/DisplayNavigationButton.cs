@@ -21,7 +21,7 @@ public static class DisplayNavigationButton
 
     public static void onClicked(PlayerNavigationScript? compass)
     {
-        UIHooks.playClickButton();
+        UIContext.current.sounds.playClickButton();
         GameHooks.pauseGame();
         if (PlayerNavigationScript.currentMode() == CompasType.compasNone)
         {

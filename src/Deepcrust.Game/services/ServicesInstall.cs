@@ -63,7 +63,6 @@ public static class ServicesInstall
         StartupHooks.logDailyGameOpen = FirebaseUserEvents.logDailyGameOpen;
         StartupHooks.updateUserPropertyForFirebase = FirebaseUserEvents.updateUserPropertyForFirebase;
         StartupHooks.logUserSaveData = FirebaseUserEvents.logUserSaveData;
-        UIHooks.logEvent = name => FirebaseUtils.logEvent(name);
 
         // Content packs of the worlds: the ice world is part of the game; the others are installed into "data/".
         TAVBundles.register(GCFirebase.ICE_WORLD_BUNDLE, () => WorldBundleContent.build(GCFirebase.ICE_WORLD_BUNDLE, (int)World.ice));

@@ -2,15 +2,14 @@ namespace Deepcrust.Game.UI;
 
 /// <summary>
 /// The answers of the windows that badges ask, read from the saved game and the game data as they
-/// stand. The windows themselves answer through <see cref="ToolkitHooks"/> once they exist; these are
-/// the same rules over the same data.
+/// stand: the same rules the windows themselves apply, over the same data.
 /// </summary>
-public static class BadgeConditions
+public sealed class BadgeConditions : IBadgeQuestions
 {
     /// <summary>Achievement state of a slot: unlocked and not yet claimed.</summary>
     private const byte ACHIEVEMENT_UNLOCKED = 2;
 
-    public static bool achievementToClaim()
+    public bool achievementToClaim()
     {
         var list = GC.game?.achievementList;
         if (list == null) return false;
@@ -19,7 +18,7 @@ public static class BadgeConditions
         return false;
     }
 
-    public static bool dailyTaskToClaim()
+    public bool dailyTaskToClaim()
     {
         if (!UnlockNewContentUtils.isContentAlreadyUnlocked(UnlockableDiggerContentType.CONTENT_DAILY_TASKS)) return false;
         for (var i = 0; i < GameData.getDailyTaskCount(); i++)
@@ -27,7 +26,7 @@ public static class BadgeConditions
         return false;
     }
 
-    public static bool missionToClaim()
+    public bool missionToClaim()
     {
         if (!UnlockNewContentUtils.isContentAlreadyUnlocked(UnlockableDiggerContentType.CONTENT_MISSIONS)) return false;
         for (var i = 0; i < DiggerMissionUtils.getMissionCount(); i++)
@@ -36,7 +35,7 @@ public static class BadgeConditions
         return false;
     }
 
-    public static bool dailyRewardToClaim()
+    public bool dailyRewardToClaim()
     {
         var game = GC.game;
         if (game == null) return false;

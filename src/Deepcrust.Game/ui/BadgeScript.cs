@@ -47,18 +47,18 @@ public class BadgeScript : Component
                 return false;
             case BadgeType.BadgeAchievementsAndBonesCity:
             case BadgeType.BadgeAchievements:
-                return ToolkitHooks.achievementsToClaim();
+                return UIContext.current.badges.achievementToClaim();
             case BadgeType.BadgeItemsAndDiggersCity:
             case BadgeType.BadgeItemsUpdates:
-                return ToolkitHooks.itemUpgradesOffered();
+                return UIContext.current.itemUpgrades.anyOffered();
             case BadgeType.BadgeRewardsAndTaskCity:
-                return ToolkitHooks.dailyTaskToClaim() || ToolkitHooks.missionToClaim();
+                return UIContext.current.badges.dailyTaskToClaim() || UIContext.current.badges.missionToClaim();
             case BadgeType.BadgeDailyTasks:
-                return ToolkitHooks.dailyTaskToClaim();
+                return UIContext.current.badges.dailyTaskToClaim();
             case BadgeType.BadgeDailyRewards:
-                return ToolkitHooks.dailyRewardToClaim();
+                return UIContext.current.badges.dailyRewardToClaim();
             case BadgeType.BadgeDiggerMissions:
-                return ToolkitHooks.missionToClaim();
+                return UIContext.current.badges.missionToClaim();
             default:
                 // A counter or a stamp: shown while nothing (or nothing positive) is stored.
                 return (GC.game?.getDailyStuffValue(badgeType) ?? -1) <= 0;

@@ -33,7 +33,7 @@ public abstract class CurrencyCounter : TAVCounterScript
 
     public override long getValue() => GC.get?.getActiveCounterValue((int)counterType) ?? 0;
 
-    public override SpriteFrame? getImage() => ToolkitHooks.namedIcon(iconName);
+    public override SpriteFrame? getImage() => UIContext.current.icons.namedIcon(iconName);
 
     public override void updateValue()
     {

@@ -42,10 +42,10 @@ public static partial class DialogUtils
     /// <summary>Asks the platform's review; its answers are handled on the main thread. An error falls back to the game's own prompt.</summary>
     public static void _showRateAppDialog(AdsDelegateEndAds closeDialogDelegate)
     {
-        TAV.runOnMain(() => UIHooks.rateApplication(
+        TAV.runOnMain(() => UIContext.current.platform.rateApplication(
             rated => TAV.runOnMain(() =>
             {
-                UIHooks.logEvent(rated ? "click_ok_rate" : "click_no_rate");
+                UIContext.current.analytics.logEvent(rated ? "click_ok_rate" : "click_no_rate");
                 if (GC.game is { } game) game.wasRateClicked = rated;
                 closeDialogDelegate();
             }),
@@ -60,13 +60,13 @@ public static partial class DialogUtils
         {
             if (result == TAVDialogButtonType.DialogOK)
             {
-                UIHooks.logEvent("click_ok_rate");
+                UIContext.current.analytics.logEvent("click_ok_rate");
                 if (GC.game is { } game) game.wasRateClicked = true;
-                UIHooks.openUrl(DefaultValues.getGameLink());
+                UIContext.current.platform.openUrl(DefaultValues.getGameLink());
             }
             else
             {
-                UIHooks.logEvent("click_no_rate");
+                UIContext.current.analytics.logEvent("click_no_rate");
             }
             closeDialogDelegate();
         });

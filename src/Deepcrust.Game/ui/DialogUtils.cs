@@ -1,3 +1,5 @@
+using StandardDialog = Deepcrust.Game.UI.DialogQueue.StandardDialog;
+
 namespace Deepcrust.Game.UI;
 
 /// <summary>
@@ -24,7 +26,13 @@ public static partial class DialogUtils
     public const int UNCLOSABLE_REOPEN_MS = 50;
 
     /// <summary>Where players report problems; named in the update notes (a build setting).</summary>
-    public static string supportAddress = "support@deepcrust.example";
+    public const string supportAddress = "support@deepcrust.example";
+
+    /// <summary>How many requests wait for the template's dialog.</summary>
+    public static int waitingCount(string path) => UIContext.current.dialogQueue.waitingCount(path);
+
+    private static void request(string path, int delayMs, StandardDialog dialog) =>
+        UIContext.current.dialogQueue.request(path, delayMs, dialog);
 
     public static string pathWithDifference(string dialogName) => TAVGuiPanelInterface.PHONES_PATH + dialogName;
 

@@ -91,7 +91,7 @@ public class DiggerButton : TovanButton
         clearOnClickDelegate();
         addOnClickDelegate(() =>
         {
-            UIHooks.playClickButton();
+            UIContext.current.sounds.playClickButton();
             TAVBaseAbstract.i("DEV: " + title);
             functionName();
         });

@@ -16,7 +16,7 @@ public class DiggerTabButton : TAVTabButtonScript, INamedActionSource
     public const string CLICK_HANDLER = "onClickedChangeButtonState";
 
     /// <summary>The x of the moving part when it is out.</summary>
-    public static float OFFSET = -350f;
+    public const float OFFSET = -350f;
 
     public DiggerButton? btnDigger;
     public ToolkitLabel? lLabel;
@@ -98,12 +98,12 @@ public class DiggerTabButton : TAVTabButtonScript, INamedActionSource
         if (state)
         {
             btnDigger.disableBtnWithoutColorChange();
-            btnDigger.updateSprite(ToolkitHooks.namedIcon("spriteSelectedTab"));
+            btnDigger.updateSprite(UIContext.current.icons.namedIcon("spriteSelectedTab"));
         }
         else
         {
             btnDigger.enableBtn();
-            btnDigger.updateSprite(ToolkitHooks.namedIcon("spriteNormalTab"));
+            btnDigger.updateSprite(UIContext.current.icons.namedIcon("spriteNormalTab"));
         }
     }
 
@@ -170,7 +170,7 @@ public class DiggerTabButton : TAVTabButtonScript, INamedActionSource
     /// <summary>The click: the tab sound, the state flips, and the bar hears it (a click on the selected tab reports false; the bar selects it again).</summary>
     public void onClickedChangeButtonState()
     {
-        UIHooks.playChangeTab();
+        UIContext.current.sounds.playChangeTab();
         btnState = !btnState;
         if (tabBarDelegate != null) tabBarDelegate(btnId, btnState);
         else updateButtonState(btnState);

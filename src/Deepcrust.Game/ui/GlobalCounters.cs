@@ -16,9 +16,9 @@ public class GlobalCounters : Component
     public const float SHOW_SECONDS = 0.3f;
     public const float HIDE_SECONDS = 0.1f;
 
-    /// <summary>The row's hidden and shown x (set for the screen when a strip is created).</summary>
-    public static float FROM = -300f;
-    public static float TO = 150f;
+    /// <summary>The row's hidden and shown x (set for the screen when a strip is created), kept for the run.</summary>
+    public static float FROM { get => UIContext.current.countersFrom; set => UIContext.current.countersFrom = value; }
+    public static float TO { get => UIContext.current.countersTo; set => UIContext.current.countersTo = value; }
 
     public WoodCounter? woodCounter;
     public MoneyCounter? moneyCounter;
@@ -27,8 +27,8 @@ public class GlobalCounters : Component
     /// <summary>The row that holds the counters and slides.</summary>
     public Node? counterGrid;
 
-    /// <summary>The strip enabled last; never cleared.</summary>
-    public static GlobalCounters? activeCounter;
+    /// <summary>The strip enabled last in this run; never cleared.</summary>
+    public static GlobalCounters? activeCounter { get => UIContext.current.activeCounter; set => UIContext.current.activeCounter = value; }
 
     protected override void Awake()
     {
@@ -119,7 +119,8 @@ public class GlobalCounters : Component
     private static Node? landingTarget(CounterType type)
     {
         var strip = activeCounter;
-        if (strip == null || strip.IsDestroyed || ToolkitHooks.isHeadsUpDisplayActive()) return ToolkitHooks.headsUpCounter(type);
+        var headsUp = UIContext.current.headsUp;
+        if (strip == null || strip.IsDestroyed || headsUp.isHeadsUpDisplayActive()) return headsUp.counter(type);
         TAVCounterScript? counter = type switch
         {
             CounterType.Ico_Coins => strip.moneyCounter,

@@ -30,7 +30,7 @@ public static class PanelKit
     public static readonly Color DIM = new(0, 0, 0, 150);
 
     /// <summary>A house-kit picture by name, or null.</summary>
-    public static SpriteFrame? sprite(string name) => UIHooks.kitSprite(name);
+    public static SpriteFrame? sprite(string name) => HouseKitArt.get(name);
 
     /// <summary>
     /// Makes the template's root one panel drawn at <paramref name="depth"/>, stretched over the

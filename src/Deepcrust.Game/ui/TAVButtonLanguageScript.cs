@@ -36,7 +36,7 @@ public class TAVButtonLanguageScript : TAVButtonBaseScript
     /// <summary>Stores the language in the saved game (texts and fonts follow at once), then tells the chooser.</summary>
     public void onChangeLanguage()
     {
-        if (UIHooks.hasSavedGame()) TAVLocalization.updateLanguage(languageID);
+        if (GC.game != null) TAVLocalization.updateLanguage(languageID);
         parentLang?.choosedNewLanguage(languageID);
     }
 }

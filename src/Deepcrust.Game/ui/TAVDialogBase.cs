@@ -61,7 +61,7 @@ public class TAVDialogBase : TAVGuiPanelInterface
     /// <summary>Click sound, the callback with the result, then the hide; the callback stays set.</summary>
     private void answer(TAVDialogButtonType result)
     {
-        UIHooks.playClickButton();
+        UIContext.current.sounds.playClickButton();
         try { delegateDialog?.Invoke(result); }
         catch (Exception ex) { TAVBaseAbstract.exc(ex, "Error in the callback of the dialog " + Node.Name); }
         onHide();

@@ -11,7 +11,8 @@ namespace Deepcrust.Game.UI;
 /// </summary>
 public class TAVFontMgr : Component
 {
-    public static TAVFontMgr? instance;
+    /// <summary>This run's font manager (the fonts of the system behind it are found once per process).</summary>
+    public static TAVFontMgr? instance { get => UIContext.current.fontManager; set => UIContext.current.fontManager = value; }
 
     private const int PRUNE_EVERY = 128;
 

@@ -72,9 +72,9 @@ public partial class TAVGuiPanelInterface
     private void openCurrencyWindowFromHere(int tab)
     {
         onHide();
-        UIHooks.playClickButton();
+        UIContext.current.sounds.playClickButton();
         GC.game?.incrementDailyStuffValue(BadgeType.BadgeOpensDiamondsShop);
-        UIHooks.logViewContent();
-        UIHooks.openCurrencyWindow(tab, _ => onShow());
+        UIContext.current.currencyWindow.logViewContent();
+        UIContext.current.currencyWindow.open(tab, _ => onShow());
     }
 }

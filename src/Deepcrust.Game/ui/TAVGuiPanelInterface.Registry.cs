@@ -52,7 +52,7 @@ public partial class TAVGuiPanelInterface
     public static void destroyAllIfExist() => createdInstance()?.Clear();
 
     /// <summary>The interface root that new panels are parented under: the one created last.</summary>
-    public static Node? interfaceRoot() => UIHooks.interfaceRoot();
+    public static Node? interfaceRoot() => Deepcrust.Engine.UI.InterfaceRoot.Last?.Node;
 
     /// <summary>
     /// The registered live panel of class T under the name (the path when no name is given), or a new

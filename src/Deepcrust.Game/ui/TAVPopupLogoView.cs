@@ -57,9 +57,9 @@ public class TAVPopupLogoView : Component
             TAVThread.onPostStart(null, LATER_START_DELAY_MS, languageSettled);
             return;
         }
-        if (UIHooks.isCountrySet())
+        if (UIContext.current.country.isCountrySet())
         {
-            var country = UIHooks.getCountry();
+            var country = UIContext.current.country.getCountry();
             if (TAVUtils.isLanguageSet(country))
             {
                 TAVBaseAbstract.i("Auto language choose for " + country + " > " + TAVLocalization.savedLanguage());
@@ -67,7 +67,7 @@ public class TAVPopupLogoView : Component
                 return;
             }
         }
-        TAVThread.onPostStart(null, CHOOSER_DELAY_MS, () => UIHooks.showLanguageDialog(_ => languageSettled()));
+        TAVThread.onPostStart(null, CHOOSER_DELAY_MS, () => TAVLanguagePanel.showDefaultLanguageDialogOrEnglish(_ => languageSettled()));
     }
 
     private void languageSettled() => onChoosedDel?.Invoke(TAVDialogButtonType.DialogOK);
@@ -77,7 +77,7 @@ public class TAVPopupLogoView : Component
     {
         try
         {
-            UIHooks.clearSoundOffOnStart();
+            UIContext.current.sounds.allowSoundAfterStart();
             if (tvState != null) tvState.Enabled = false;
             Node.TweenAlpha(0f, FADE_SECONDS).SetEase(Ease.OutQuad).SetRealTime();
         }
@@ -109,6 +109,6 @@ public class TAVPopupLogoView : Component
         TAVUtils.disable(btnReportIssue);
         TAVConst.isSendingFeedback = true;
         TAVBaseAbstract.e("sendFastErrorFeedback");
-        UIHooks.showStartupFeedback(_ => TAVConst.isSendingFeedback = false);
+        UIContext.current.startupFeedback.show(_ => TAVConst.isSendingFeedback = false);
     }
 }

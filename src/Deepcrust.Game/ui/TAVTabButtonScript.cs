@@ -48,7 +48,7 @@ public class TAVTabButtonScript : Component
     public void changeButtonState()
     {
         if (btnState) return;
-        UIHooks.playChangeTab();
+        UIContext.current.sounds.playChangeTab();
         btnState = true;
         tabBarDelegate?.Invoke(btnId, true);
     }

@@ -62,7 +62,7 @@ public class TAVToogleButtonScript : Component, INamedActionSource
 
     public void onClickedChangeButtonState()
     {
-        UIHooks.playClickButton();
+        UIContext.current.sounds.playClickButton();
         changeButtonState();
     }
 
@@ -75,12 +75,12 @@ public class TAVToogleButtonScript : Component, INamedActionSource
         {
             case TAVButtonToogleType.soundButton:
                 game.isSound = btnState;
-                if (!btnState) ToolkitHooks.stopAllSounds();
+                if (!btnState) UIContext.current.sounds.stopAllSounds();
                 break;
             case TAVButtonToogleType.musicButton:
                 game.isMusic = btnState;
-                if (btnState) ToolkitHooks.updateMusic(Runtime.ActiveSceneIndex);
-                else ToolkitHooks.stopMusic();
+                if (btnState) UIContext.current.sounds.updateMusic(Runtime.ActiveSceneIndex);
+                else UIContext.current.sounds.stopMusic();
                 break;
             case TAVButtonToogleType.vibrateButton:
                 game.isVibrate = btnState;

@@ -14,8 +14,13 @@ public class TAVVersionScript : Component
     public void refreshVersion()
     {
         if (tvVersion == null || TAVBaseAbstract._instance == null) return;
-        tvVersion.Text = ToolkitHooks.gameVersion();
+        tvVersion.Text = gameVersion();
     }
+
+    /// <summary>"v" followed by the application's version.</summary>
+    public static string gameVersion() =>
+        "v" + (System.Reflection.Assembly.GetEntryAssembly()?.GetName().Version?.ToString(3)
+               ?? typeof(TAVVersionScript).Assembly.GetName().Version?.ToString(3) ?? "1.0.0");
 }
 
 /// <summary>The game's version label.</summary>

@@ -4,11 +4,38 @@ using Deepcrust.Game.Framework;
 namespace Deepcrust.Game.UI;
 
 /// <summary>
-/// What the interface toolkit keeps for one run, and what it asks of the layers above it. One per engine runtime, made by the composition root.
+/// What the interface toolkit keeps for one run, and what it asks of the layers above it. One per
+/// engine runtime, made by the composition root, which also fills in who answers each question.
 /// </summary>
 public sealed class UIContext
 {
     /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
     public static UIContext current =>
         EngineRuntime.Current?.Services.Find<UIContext>() ?? throw GameContextMissing.forPart(nameof(UIContext));
+
+    // --- what the interface asks of others ---
+    public IInterfaceSounds sounds = null!;
+    public IIconTable icons = null!;
+    public IBadgeQuestions badges = null!;
+    public IItemUpgradeOffers itemUpgrades = null!;
+    public ICurrencyWindow currencyWindow = null!;
+    public IInterfaceAnalytics analytics = null!;
+    public IPlatformLinks platform = null!;
+    public IStartupFeedback startupFeedback = null!;
+    public IDeviceCountry country = null!;
+    public IHeadsUpCounters headsUp = null!;
+
+    // --- what the interface keeps for the run ---
+
+    /// <summary>The font manager, kept across scene loads.</summary>
+    public TAVFontMgr? fontManager;
+
+    /// <summary>The counters strip enabled last; never cleared.</summary>
+    public GlobalCounters? activeCounter;
+
+    /// <summary>The counters strip's hidden and shown x (set for the screen when a strip is created).</summary>
+    public float countersFrom = -300f, countersTo = 150f;
+
+    /// <summary>The standard dialogs waiting for their template's dialog to close.</summary>
+    public readonly DialogQueue dialogQueue = new();
 }

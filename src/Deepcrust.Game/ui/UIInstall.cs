@@ -3,15 +3,13 @@ using Deepcrust.Engine;
 namespace Deepcrust.Game.UI;
 
 /// <summary>
-/// Composes the panels, dialogs and choosers into the game: their templates, the house kit's
-/// pictures, and the framework's questions they answer (building a waiting panel, hiding every
-/// panel, the rate prompt of the session popups, the no-internet notice).
+/// Composes the panels, dialogs and choosers into the game: their templates and the framework's
+/// questions they answer (building a waiting panel, hiding every panel, the rate prompt of the session popups, the no-internet notice).
 /// </summary>
 public static class UIInstall
 {
     public static void install(EngineRuntime runtime)
     {
-        UIHooks.kitSprite = HouseKitArt.get;
         DialogTemplates.registerAll(runtime);
         LanguageTemplates.registerAll(runtime);
         WaitingPanelTemplates.registerAll(runtime);

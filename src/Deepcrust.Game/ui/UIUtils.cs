@@ -17,8 +17,8 @@ public static class UIUtils
         var game = GC.game;
         var record = game?.getDigger(showingDiggerID);
         return record != null && record.canShowFullSkin()
-            ? ToolkitHooks.diggerFullIcon(showingDiggerID)
-            : ToolkitHooks.diggerIcon(showingDiggerID);
+            ? UIContext.current.icons.diggerFullIcon(showingDiggerID)
+            : UIContext.current.icons.diggerIcon(showingDiggerID);
     }
 
     /// <summary>

@@ -85,7 +85,8 @@ public class ValueScript : Component, INamedActionSource
         }
         icoSprite ??= GetComponent<UISprite>();
         if (icoSprite == null) return;
-        icoSprite.Frame = !ToolkitHooks.iconTableExists() || (int)icoValueType < 0 ? null : ToolkitHooks.iconById((int)icoValueType);
+        var icons = UIContext.current.icons;
+        icoSprite.Frame = !icons.exists() || (int)icoValueType < 0 ? null : icons.iconById((int)icoValueType);
     }
 
     // These may be called from any thread: the change happens on the main thread at the next frame.

@@ -1,3 +1,4 @@
+using Deepcrust.Game.Tests.UI;
 using Deepcrust.Engine.Scene;
 
 namespace Deepcrust.Game.Tests.Startup;
@@ -123,8 +124,9 @@ public class StartupFlowTests
         {
             File.WriteAllText(Path.Combine(folder, RemoteConfigValues.ACTIVE_FILE),
                 """{"versionForceUpdate": true, "versionApp_Android": "9.9.9", "versionUrlAndroid": "https://example.org/store"}""");
-            var opened = new List<string>();
-            using var game = new StartupHost(folder, beforeStart: () => UIHooks.openUrl = opened.Add);
+            var links = new RecordingLinks();
+            var opened = links.opened;
+            using var game = new StartupHost(folder, beforeStart: () => UIContext.current.platform = links);
 
             var shown = game.WaitForDialog();
             Assert.True(shown == TAV.UPDATE_DIALOG_TEXT, shown + "\n" + game.Log);

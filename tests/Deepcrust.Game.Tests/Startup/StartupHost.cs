@@ -122,8 +122,6 @@ public sealed class StartupHost : IDisposable
         StartupHooks.reset();
         GameSceneHooks.reset();
         SavedGameHooks.reset();
-        UIHooks.reset();
-        ToolkitHooks.reset();
         StateHooks.reset();
         TAVSoundHooks.reset();
         FirebaseUtils.reset();
@@ -144,7 +142,6 @@ public sealed class StartupHost : IDisposable
         GameGUI.forget();
         InGameController.instance = null;
         DiggerInputManager.input = null;
-        DialogUtils.resetQueue();
         ITAVContent.all.Clear();
         // The single instances of the last runtime's surviving objects.
         TAVSoundManager.instance = null;

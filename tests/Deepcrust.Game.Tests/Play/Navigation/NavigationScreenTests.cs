@@ -22,7 +22,6 @@ public sealed class NavigationScreenTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        DialogUtils.resetQueue();
         GPSGenerator.reset();
         PlayerNavigationScript.getSpriteForNavigation = PlayerNavigationScript.spriteFromIconTable;
     }

@@ -17,7 +17,7 @@ public class BadgeTests
     public void A_new_badge_stays_hidden_until_it_is_tested()
     {
         using var host = new ToolkitTestHost();
-        ToolkitHooks.achievementsToClaim = () => true;
+        UIContext.current.badges = new FixedBadges { achievement = true };
         var (b, mark) = badge(host, BadgeType.BadgeAchievements);
 
         Assert.False(mark.ActiveSelf);
@@ -67,15 +67,13 @@ public class BadgeTests
     public void Window_badges_follow_the_answer_of_their_window()
     {
         using var host = new ToolkitTestHost();
-        var daily = false;
-        var missions = false;
-        ToolkitHooks.dailyTaskToClaim = () => daily;
-        ToolkitHooks.missionToClaim = () => missions;
+        var answers = new FixedBadges();
+        UIContext.current.badges = answers;
         var (city, cityMark) = badge(host, BadgeType.BadgeRewardsAndTaskCity);
         var (tasks, tasksMark) = badge(host, BadgeType.BadgeDailyTasks);
         var (items, itemsMark) = badge(host, BadgeType.BadgeItemsUpdates);
 
-        missions = true;
+        answers.mission = true;
         city.checkBadge();
         tasks.checkBadge();
         items.checkBadge();
@@ -83,6 +81,9 @@ public class BadgeTests
         Assert.True(cityMark.ActiveSelf);
         Assert.False(tasksMark.ActiveSelf);
         Assert.False(itemsMark.ActiveSelf);
+        // The item-upgrade window is not built yet: its badge says so in the log, once.
+        items.checkBadge();
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(host.Log, "Not built yet: the item-upgrade window"));
     }
 
     [Fact]

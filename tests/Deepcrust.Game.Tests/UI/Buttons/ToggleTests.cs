@@ -22,37 +22,31 @@ public class ToggleTests
     public void Switching_the_sound_off_stops_every_sound_at_once_and_on_again_plays_nothing_by_itself()
     {
         using var host = new ToolkitTestHost();
-        var stops = 0;
-        var clicks = 0;
-        ToolkitHooks.stopAllSounds = () => stops++;
-        UIHooks.playClickButton = () => clicks++;
+        var sounds = RecordingSounds.install();
         var (t, on, off) = toggle<TovanToogleButtonScript>(host, TAVButtonToogleType.soundButton);
         Assert.True(on.ActiveSelf);
 
         t.Node.GetComponent<UIButton>()!.SimulateClick();
         Assert.False(host.Config.isSound);
-        Assert.Equal((1, 1), (stops, clicks));
+        Assert.Equal((1, 1), (sounds.count("stop all"), sounds.count("click")));
         Assert.Equal((false, true), (on.ActiveSelf, off.ActiveSelf));
 
         t.onClickedChangeButtonState();
         Assert.True(host.Config.isSound);
-        Assert.Equal(1, stops);
-        UIHooks.playClickButton = () => { };
+        Assert.Equal(1, sounds.count("stop all"));
     }
 
     [Fact]
     public void The_music_switch_restarts_the_music_of_the_active_scene_or_stops_it()
     {
         using var host = new ToolkitTestHost();
-        var music = new List<string>();
-        ToolkitHooks.updateMusic = scene => music.Add("play " + scene);
-        ToolkitHooks.stopMusic = () => music.Add("stop");
+        var sounds = RecordingSounds.install();
         var (t, _, _) = toggle<TovanToogleButtonScript>(host, TAVButtonToogleType.musicButton);
 
         t.changeButtonState();
         t.changeButtonState();
 
-        Assert.Equal(new[] { "stop", "play 0" }, music);
+        Assert.Equal(new[] { "stop", "play 0" }, sounds.calls);
     }
 
     private sealed class CustomToggle : TAVToogleButtonScript

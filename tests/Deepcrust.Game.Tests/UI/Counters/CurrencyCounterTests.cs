@@ -164,13 +164,14 @@ public class CurrencyCounterTests
     {
         using var host = new ToolkitTestHost();
         var hudCoins = host.Node("hud coins");
-        ToolkitHooks.headsUpCounter = t => t == CounterType.Ico_Coins ? hudCoins : null;
+        var headsUp = new FixedHeadsUp(t => t == CounterType.Ico_Coins ? hudCoins : null);
+        UIContext.current.headsUp = headsUp;
         Assert.Same(hudCoins, GlobalCounters.getMoneyCounter());
 
         var s = strip(host);
         Assert.Same(s.moneyCounter!.lIco!.Node, GlobalCounters.getMoneyCounter());
 
-        ToolkitHooks.isHeadsUpDisplayActive = () => true;
+        headsUp.active = true;
         Assert.Same(hudCoins, GlobalCounters.getMoneyCounter());
     }
 }

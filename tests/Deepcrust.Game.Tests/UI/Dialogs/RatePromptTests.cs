@@ -53,10 +53,10 @@ public class RatePromptTests
     {
         using var ui = withGame();
         setDay(ui, 200);
-        var events = new List<string>();
-        var opened = new List<string>();
-        UIHooks.logEvent = events.Add;
-        UIHooks.openUrl = opened.Add;
+        var analytics = new RecordingAnalytics();
+        var links = new RecordingLinks();
+        UIContext.current.analytics = analytics;
+        UIContext.current.platform = links;
         DefaultValues.gameLink = "https://example.org/deepcrust";
         var ended = 0;
         try
@@ -68,8 +68,8 @@ public class RatePromptTests
             Assert.True(ui.waitUntil(() => TAVBaseAbstract.getDialogIfExist<ITAVPanel>(path)?.isShowing == true));
             ((TAVDialogBase)TAVBaseAbstract.getDialogIfExist<ITAVPanel>(path)!).onClickOK();
 
-            Assert.Equal(new[] { "click_ok_rate" }, events);
-            Assert.Equal(new[] { "https://example.org/deepcrust" }, opened);
+            Assert.Equal(new[] { "click_ok_rate" }, analytics.events);
+            Assert.Equal(new[] { "https://example.org/deepcrust" }, links.opened);
             Assert.True(GC.game!.wasRateClicked);
             Assert.True(GC.game.timeLastShowRateAppDialog > 0);
             Assert.Equal(1, ended);
@@ -85,20 +85,23 @@ public class RatePromptTests
     public void A_review_answer_from_the_platform_is_handled_on_the_main_thread()
     {
         using var ui = withGame();
-        var events = new List<string>();
-        UIHooks.logEvent = events.Add;
-        UIHooks.rateApplication = (answer, _) =>
+        var analytics = new RecordingAnalytics();
+        UIContext.current.analytics = analytics;
+        UIContext.current.platform = new RecordingLinks
         {
-            // The platform answers on a thread of its own.
-            var platform = new Thread(() => answer(false));
-            platform.Start();
-            platform.Join();
+            rate = (answer, _) =>
+            {
+                // The platform answers on a thread of its own.
+                var platform = new Thread(() => answer(false));
+                platform.Start();
+                platform.Join();
+            },
         };
         var ended = 0;
         DialogUtils.justShowRateAppDialog(() => ended++);
         Assert.Equal(0, ended);
         Assert.True(ui.waitUntil(() => ended == 1));
-        Assert.Equal(new[] { "click_no_rate" }, events);
+        Assert.Equal(new[] { "click_no_rate" }, analytics.events);
         Assert.False(GC.game!.wasRateClicked);
     }
 }

@@ -25,7 +25,7 @@ public class LanguageChooserTests
     public void A_first_open_in_a_known_country_takes_its_language_and_goes_on_at_once()
     {
         using var ui = scope(out var game);
-        UIHooks.getCountry = () => "FR";
+        UIContext.current.country = new FixedCountry("FR");
         var results = new List<TAVDialogButtonType>();
 
         logo(ui).onShowWithDelegate(true, results.Add);
@@ -43,7 +43,7 @@ public class LanguageChooserTests
     public void A_first_open_without_a_language_for_the_country_opens_the_chooser_which_only_a_choice_closes(string country)
     {
         using var ui = scope(out var game);
-        UIHooks.getCountry = () => country;
+        UIContext.current.country = new FixedCountry(country);
         var results = new List<TAVDialogButtonType>();
 
         logo(ui).onShowWithDelegate(true, results.Add);
@@ -71,7 +71,7 @@ public class LanguageChooserTests
     {
         using var ui = scope(out var game);
         game.language = TAVLocalization.ENGLISH;
-        UIHooks.getCountry = () => "RU";
+        UIContext.current.country = new FixedCountry("RU");
         var results = new List<TAVDialogButtonType>();
 
         logo(ui).onShowWithDelegate(false, results.Add);

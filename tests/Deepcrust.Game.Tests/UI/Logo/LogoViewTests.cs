@@ -36,8 +36,9 @@ public class LogoViewTests
     public void The_report_button_starts_one_report_at_a_time_and_stays_hidden()
     {
         using var ui = new PanelTestScope();
-        var opened = new List<DelegateOnDialogClicked>();
-        UIHooks.showStartupFeedback = opened.Add;
+        var feedback = new RecordingStartupFeedback();
+        UIContext.current.startupFeedback = feedback;
+        var opened = feedback.opened;
         var view = logo(ui);
         ui.Game.Step();
 
@@ -58,13 +59,12 @@ public class LogoViewTests
     public void Dismissing_the_logo_lets_the_sound_play_fades_it_and_destroys_it_half_a_second_later()
     {
         using var ui = new PanelTestScope();
-        var soundFreed = 0;
-        UIHooks.clearSoundOffOnStart = () => soundFreed++;
+        var sounds = RecordingSounds.install();
         var view = logo(ui);
 
         view.onDismissLogo();
 
-        Assert.Equal(1, soundFreed);
+        Assert.Equal(1, sounds.count("sound allowed"));
         Assert.False(view.tvState!.Enabled);
         Assert.True(view.Node.IsTweening());
         ui.waitMs(300);

@@ -6,8 +6,8 @@ using Deepcrust.Game.Tests.Support;
 namespace Deepcrust.Game.Tests.UI.Panels;
 
 /// <summary>
-/// A headless game with the interface toolkit's hooks at their defaults and helpers to register
-/// panel templates built in code. Disposing it puts the hooks and queues back.
+/// A headless game with a fresh run of the interface toolkit and helpers to register
+/// panel templates built in code. Disposing it puts the process-wide state back.
 /// </summary>
 public sealed class PanelTestScope : IDisposable
 {
@@ -59,9 +59,6 @@ public sealed class PanelTestScope : IDisposable
 
     private static void resetStatics()
     {
-        UIHooks.reset();
-        ToolkitHooks.reset();
-        DialogUtils.resetQueue();
         TAVLocalization.reset();
         StateHooks.reset();
     }

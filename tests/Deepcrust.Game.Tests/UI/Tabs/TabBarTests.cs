@@ -77,18 +77,17 @@ public class TabBarTests
     public void Clicking_the_selected_tab_does_nothing_and_clicking_another_switches_with_the_tab_sound()
     {
         using var ui = new PanelTestScope();
-        var sounds = 0;
-        UIHooks.playChangeTab = () => sounds++;
+        var sounds = RecordingSounds.install();
         var t = tabbed(ui);
         t.owner.onShow();
         var updates = t.page(0).showUpdateCount;
         var titles = t.owner.titleCount;
 
         t.button(0).changeButtonState();
-        Assert.Equal((0, updates, titles), (sounds, t.page(0).showUpdateCount, t.owner.titleCount));
+        Assert.Equal((0, updates, titles), (sounds.count("tab"), t.page(0).showUpdateCount, t.owner.titleCount));
 
         t.button(1).changeButtonState();
-        Assert.Equal(1, sounds);
+        Assert.Equal(1, sounds.count("tab"));
         Assert.True(t.page(1).isShowing);
         Assert.False(t.page(0).isShowing);
         Assert.Equal(1, t.bar.lastAndFirstTab);

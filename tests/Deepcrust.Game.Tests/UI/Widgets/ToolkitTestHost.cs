@@ -6,14 +6,13 @@ namespace Deepcrust.Game.Tests.UI.Widgets;
 
 /// <summary>
 /// A headless game with a saved game for the toolkit's widgets: the application object, a fresh
-/// <see cref="GameConfig"/>, the toolkit's hooks at their defaults, and a root node to build under.
-/// Disposing puts the hooks and the process-wide state back.
+/// <see cref="GameConfig"/>, the interface wired as the composed game wires it, and a root node to build under.
+/// Disposing puts the process-wide state back.
 /// </summary>
 public sealed class ToolkitTestHost : IDisposable
 {
     public ToolkitTestHost(bool withSavedGame = true)
     {
-        ToolkitHooks.reset();
         Game = new GameTestHost();
         if (withSavedGame) Game.App!.gameConfig = new GameConfig();
         // One virtual pixel per window pixel: the interface is fitted to 768 by height.
@@ -62,7 +61,6 @@ public sealed class ToolkitTestHost : IDisposable
 
     public void Dispose()
     {
-        ToolkitHooks.reset();
         TAVLocalization.reset();
         Game.Dispose();
     }

@@ -13,7 +13,7 @@ public class ValueDisplayTests
 
     private static ValueScript value(ToolkitTestHost host, bool tooltip = false, bool withButton = false)
     {
-        ToolkitHooks.iconById = id => id switch { 50 => Coin, 51 => Diamond, _ => null };
+        UIContext.current.icons = new FixedIconTable(id => id switch { 50 => Coin, 51 => Diamond, _ => null });
         var node = host.Node("value");
         node.SetActive(false);
         node.AddComponent(new UISprite { Width = 40, Height = 40 });
@@ -64,7 +64,7 @@ public class ValueDisplayTests
         widget.initAsText(GameIds.Ico_Unknown, "?");
         Assert.Null(widget.icoSprite!.Frame);
 
-        ToolkitHooks.iconTableExists = () => false;
+        ((FixedIconTable)UIContext.current.icons).present = false;
         widget.initAs(GameIds.Ico_Coins, 5L);
         Assert.Null(widget.icoSprite.Frame);
     }

@@ -1,25 +1,30 @@
 namespace Deepcrust.Game.UI;
 
-public static partial class DialogUtils
+/// <summary>
+/// The standard dialogs of one run that wait for their template's dialog: a request shows at once when
+/// its template's dialog is free, else it waits and shows, one by one, as the dialogs before it close.
+/// Main thread only.
+/// </summary>
+public sealed class DialogQueue
 {
     /// <summary>One request of a standard dialog: texts, which parts show, and the caller's callback.</summary>
     internal sealed record StandardDialog(
         string? title, string? message, bool showTitle, bool showOK, bool showNO, DelegateOnDialogClicked? callback);
 
-    /// <summary>Requests waiting for their template's dialog to close, by template path (main thread only).</summary>
-    private static readonly Dictionary<string, Queue<StandardDialog>> waiting = new(StringComparer.Ordinal);
+    /// <summary>Requests waiting for their template's dialog to close, by template path.</summary>
+    private readonly Dictionary<string, Queue<StandardDialog>> waiting = new(StringComparer.Ordinal);
 
     /// <summary>Template paths whose next waiting request is already scheduled.</summary>
-    private static readonly HashSet<string> dispatching = new(StringComparer.Ordinal);
+    private readonly HashSet<string> dispatching = new(StringComparer.Ordinal);
 
     /// <summary>How many requests wait for the template's dialog.</summary>
-    public static int waitingCount(string path) => waiting.TryGetValue(path, out var queue) ? queue.Count : 0;
+    public int waitingCount(string path) => waiting.TryGetValue(path, out var queue) ? queue.Count : 0;
 
-    private static void request(string path, int delayMs, StandardDialog dialog) =>
+    internal void request(string path, int delayMs, StandardDialog dialog) =>
         TAVThread.onPostStart(null, delayMs, () => present(path, dialog));
 
     /// <summary>Shows the request now when its template's dialog is free, else queues it behind the others.</summary>
-    private static void present(string path, StandardDialog request)
+    private void present(string path, StandardDialog request)
     {
         var queue = queueFor(path);
         if (queue.Count == 0 && !isOpen(path))
@@ -32,7 +37,7 @@ public static partial class DialogUtils
         if (!isOpen(path) && !dispatching.Contains(path)) dispatchNext(path);
     }
 
-    private static void show(string path, StandardDialog request)
+    private void show(string path, StandardDialog request)
     {
         var dialog = TAVDialog.ShowDialog<TAVDialogBase>(path, request.title, request.message);
         if (dialog == null) return;
@@ -44,18 +49,18 @@ public static partial class DialogUtils
         dialog.hidden += onStandardDialogHidden;
     }
 
-    private static void onStandardDialogHidden(TAVDialogBase dialog)
+    private void onStandardDialogHidden(TAVDialogBase dialog)
     {
         foreach (var (path, queue) in waiting)
         {
             if (queue.Count == 0 || !ReferenceEquals(TAVBaseAbstract.getDialogIfExist<ITAVPanel>(path), dialog)) continue;
             if (!dispatching.Add(path)) return;
-            TAVThread.onPostStart(null, SHOW_DELAY_MS, () => dispatchNext(path));
+            TAVThread.onPostStart(null, DialogUtils.SHOW_DELAY_MS, () => dispatchNext(path));
             return;
         }
     }
 
-    private static void dispatchNext(string path)
+    private void dispatchNext(string path)
     {
         dispatching.Remove(path);
         var queue = queueFor(path);
@@ -65,16 +70,9 @@ public static partial class DialogUtils
 
     private static bool isOpen(string path) => TAVBaseAbstract.getDialogIfExist<ITAVPanel>(path)?.isShowing == true;
 
-    private static Queue<StandardDialog> queueFor(string path)
+    private Queue<StandardDialog> queueFor(string path)
     {
         if (!waiting.TryGetValue(path, out var queue)) waiting[path] = queue = new Queue<StandardDialog>();
         return queue;
-    }
-
-    /// <summary>Forgets every waiting request (a fresh game in tests).</summary>
-    public static void resetQueue()
-    {
-        waiting.Clear();
-        dispatching.Clear();
     }
 }

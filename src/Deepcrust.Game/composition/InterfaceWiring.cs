@@ -1,0 +1,29 @@
+using Deepcrust.Game.Menus;
+using Deepcrust.Game.Screens;
+using Deepcrust.Game.Services;
+using Deepcrust.Game.UI;
+
+namespace Deepcrust.Game;
+
+/// <summary>
+/// Who answers what the interface toolkit asks: the sound factory and the icon table of the framework,
+/// the saved game's rules behind the badges, the heads-up display, the game's analytics and the
+/// desktop's browser, and placeholders for the windows that are not built yet.
+/// </summary>
+internal static class InterfaceWiring
+{
+    internal static void wire(GameContext context)
+    {
+        var ui = context.ui;
+        ui.sounds = new FactoryInterfaceSounds();
+        ui.icons = new GameIconTable();
+        ui.badges = new BadgeConditions();
+        ui.itemUpgrades = new ItemUpgradesPlaceholder();
+        ui.currencyWindow = new CurrencyWindowPlaceholder();
+        ui.analytics = new InterfaceAnalytics();
+        ui.platform = new DesktopPlatformLinks();
+        ui.startupFeedback = new StartupFeedbackPlaceholder();
+        ui.country = new ApplicationCountry();
+        ui.headsUp = new DisplayHeadsUpCounters();
+    }
+}

@@ -1,0 +1,17 @@
+using Deepcrust.Engine.Scene;
+using Deepcrust.Game.UI;
+
+namespace Deepcrust.Game.Screens;
+
+/// <summary>The heads-up display's answers to the counters strip: whether it is up, and its currency counters as landing targets.</summary>
+public sealed class DisplayHeadsUpCounters : IHeadsUpCounters
+{
+    public bool isHeadsUpDisplayActive() => FeedbackHooks.isGameUIOpen();
+
+    public Node? counter(CounterType type) => FeedbackHooks.flightTarget(type switch
+    {
+        CounterType.Ico_Diamonds => EconomyHooks.TARGET_DIAMONDS,
+        CounterType.Ico_Wood => EconomyHooks.TARGET_WOOD,
+        _ => EconomyHooks.TARGET_MONEY,
+    });
+}

@@ -1,0 +1,11 @@
+namespace Deepcrust.Game.UI;
+
+/// <summary>The currency window, which the counters strip's buttons open.</summary>
+public interface ICurrencyWindow
+{
+    /// <summary>Opens the window on a tab; <paramref name="closed"/> hears how it closed.</summary>
+    void open(int tab, DelegateOnDialogClicked closed);
+
+    /// <summary>The view-content analytics call made whenever the window is asked for.</summary>
+    void logViewContent();
+}
