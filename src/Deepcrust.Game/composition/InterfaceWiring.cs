@@ -6,14 +6,20 @@ using Deepcrust.Game.UI;
 namespace Deepcrust.Game;
 
 /// <summary>
-/// Who answers what the interface toolkit asks: the sound factory and the icon table of the framework,
-/// the saved game's rules behind the badges, the heads-up display, the game's analytics and the
-/// desktop's browser, and placeholders for the windows that are not built yet.
+/// Who answers what the interface toolkit asks (the sound factory and the icon table of the framework,
+/// the saved game's rules behind the badges, the heads-up display, the game's analytics) and what the
+/// framework asks of the platform (the desktop's review bridge and browser), with placeholders for the
+/// panels and events that are not built yet.
 /// </summary>
 internal static class InterfaceWiring
 {
     internal static void wire(GameContext context)
     {
+        var framework = context.framework;
+        framework.platformLinks = new DesktopPlatformLinks();
+        framework.startupFeedback = new StartupFeedbackPlaceholder();
+        framework.shopViewEvents = new ShopViewEventsPlaceholder();
+
         var ui = context.ui;
         ui.sounds = new FactoryInterfaceSounds();
         ui.icons = new GameIconTable();
@@ -21,8 +27,6 @@ internal static class InterfaceWiring
         ui.itemUpgrades = new ItemUpgradesPlaceholder();
         ui.currencyWindow = new CurrencyWindowPlaceholder();
         ui.analytics = new InterfaceAnalytics();
-        ui.platform = new DesktopPlatformLinks();
-        ui.startupFeedback = new StartupFeedbackPlaceholder();
         ui.country = new ApplicationCountry();
         ui.headsUp = new DisplayHeadsUpCounters();
     }

@@ -19,6 +19,11 @@ public sealed class FrameworkContext
     /// <summary>What the placeholders of this run have already said is missing.</summary>
     public readonly HashSet<string> placeholdersTold = new(StringComparer.Ordinal);
 
+    // --- what the framework asks of the platform and of the layers above it ---
+    public IPlatformLinks platformLinks = null!;
+    public IStartupFeedback startupFeedback = null!;
+    public IShopViewEvents shopViewEvents = null!;
+
     // --- the application flags ---
     public bool isRunningTest;
     public bool allowRecordingTest;

@@ -202,7 +202,7 @@ public partial class GC
             w("There is no store link to open");
             return;
         }
-        UIContext.current.platform.openUrl(url);
+        FrameworkContext.current.platformLinks.openUrl(url);
     }
 
     protected override void clearFontLabels() => TAVFontMgr.clearFonts();

@@ -41,7 +41,7 @@ public class StartLoadingScreen : TovanPanel
     {
         TAVFactorySound.instance?.playClickButton();
         TAVBaseAbstract.i("sendFastErrorFeedback");
-        UIContext.current.startupFeedback.show(_ => { });
+        FrameworkContext.current.startupFeedback.show(() => { });
     }
 
     public void showReportIssueButton() { }

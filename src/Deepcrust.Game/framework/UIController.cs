@@ -381,7 +381,7 @@ public class UIController : TAVGameSceneController
     private static TAVGuiPanelInterface? openCurrencyShop(int tab)
     {
         GC.game?.incrementDailyStuffValue(BadgeType.BadgeOpensDiamondsShop);
-        UIContext.current.currencyWindow.logViewContent();
+        FrameworkContext.current.shopViewEvents.logViewContent();
         return onTab(GameSceneHooks.CURRENCY_SHOP, tab);
     }
 

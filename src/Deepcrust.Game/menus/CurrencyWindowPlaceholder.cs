@@ -6,6 +6,4 @@ namespace Deepcrust.Game.Menus;
 public sealed class CurrencyWindowPlaceholder : ICurrencyWindow
 {
     public void open(int tab, DelegateOnDialogClicked closed) => NotBuiltYet.log("the currency window");
-
-    public void logViewContent() => NotBuiltYet.log("the currency window");
 }

@@ -42,7 +42,7 @@ public static partial class DialogUtils
     /// <summary>Asks the platform's review; its answers are handled on the main thread. An error falls back to the game's own prompt.</summary>
     public static void _showRateAppDialog(AdsDelegateEndAds closeDialogDelegate)
     {
-        TAV.runOnMain(() => UIContext.current.platform.rateApplication(
+        TAV.runOnMain(() => FrameworkContext.current.platformLinks.rateApplication(
             rated => TAV.runOnMain(() =>
             {
                 UIContext.current.analytics.logEvent(rated ? "click_ok_rate" : "click_no_rate");
@@ -62,7 +62,7 @@ public static partial class DialogUtils
             {
                 UIContext.current.analytics.logEvent("click_ok_rate");
                 if (GC.game is { } game) game.wasRateClicked = true;
-                UIContext.current.platform.openUrl(DefaultValues.getGameLink());
+                FrameworkContext.current.platformLinks.openUrl(DefaultValues.getGameLink());
             }
             else
             {

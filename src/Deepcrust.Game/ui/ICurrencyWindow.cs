@@ -5,7 +5,4 @@ public interface ICurrencyWindow
 {
     /// <summary>Opens the window on a tab; <paramref name="closed"/> hears how it closed.</summary>
     void open(int tab, DelegateOnDialogClicked closed);
-
-    /// <summary>The view-content analytics call made whenever the window is asked for.</summary>
-    void logViewContent();
 }

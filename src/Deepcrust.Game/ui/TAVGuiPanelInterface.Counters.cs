@@ -74,7 +74,7 @@ public partial class TAVGuiPanelInterface
         onHide();
         UIContext.current.sounds.playClickButton();
         GC.game?.incrementDailyStuffValue(BadgeType.BadgeOpensDiamondsShop);
-        UIContext.current.currencyWindow.logViewContent();
+        FrameworkContext.current.shopViewEvents.logViewContent();
         UIContext.current.currencyWindow.open(tab, _ => onShow());
     }
 }

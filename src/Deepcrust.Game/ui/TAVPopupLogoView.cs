@@ -109,6 +109,6 @@ public class TAVPopupLogoView : Component
         TAVUtils.disable(btnReportIssue);
         TAVConst.isSendingFeedback = true;
         TAVBaseAbstract.e("sendFastErrorFeedback");
-        UIContext.current.startupFeedback.show(_ => TAVConst.isSendingFeedback = false);
+        FrameworkContext.current.startupFeedback.show(() => TAVConst.isSendingFeedback = false);
     }
 }

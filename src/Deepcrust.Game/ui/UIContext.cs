@@ -20,8 +20,6 @@ public sealed class UIContext
     public IItemUpgradeOffers itemUpgrades = null!;
     public ICurrencyWindow currencyWindow = null!;
     public IInterfaceAnalytics analytics = null!;
-    public IPlatformLinks platform = null!;
-    public IStartupFeedback startupFeedback = null!;
     public IDeviceCountry country = null!;
     public IHeadsUpCounters headsUp = null!;
 

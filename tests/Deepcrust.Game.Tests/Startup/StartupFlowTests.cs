@@ -126,7 +126,7 @@ public class StartupFlowTests
                 """{"versionForceUpdate": true, "versionApp_Android": "9.9.9", "versionUrlAndroid": "https://example.org/store"}""");
             var links = new RecordingLinks();
             var opened = links.opened;
-            using var game = new StartupHost(folder, beforeStart: () => UIContext.current.platform = links);
+            using var game = new StartupHost(folder, beforeStart: () => FrameworkContext.current.platformLinks = links);
 
             var shown = game.WaitForDialog();
             Assert.True(shown == TAV.UPDATE_DIALOG_TEXT, shown + "\n" + game.Log);

@@ -47,8 +47,8 @@ public sealed class RecordingAnalytics : IInterfaceAnalytics
 /// <summary>Keeps the callbacks of the feedback panels asked for, for the test to close them.</summary>
 public sealed class RecordingStartupFeedback : IStartupFeedback
 {
-    public readonly List<DelegateOnDialogClicked> opened = new();
-    public void show(DelegateOnDialogClicked closed) => opened.Add(closed);
+    public readonly List<Action> opened = new();
+    public void show(Action closed) => opened.Add(closed);
 }
 
 /// <summary>Badge answers the test sets.</summary>

@@ -56,7 +56,7 @@ public class RatePromptTests
         var analytics = new RecordingAnalytics();
         var links = new RecordingLinks();
         UIContext.current.analytics = analytics;
-        UIContext.current.platform = links;
+        FrameworkContext.current.platformLinks = links;
         DefaultValues.gameLink = "https://example.org/deepcrust";
         var ended = 0;
         try
@@ -87,7 +87,7 @@ public class RatePromptTests
         using var ui = withGame();
         var analytics = new RecordingAnalytics();
         UIContext.current.analytics = analytics;
-        UIContext.current.platform = new RecordingLinks
+        FrameworkContext.current.platformLinks = new RecordingLinks
         {
             rate = (answer, _) =>
             {

@@ -37,7 +37,7 @@ public class LogoViewTests
     {
         using var ui = new PanelTestScope();
         var feedback = new RecordingStartupFeedback();
-        UIContext.current.startupFeedback = feedback;
+        FrameworkContext.current.startupFeedback = feedback;
         var opened = feedback.opened;
         var view = logo(ui);
         ui.Game.Step();
@@ -50,7 +50,7 @@ public class LogoViewTests
         Assert.False(view.btnReportIssue!.ActiveSelf);
         Assert.Contains("E: sendFastErrorFeedback", ui.log);
 
-        opened[0](TAVDialogButtonType.DialogCancel);
+        opened[0]();
         Assert.False(TAVConst.isSendingFeedback);
         Assert.False(view.btnReportIssue.ActiveSelf);
     }

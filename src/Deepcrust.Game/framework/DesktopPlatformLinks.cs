@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Deepcrust.Game.UI;
+namespace Deepcrust.Game.Framework;
 
 /// <summary>
 /// The desktop's review bridge and browser. The desktop has no review screen, so the bridge answers

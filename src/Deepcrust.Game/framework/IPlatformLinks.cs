@@ -1,6 +1,6 @@
-namespace Deepcrust.Game.UI;
+namespace Deepcrust.Game.Framework;
 
-/// <summary>What the interface asks of the platform: the in-app review and the system browser.</summary>
+/// <summary>What the game asks of the platform: the in-app review and the system browser.</summary>
 public interface IPlatformLinks
 {
     /// <summary>Asks the platform's in-app review: rated (true), not rated (false), or the error callback.</summary>
