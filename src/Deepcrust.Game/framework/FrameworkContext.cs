@@ -1,4 +1,5 @@
 using Deepcrust.Engine;
+using Deepcrust.Engine.Platform;
 
 namespace Deepcrust.Game.Framework;
 
@@ -49,4 +50,49 @@ public sealed class FrameworkContext
     public volatile bool isClosing;
     public bool wasConnectedToServices;
     public short saveVersion = 1;
+
+    // --- the application object and what it keeps for the run ---
+
+    /// <summary>The application object (<see cref="TAVBaseAbstract._instance"/>); null before it is created.</summary>
+    public TAVBaseAbstract? application;
+
+    /// <summary>The key-value settings store of the data folder; an in-memory one until the game is composed.</summary>
+    public SettingsStore settingsStore = new(null);
+
+    public readonly MainThreadQueue mainThreadQueue = new();
+    public readonly ResourceCache resources = new();
+
+    /// <summary>Whether a new application object runs the creation steps of start-up (the composed game's does).</summary>
+    public bool runsStartUp;
+
+    public string userUniqueID = "";
+    public string countryCode = "";
+    public string applicationVersion = "1.0.0";
+
+    /// <summary>Seconds since 2010-01-01 UTC when this session started; -1 before start-up counts it.</summary>
+    public long currentSessionStartTime = -1;
+
+    /// <summary>How long a popup check waits in the first 100 s of a scene.</summary>
+    public int popupCheckPauseMs = 5000;
+
+    /// <summary>The backup's save counter found at start; -10 until then.</summary>
+    public long backupLoadVersion = -10;
+
+    /// <summary>The random source of new player ids; the shared one when null.</summary>
+    public RandomSource? idRandom;
+
+    /// <summary>The install's stand-in for a device identifier; the one kept in the settings store when null.</summary>
+    public Func<string>? deviceIdentifier;
+
+    // --- the single instances of the scenes' controllers and services ---
+    public UIController? uiController;
+    public StartSceneController? startSceneController;
+    public TAVSingletonComponent? sharedSingleton;
+    public TAVSaves? gameSaves;
+
+    /// <summary>An online load is running.</summary>
+    public bool isLoadingSaves;
+
+    /// <summary>The status shared by both scenes' controllers; it survives scene loads.</summary>
+    public TAVGameStatus mainGameState = TAVGameStatus.GameUnstarted;
 }

@@ -142,11 +142,8 @@ public partial class GC
     /// <summary>Forgets what a run learned about the saves (a new run in tests).</summary>
     public static void resetSavesForNewRun()
     {
-        BACKUP_LOAD_VERSION = -10;
         SavedGameFiles.resetForNewRun();
         SavedGameHooks.reset();
-        idRandom = null;
-        deviceIdentifier = installIdentifier;
     }
 
     /// <summary>

@@ -6,7 +6,8 @@ namespace Deepcrust.Game.Framework;
 /// </summary>
 public class StartSceneController : TAVGameSceneController
 {
-    public static StartSceneController? instance;
+    /// <summary>The start scene's controller of this run; null outside the start scene.</summary>
+    public static StartSceneController? instance { get => FrameworkContext.current.startSceneController; set => FrameworkContext.current.startSceneController = value; }
 
     public static StartSceneController? get() => instance is { IsDestroyed: false } ? instance : null;
 

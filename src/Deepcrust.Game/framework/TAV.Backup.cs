@@ -9,7 +9,7 @@ public abstract partial class TAV
     public const int MAX_BACKUP_QUESTIONS = 2;
 
     /// <summary>The backup's save counter found at start; -10 until then.</summary>
-    public static long BACKUP_LOAD_VERSION = -10;
+    public static long BACKUP_LOAD_VERSION { get => run.backupLoadVersion; set => run.backupLoadVersion = value; }
 
     /// <summary>The live save looked older than its backup (or its world broken) at start and the question is still to come.</summary>
     public bool saveLooksBroke;

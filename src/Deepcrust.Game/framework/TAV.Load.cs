@@ -23,10 +23,10 @@ public abstract partial class TAV
         "Your saved game and its backup could not be read, so a new game was started. The damaged files were kept.";
 
     /// <summary>The random source of new player ids; the shared one unless a test sets its own.</summary>
-    public static RandomSource? idRandom;
+    public static RandomSource? idRandom { get => run.idRandom; set => run.idRandom = value; }
 
     /// <summary>The install's stand-in for a device identifier: random, made on first use and kept in the settings store.</summary>
-    public static Func<string> deviceIdentifier = installIdentifier;
+    public static Func<string> deviceIdentifier { get => run.deviceIdentifier ?? installIdentifier; set => run.deviceIdentifier = value; }
 
     /// <summary>The live saved game was unreadable at start and its backup took its place (the world and position follow from the backup too).</summary>
     public bool restoredFromBackupAtStart { get; protected set; }

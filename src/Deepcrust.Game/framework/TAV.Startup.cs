@@ -25,7 +25,7 @@ public abstract partial class TAV
     /// Whether a new application object runs the creation steps of start-up. The composed game sets
     /// it; a bare application object (the framework's own tests) stays inert.
     /// </summary>
-    public static bool runsStartUp;
+    public static bool runsStartUp { get => run.runsStartUp; set => run.runsStartUp = value; }
 
     /// <summary>The start-up overlay's scene object (the logo with its status line), set in the start scene.</summary>
     public Node? loadingScreenPanel;

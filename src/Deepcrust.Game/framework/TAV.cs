@@ -9,19 +9,13 @@ namespace Deepcrust.Game.Framework;
 /// </summary>
 public abstract partial class TAV : TAVBaseAbstract
 {
-    // --- main-thread queue ---
-    private static readonly object QueueLock = new();
-    private static List<Action> _backlog = new(16);
-    private static List<Action> _actions = new(1);
-    private static volatile bool _queued;
-
     // --- session popups ---
     protected readonly object dialogsLock = new();
     protected List<DialogPopupNotification> dialogsToShow = new();
     protected volatile bool canCheck = true;
 
     /// <summary>How long a popup check waits in the first 100 s of a scene, so the queue is looked at at most every 5 s.</summary>
-    public static int popupCheckPauseMs = 5000;
+    public static int popupCheckPauseMs { get => run.popupCheckPauseMs; set => run.popupCheckPauseMs = value; }
 
     /// <summary>Seconds between two gated connectivity checks.</summary>
     public const int INTERNET_CHECK_INTERVAL_S = 60;
@@ -32,11 +26,8 @@ public abstract partial class TAV : TAVBaseAbstract
     /// <summary>The file lock: the saved-game load at start and every world-file write and read.</summary>
     public readonly object fileLockThis = new();
 
-    /// <summary>The engine resources loaded by path, absent ones included.</summary>
-    protected static readonly Dictionary<string, object?> resourceObjects = new(StringComparer.Ordinal);
-
     /// <summary>Loads a resource by path; null for a missing one.</summary>
-    public static Func<string, object?> resourceLoader = _ => null;
+    public static Func<string, object?> resourceLoader { get => run.resources.loader; set => run.resources.loader = value; }
 
     public string gameName = "your game";
 
@@ -68,48 +59,10 @@ public abstract partial class TAV : TAVBaseAbstract
     }
 
     /// <summary>Posts an action to run on the main thread at the start of a later frame; callable from any thread.</summary>
-    public static void runOnMain(Action action)
-    {
-        lock (QueueLock)
-        {
-            _backlog.Add(action);
-            _queued = true;
-        }
-    }
+    public static void runOnMain(Action action) => run.mainThreadQueue.post(action);
 
     /// <summary>Runs the posted actions in posting order. One that throws is logged and the others still run.</summary>
-    public static void threadUpdate()
-    {
-        if (!_queued) return;
-        lock (QueueLock)
-        {
-            (_backlog, _actions) = (_actions, _backlog);
-            _queued = false;
-        }
-        try
-        {
-            foreach (var action in _actions)
-            {
-                try { action(); }
-                catch (Exception ex) { exc(ex, "Error in an action posted to the main thread"); }
-            }
-        }
-        finally
-        {
-            _actions.Clear();
-        }
-    }
-
-    /// <summary>Drops every posted action (a fresh game in tests).</summary>
-    public static void clearMainThreadQueue()
-    {
-        lock (QueueLock)
-        {
-            _backlog.Clear();
-            _actions.Clear();
-            _queued = false;
-        }
-    }
+    public static void threadUpdate() => run.mainThreadQueue.runPosted();
 
     /// <summary>The application object's work of one frame, before any component updates.</summary>
     private void frameWork()
@@ -315,21 +268,9 @@ public abstract partial class TAV : TAVBaseAbstract
     // --- resources ---
 
     /// <summary>The resource at the path, loaded on first request and kept (an absent one stays absent).</summary>
-    public static object? getObjectOrCreate(string path)
-    {
-        lock (resourceObjects)
-        {
-            if (resourceObjects.TryGetValue(path, out var kept)) return kept;
-            var loaded = resourceLoader(path);
-            resourceObjects[path] = loaded;
-            return loaded;
-        }
-    }
+    public static object? getObjectOrCreate(string path) => run.resources.getOrLoad(path);
 
-    public static void clearResourceCache()
-    {
-        lock (resourceObjects) resourceObjects.Clear();
-    }
+    public static void clearResourceCache() => run.resources.clear();
 
     // --- JSON helpers nothing in the game calls, kept for completeness ---
 

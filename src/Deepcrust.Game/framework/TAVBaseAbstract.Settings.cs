@@ -5,7 +5,7 @@ namespace Deepcrust.Game.Framework;
 public abstract partial class TAVBaseAbstract
 {
     /// <summary>The key-value settings store of the data folder; an in-memory one until the game is composed.</summary>
-    public static SettingsStore settingsStore = new(null);
+    public static SettingsStore settingsStore { get => run.settingsStore; set => run.settingsStore = value; }
 
     /// <summary>
     /// Stores a float as a float, an int or a 64-bit value as an int (cut to 32 bits) and a text as a

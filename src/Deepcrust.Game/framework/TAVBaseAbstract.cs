@@ -9,11 +9,11 @@ namespace Deepcrust.Game.Framework;
 public abstract partial class TAVBaseAbstract : Component
 {
     /// <summary>The player's id, made once per install.</summary>
-    public static string userUniqueID = "";
+    public static string userUniqueID { get => run.userUniqueID; set => run.userUniqueID = value; }
 
     /// <summary>Country code taken from the system language.</summary>
-    public static string countryCode = "";
+    public static string countryCode { get => run.countryCode; set => run.countryCode = value; }
 
     /// <summary>The game's version text.</summary>
-    public static string applicationVersion = "1.0.0";
+    public static string applicationVersion { get => run.applicationVersion; set => run.applicationVersion = value; }
 }

@@ -10,7 +10,7 @@ namespace Deepcrust.Game.Framework;
 public abstract class TAVGameSceneController : Component
 {
     /// <summary>The status shared by both scenes' controllers; it survives scene loads.</summary>
-    public static TAVGameStatus mainGameState = TAVGameStatus.GameUnstarted;
+    public static TAVGameStatus mainGameState { get => FrameworkContext.current.mainGameState; set => FrameworkContext.current.mainGameState = value; }
 
     public string singletonName;
 

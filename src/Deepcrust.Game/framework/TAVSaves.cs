@@ -18,10 +18,13 @@ public class TAVSaves : Component
 
     private static readonly DateTime Epoch2000 = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    public static TAVSaves? gameSaves;
+    private static FrameworkContext run => FrameworkContext.current;
+
+    /// <summary>The online-save component of this run.</summary>
+    public static TAVSaves? gameSaves { get => run.gameSaves; set => run.gameSaves = value; }
 
     /// <summary>An online load is running; cleared when it ends without success.</summary>
-    public static bool isLoadingSaves;
+    public static bool isLoadingSaves { get => run.isLoadingSaves; set => run.isLoadingSaves = value; }
 
     /// <summary>Called when an online load ends: (wasSuccess, wasCanceledByUser).</summary>
     public Action<bool, bool>? delLoadAction;
@@ -34,7 +37,12 @@ public class TAVSaves : Component
 
     public static TAVSaves? get() => gameSaves;
 
-    protected override void Awake() => TAVSingletonComponent.claimSingleInstance(ref gameSaves, this);
+    protected override void Awake()
+    {
+        var slot = gameSaves;
+        TAVSingletonComponent.claimSingleInstance(ref slot, this);
+        gameSaves = slot;
+    }
 
     protected override void OnDestroy()
     {

@@ -8,8 +8,12 @@ namespace Deepcrust.Game.Framework;
 /// </summary>
 public abstract class TAVSingletonComponent : Component
 {
-    /// <summary>One instance shared by all derived classes.</summary>
-    public static TAVSingletonComponent? sharedInstance { get; private set; }
+    /// <summary>One instance shared by all derived classes, within one run.</summary>
+    public static TAVSingletonComponent? sharedInstance
+    {
+        get => FrameworkContext.current.sharedSingleton;
+        private set => FrameworkContext.current.sharedSingleton = value;
+    }
 
     protected override void Awake()
     {

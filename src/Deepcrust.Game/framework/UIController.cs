@@ -23,7 +23,8 @@ public class UIController : TAVGameSceneController
     /// <summary>Milliseconds the counters strip stays active after its hiding animation starts.</summary>
     public const int HIDE_COUNTERS_MS = 100;
 
-    public static UIController? instance;
+    /// <summary>The game scene's controller of this run; null outside the game scene.</summary>
+    public static UIController? instance { get => FrameworkContext.current.uiController; set => FrameworkContext.current.uiController = value; }
 
     public Animator? globalCountersAnimator;
     public Node? clickSprite;

@@ -18,7 +18,6 @@ public class SceneControllerTests
 
     private static RecordingController controller(GameTestHost game)
     {
-        TAVGameSceneController.mainGameState = TAVGameStatus.GameUnstarted;
         return new Node(game.Runtime, "Controller").AddComponent(new RecordingController());
     }
 
@@ -33,7 +32,6 @@ public class SceneControllerTests
 
         Assert.Equal(new[] { "hideAllUI@0", "start@1,GameUnstarted" }, c.calls);
         Assert.Equal(TAVGameStatus.GameRun, TAVGameSceneController.mainGameState);
-        TAVGameSceneController.mainGameState = TAVGameStatus.GameUnstarted;
     }
 
     [Fact]
@@ -54,7 +52,6 @@ public class SceneControllerTests
         c.pauseGame();
         Assert.Equal(TAVGameStatus.GamePause, TAVGameSceneController.mainGameState);
         Assert.Equal("pause", c.calls[^1]);
-        TAVGameSceneController.mainGameState = TAVGameStatus.GameUnstarted;
     }
 
     [Fact]

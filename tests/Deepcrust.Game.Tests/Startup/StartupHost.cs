@@ -117,7 +117,6 @@ public sealed class StartupHost : IDisposable
     private static void resetStatics()
     {
         AudioSystem.Current?.Dispose();
-        TAV.runsStartUp = false;
         GameHooks.reset();
         StartupHooks.reset();
         GameSceneHooks.reset();
@@ -148,15 +147,7 @@ public sealed class StartupHost : IDisposable
         TAVFactorySound.instance = null;
         GCEffectMgr.main = null;
         GCFirebase.firebaseCtrl = null;
-        StartSceneController.instance = null;
-        UIController.instance = null;
         GCRootWidthScript.main = null;
-        TAVGameSceneController.mainGameState = TAVGameStatus.GameUnstarted;
-        TAV.clearMainThreadQueue();
-        TAV.clearResourceCache();
-        TAVBaseAbstract.resetInstance();
-        TAVBaseAbstract.countryCode = "";
-        TAVBaseAbstract.settingsStore = new SettingsStore(null);
         GC.resetSavesForNewRun();
         TAVFilesUtils.clearLogBuffer();
         TAVUtils.IS_BIG_SCREEN = false;

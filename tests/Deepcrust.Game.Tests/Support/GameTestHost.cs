@@ -66,10 +66,6 @@ public sealed class GameTestHost : IDisposable
     private static void resetStatics()
     {
         GameHooks.reset();
-        TAV.clearMainThreadQueue();
-        TAV.clearResourceCache();
-        TAV.popupCheckPauseMs = 5000;
-        TAVBaseAbstract.resetInstance();
         GC.resetSavesForNewRun();
         TAVFilesUtils.clearLogBuffer();
         TAVUtils.IS_BIG_SCREEN = false;
@@ -86,7 +82,6 @@ public sealed class GameTestHost : IDisposable
         TAVConst.isClosing = true;
         resetStatics();
         TAVUtils.clock = TimeProvider.System;
-        TAVBaseAbstract.settingsStore = new SettingsStore(null);
         EngineConsole.Sink = line => Console.Error.WriteLine(line);
         TAVConst.gameSavePath = "";
         try { Directory.Delete(DataFolder, true); } catch { /* a worker may still hold a file */ }

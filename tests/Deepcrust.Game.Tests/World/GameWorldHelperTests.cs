@@ -23,6 +23,7 @@ internal sealed class ActiveWorldScope : IDisposable
 
     public ActiveWorldScope(MineralType fill = MineralType.MineralGroundOnly_2, bool withWindow = false)
     {
+        Deepcrust.Game.Tests.Support.TestRun.freshContext();
         Array.Fill(world.worldArray!, (byte)fill);
         GameWorldHelper.activeWorld = () => world;
         if (withWindow) GameWorldHelper.tileWindow = () => window;
@@ -57,6 +58,7 @@ public class GameWorldHelperTests
     [Fact]
     public void Without_a_world_every_read_is_empty_and_every_write_refused()
     {
+        Deepcrust.Game.Tests.Support.TestRun.freshContext();
         GameWorldHelper.reset();
         Assert.Equal(MineralType.MineralEmpty, GameWorldHelper.getWorld(0, -4000));
         Assert.Equal(MineralType.MineralEmpty, GameWorldHelper.getWorld(10, -10));

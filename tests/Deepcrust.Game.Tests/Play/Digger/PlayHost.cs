@@ -172,8 +172,6 @@ public sealed class PlayHost : IDisposable
         DiggerInputManager.input = null;
         DiggerInputManager.useItemSlot = DiggerInputManager.useHeldItem;
         TAVFactorySprites.instance = null;
-        UIController.instance = null;
-        TAVGameSceneController.mainGameState = TAVGameStatus.GameUnstarted;
         TAVUtils.updateTime(1);
     }
 
