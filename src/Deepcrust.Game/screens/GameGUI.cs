@@ -19,18 +19,20 @@ public sealed class GameGUI : TovanPanel
     /// <summary>The host that ticks the feedback's display scripts.</summary>
     public InGameDisplayHost? feedback;
 
-    private static GameGUI? current;
+    /// <summary>The display of this run's game scene, if it was made; the object goes with its scene.</summary>
+    public static GameGUI? _GUI => ScreensContext.current.display;
 
     /// <summary>The one display of the game scene, made under the latest interface root; none outside a scene with one.</summary>
     public static GameGUI? create()
     {
-        if (current is { exists: true }) return current;
+        var screens = ScreensContext.current;
+        if (screens.display is { exists: true } made) return made;
         var runtime = EngineRuntime.Current;
         var root = runtime == null ? null : InterfaceRoot.Latest(runtime);
         if (runtime == null || root == null) return null;
         var node = new Node(runtime, "GameUI", root.Node);
         node.SetActive(false);
-        current = node.AddComponent<GameGUI>();
+        var current = screens.display = node.AddComponent<GameGUI>();
         current.feedback = InGameDisplayTemplate.build(node);
         if (node.GetComponentInChildren<PlayerNavigationScript>(includeInactive: true) is { } compass) DisplayNavigationButton.attach(compass);
         current.display = PlayDisplay.build(runtime, node);
@@ -54,7 +56,4 @@ public sealed class GameGUI : TovanPanel
     }
 
     public InGameAnimControllerScript? getInGameAnimController() => feedback?.getInGameAnimController();
-
-    /// <summary>Forgets the display of an ended game scene (its object went with the scene).</summary>
-    public static void forget() => current = null;
 }

@@ -11,4 +11,10 @@ public sealed class ScreensContext
     /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
     public static ScreensContext current =>
         EngineRuntime.Current?.Services.Find<ScreensContext>() ?? throw GameContextMissing.forPart(nameof(ScreensContext));
+
+    /// <summary>The game scene's heads-up display, made once per game scene.</summary>
+    public GameGUI? display;
+
+    /// <summary>The tutorial's controller of the run.</summary>
+    public readonly TutorialController tutorial = new();
 }

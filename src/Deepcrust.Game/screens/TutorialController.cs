@@ -8,9 +8,8 @@ namespace Deepcrust.Game.Screens;
 /// </summary>
 public sealed class TutorialController
 {
-    private static TutorialController? instance;
-
-    public static TutorialController get() => instance ??= new TutorialController();
+    /// <summary>The run's tutorial controller.</summary>
+    public static TutorialController get() => ScreensContext.current.tutorial;
 
     /// <summary>No tutorial panel ever opens.</summary>
     public bool isTutorialOpen() => false;

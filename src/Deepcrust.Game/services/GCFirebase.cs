@@ -21,7 +21,8 @@ public class GCFirebase : Component
     public static readonly string[] savedDiggersNames = { "diggers", "diggers" + LocalContent.MANIFEST_EXTENSION };
     public static readonly string[] bossesNames = { "bosses_v2", "bosses_v2" + LocalContent.MANIFEST_EXTENSION };
 
-    public static GCFirebase? firebaseCtrl;
+    /// <summary>The run's cloud services object.</summary>
+    public static GCFirebase? firebaseCtrl { get => ServicesContext.current.firebase; set => ServicesContext.current.firebase = value; }
 
     public bool firebaseInitialized;
     public bool isCanceledTask;
@@ -41,12 +42,13 @@ public class GCFirebase : Component
 
     protected override void Awake()
     {
-        if (get() != null && !ReferenceEquals(firebaseCtrl, this))
+        var run = ServicesContext.of(Runtime);
+        if (run.firebase is { IsDestroyed: false } other && !ReferenceEquals(other, this))
         {
             Node.Destroy();
             return;
         }
-        firebaseCtrl = this;
+        run.firebase = this;
         Node.SurvivesSceneLoad = true;
         TAVBaseAbstract.i("Checking dependencies!!!");
         // The local back-end needs nothing: the answer arrives on the main thread at once, as an SDK's would.
@@ -55,7 +57,8 @@ public class GCFirebase : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(firebaseCtrl, this)) firebaseCtrl = null;
+        var run = ServicesContext.of(Runtime);
+        if (ReferenceEquals(run.firebase, this)) run.firebase = null;
     }
 
     /// <summary>

@@ -7,12 +7,11 @@ namespace Deepcrust.Game.Services;
 /// </summary>
 public sealed class GameAds
 {
-    private static GameAds? ads;
 
     private readonly List<Action<bool>> rewardedListeners = new();
     private bool started, interstitialReady, rewardedReady;
 
-    public static GameAds get() => ads ??= new GameAds();
+    public static GameAds get() => ServicesContext.current.ads ??= new GameAds();
 
     public void startNetwork()
     {
@@ -43,8 +42,6 @@ public sealed class GameAds
 
     /// <summary>Shows an interstitial of the placement; none shows yet, so the completion runs at once.</summary>
     public void showGameAds(int placementID, AdsDelegateEndAds? onEnd, bool forceShow) => onEnd?.Invoke();
-
-    public static void reset() => ads = null;
 }
 
 /// <summary>The daily caps of the eight advert kinds, from the settings bag's array in its fixed order.</summary>
@@ -52,7 +49,8 @@ public static class AdvertiseUtils
 {
     public const int KINDS = 8;
 
-    public static int[] maxValues = new int[KINDS];
+    /// <summary>The run's caps, in the fixed order of the kinds.</summary>
+    public static int[] maxValues { get => ServicesContext.current.advertCaps; set => ServicesContext.current.advertCaps = value; }
 
     /// <summary>Takes the caps from an array of at least eight values; a shorter one (or none) leaves them as they are.</summary>
     public static void loadMaxValueDict(int[]? values)

@@ -11,4 +11,23 @@ public sealed class ServicesContext
     /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
     public static ServicesContext current =>
         EngineRuntime.Current?.Services.Find<ServicesContext>() ?? throw GameContextMissing.forPart(nameof(ServicesContext));
+
+    /// <summary>The context of a component's runtime, whichever flow runs the component's callback.</summary>
+    public static ServicesContext of(EngineRuntime runtime) =>
+        runtime.Services.Find<ServicesContext>() ?? throw GameContextMissing.forPart(nameof(ServicesContext));
+
+    /// <summary>The cloud services object of the start scene, kept across scene loads.</summary>
+    public GCFirebase? firebase;
+
+    /// <summary>The adverts, made when first asked for.</summary>
+    public GameAds? ads;
+
+    /// <summary>The game services, made when first asked for.</summary>
+    public GCGameCenter? gameCenter;
+
+    /// <summary>The daily caps of the eight advert kinds.</summary>
+    public int[] advertCaps = new int[AdvertiseUtils.KINDS];
+
+    /// <summary>The leaderboard client's cache file and player, set when it starts.</summary>
+    public string leaderboardCachePath = "", leaderboardPlayerID = "";
 }

@@ -80,13 +80,4 @@ public static class ServicesInstall
         TAVBundles.register(name, () => LocalContent.isIntact(name)
             ? build()
             : throw new InvalidDataException("The content pack " + name + " is missing or damaged"));
-
-    /// <summary>Forgets the services' single instances (a fresh game in tests).</summary>
-    public static void reset()
-    {
-        GameAds.reset();
-        GCGameCenter.reset();
-        AdvertiseUtils.maxValues = new int[AdvertiseUtils.KINDS];
-        GCApi.cachePath = GCApi.playerID = "";
-    }
 }

@@ -87,20 +87,16 @@ public class TAVGameCenter
 /// <summary>The game's game services.</summary>
 public sealed class GCGameCenter : TAVGameCenter
 {
-    private static GCGameCenter? center;
-
     /// <summary>The achievement of killing the mammoth boss.</summary>
     public const string AchievementKillMamutBoss = "achievement_kill_mamut_boss";
 
-    public static GCGameCenter get() => center ??= new GCGameCenter();
+    public static GCGameCenter get() => ServicesContext.current.gameCenter ??= new GCGameCenter();
 
     /// <summary>The leaderboards live in the local profile; there is nothing to upload.</summary>
     public void onUpdateGameCenterData()
     {
         if (isPlayerConnected()) TAVBaseAbstract.d("Game services: leaderboards are local");
     }
-
-    public static void reset() => center = null;
 }
 
 /// <summary>The leaderboard client: its local cache of the leaderboard.</summary>
@@ -108,8 +104,8 @@ public static class GCApi
 {
     public const string CACHE_FILE = "lbrdlst.cache";
 
-    public static string cachePath = "";
-    public static string playerID = "";
+    public static string cachePath { get => ServicesContext.current.leaderboardCachePath; set => ServicesContext.current.leaderboardCachePath = value; }
+    public static string playerID { get => ServicesContext.current.leaderboardPlayerID; set => ServicesContext.current.leaderboardPlayerID = value; }
 
     public static void onInit()
     {

@@ -33,14 +33,15 @@ public class GlobalCounters : Component
     protected override void Awake()
     {
         var notched = TAVUtils.isiPhoneXFamily();
-        FROM = notched ? -400f : -300f;
-        TO = notched ? 190f : 150f;
+        var run = UIContext.of(Runtime);
+        run.countersFrom = notched ? -400f : -300f;
+        run.countersTo = notched ? 190f : 150f;
         hideCounters();
     }
 
     protected override void OnEnable()
     {
-        activeCounter = this;
+        UIContext.of(Runtime).activeCounter = this;
         showCounters();
     }
 

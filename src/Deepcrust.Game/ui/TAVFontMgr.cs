@@ -34,12 +34,13 @@ public class TAVFontMgr : Component
 
     protected override void Awake()
     {
-        if (mgr() is { } other && !ReferenceEquals(other, this))
+        var run = UIContext.of(Runtime);
+        if (run.fontManager is { IsDestroyed: false } other && !ReferenceEquals(other, this))
         {
             Node.Destroy();
             return;
         }
-        instance = this;
+        run.fontManager = this;
         TAVBaseAbstract.d("====== Creating " + GetType().Name + " instance =====");
         gameFontList ??= new Dictionary<string, TextFont>(StringComparer.Ordinal);
         for (var i = 0; i < languageNames.Length; i++)
@@ -54,8 +55,9 @@ public class TAVFontMgr : Component
 
     protected override void OnDestroy()
     {
-        if (!ReferenceEquals(instance, this)) return;
-        instance = null;
+        var run = UIContext.of(Runtime);
+        if (!ReferenceEquals(run.fontManager, this)) return;
+        run.fontManager = null;
         SavedGameHooks.refreshFonts = () => { };
     }
 

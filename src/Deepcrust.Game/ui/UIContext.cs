@@ -13,6 +13,10 @@ public sealed class UIContext
     public static UIContext current =>
         EngineRuntime.Current?.Services.Find<UIContext>() ?? throw GameContextMissing.forPart(nameof(UIContext));
 
+    /// <summary>The context of a component's runtime, whichever flow runs the component's callback.</summary>
+    public static UIContext of(EngineRuntime runtime) =>
+        runtime.Services.Find<UIContext>() ?? throw GameContextMissing.forPart(nameof(UIContext));
+
     // --- what the interface asks of others ---
     public IInterfaceSounds sounds = null!;
     public IIconTable icons = null!;

@@ -130,7 +130,6 @@ public sealed class StartupHost : IDisposable
         TAVLocalization.reset();
         TAVBundles.reset();
         TAVLibBridge.reset();
-        ServicesInstall.reset();
         // The play layers that composing the game installs.
         EconomyHooks.reset();
         DiggerHooks.reset();
@@ -138,7 +137,6 @@ public sealed class StartupHost : IDisposable
         WorldHooks.reset();
         PlayHooks.reset();
         InGameFeedback.reset();
-        GameGUI.forget();
         InGameController.instance = null;
         DiggerInputManager.input = null;
         ITAVContent.all.Clear();
@@ -146,7 +144,6 @@ public sealed class StartupHost : IDisposable
         TAVSoundManager.instance = null;
         TAVFactorySound.instance = null;
         GCEffectMgr.main = null;
-        GCFirebase.firebaseCtrl = null;
         GCRootWidthScript.main = null;
         GC.resetSavesForNewRun();
         TAVFilesUtils.clearLogBuffer();

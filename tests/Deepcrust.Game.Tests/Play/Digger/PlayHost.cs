@@ -164,7 +164,6 @@ public sealed class PlayHost : IDisposable
         DailyTaskUtils.reset();
         TAVLocalization.reset();
         GameWorld.resetTint();
-        GameGUI.forget();
         InGameFeedback.reset();
         DiggerMove.isDigging = false;
         Player.playerSpeedY = 0;
