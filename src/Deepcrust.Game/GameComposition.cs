@@ -88,6 +88,7 @@ public static class GameComposition
         runtime.Activate();
         var context = new GameContext(runtime);
         InterfaceWiring.wire(context);
+        WorldWiring.wire(context);
         return context;
     }
 

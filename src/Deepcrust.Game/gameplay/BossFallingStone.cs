@@ -52,7 +52,7 @@ public sealed class BossFallingStone : Component
         putAway();
         if (!wasFalling) return;
         var p = Node.WorldPosition;
-        WorldHooks.emitEffect(EXPLOSION_EFFECT, p.X, p.Y);
+        WorldContext.current.effects.emitEffect(EXPLOSION_EFFECT, p.X, p.Y);
         FactorySound.factory()?.playDestroyBlock();
     }
 

@@ -306,7 +306,7 @@ public sealed partial class DiggerMove
     public void onCompleteDiggerPosition(int number)
     {
         if (number != digNumber || !isDigging || activeDiggingField == null) return;
-        WorldHooks.updateBottomBtnVisibility(ButtonShowType.ButtonTeleport, false, -1, -1);
+        WorldContext.current.contextButtons.updateBottomBtnVisibility(ButtonShowType.ButtonTeleport, false, -1, -1);
         stopDigging(aFX, aFY, true, false, false);
     }
 
@@ -524,7 +524,7 @@ public sealed partial class DiggerMove
     private bool digDownChained(int fieldX, int fieldY, Field? tile) => tile != null && digDown(fieldX, fieldY, tile);
 
     /// <summary>The tile that shows a cell, when the tile window shows it.</summary>
-    private static Field? tileAt(int x, int y) => WorldHooks.gameWorld?.getField(x, y);
+    private static Field? tileAt(int x, int y) => WorldContext.current.gameWorld?.getField(x, y);
 
     /// <summary>The tutorial steps a dig may start.</summary>
     public void checkTutorialStuff(int fieldY)

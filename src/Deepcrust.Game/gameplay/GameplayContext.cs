@@ -11,4 +11,7 @@ public sealed class GameplayContext
     /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
     public static GameplayContext current =>
         EngineRuntime.Current?.Services.Find<GameplayContext>() ?? throw GameContextMissing.forPart(nameof(GameplayContext));
+
+    /// <summary>What the boss fight records with the game services; the composition fills it in.</summary>
+    public IBossAchievements bossAchievements = null!;
 }

@@ -123,11 +123,6 @@ public sealed class InGameController : Component, IGameSceneRoot
         DiggerHooks.teleportPlayerToCoordinates = (x, y, end) => get()?.teleportPlayerToCoordinates(x, y, end);
         DiggerHooks.updateAfterTeleport = () => getPlayer()?.updateAfterTeleport();
         DiggerHooks.restartPlayer = (world, at) => getPlayer()?.restartPlayer(world, new Vector2(at.x, at.y));
-        WorldHooks.playerSpeedY = () => Player.playerSpeedY;
-        WorldHooks.setPlayerInsideBase = inside => getPlayer()?.updateIfIsInsideBase(inside);
-        WorldHooks.emitEffect = PlayEffects.emit;
-        WorldHooks.shakeCameraFor = (time, x, y) => get()?.shakeCameraFor(time, new Vector2(x, y));
-        WorldHooks.setStateForForeground = enabled => get()?.setStateForForeground(enabled);
         EconomyHooks.emitEffect = (name, x, y) => PlayEffects.emit(name, x, y);
         GameSceneHooks.releaseDiggerInput = () => DiggerInputManager.input?.reset();
     }
@@ -144,11 +139,6 @@ public sealed class InGameController : Component, IGameSceneRoot
         DiggerHooks.teleportPlayerToCoordinates = (_, _, end) => end?.Invoke();
         DiggerHooks.updateAfterTeleport = () => { };
         DiggerHooks.restartPlayer = (_, _) => { };
-        WorldHooks.playerSpeedY = () => 0f;
-        WorldHooks.setPlayerInsideBase = _ => { };
-        WorldHooks.emitEffect = (_, _, _) => null;
-        WorldHooks.shakeCameraFor = (_, _, _) => { };
-        WorldHooks.setStateForForeground = _ => { };
         EconomyHooks.emitEffect = (_, _, _) => { };
     }
 

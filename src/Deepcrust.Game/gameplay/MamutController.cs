@@ -87,7 +87,7 @@ public sealed class MamutController : BossController
         setCollisionState(false);
         stopRunSound();
         FactorySound.factory()?.playMamutDead();
-        BossHooks.unlockKillMamutBoss();
+        GameplayContext.current.bossAchievements.unlockKillMamutBoss();
     }
 
     public override void doBossWin()

@@ -377,7 +377,7 @@ public partial class Player : Component, IFieldHazardTarget
     private Vector2 nearestBasePosition(SaveWorldV2 world)
     {
         var position = Node.WorldPosition;
-        var bases = WorldHooks.gameWorld?.baseContrl;
+        var bases = WorldContext.current.gameWorld?.baseContrl;
         if (bases != null && bases.basesPositions.Count > 0)
         {
             var p = bases.getNearestBase(position);
@@ -476,7 +476,7 @@ public partial class Player : Component, IFieldHazardTarget
     {
         FactorySound.factory()?.playBombDynamiteExplosion();
         var p = Node.WorldPosition;
-        _stopBossBomb = WorldHooks.emitEffect(BOSS_BOMB_EFFECT, p.X, p.Y + DiggerModel.MODEL_CENTRE_Y);
+        _stopBossBomb = WorldContext.current.effects.emitEffect(BOSS_BOMB_EFFECT, p.X, p.Y + DiggerModel.MODEL_CENTRE_Y);
         BossBombBlast.spawn(Runtime, new Vector2(p.X, p.Y + DiggerModel.MODEL_CENTRE_Y));
     }
 
@@ -524,7 +524,7 @@ public partial class Player : Component, IFieldHazardTarget
     private void emitEffect(string name)
     {
         var p = Node.WorldPosition;
-        WorldHooks.playEffect(name, p.X, p.Y + DiggerModel.MODEL_CENTRE_Y);
+        WorldContext.current.effects.emitEffect(name, p.X, p.Y + DiggerModel.MODEL_CENTRE_Y);
     }
 
     // ------------------------------------------------------------------ queries

@@ -39,7 +39,7 @@ public sealed class PlayerBoxChooser : Component, ITriggerListener
         try
         {
             var (x, y) = FieldGrid.cellOf(contact.Cell);
-            var tile = WorldHooks.gameWorld?.getField(x, y);
+            var tile = WorldContext.current.gameWorld?.getField(x, y);
             if (tile == null)
             {
                 belowField = null;

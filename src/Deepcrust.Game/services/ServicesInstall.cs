@@ -72,7 +72,6 @@ public static class ServicesInstall
         // The boss arena's pack, installed into "data/" while an ice world is played.
         var bosses = GCFirebase.bossesNames[0];
         registerInstalled(bosses, () => BossContent.build(bosses));
-        BossHooks.unlockKillMamutBoss = () => GCGameCenter.get().unlockAchievementsFor(GCGameCenter.AchievementKillMamutBoss);
     }
 
     /// <summary>A content pack that is installed into "data/": it is built only while its installed files are intact.</summary>

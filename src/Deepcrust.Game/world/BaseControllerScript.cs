@@ -106,15 +106,16 @@ public sealed class BaseControllerScript : Component
             buildBase(0);
             return;
         }
-        WorldHooks.pauseGameWithoutPanel();
-        WorldHooks.openBuildBase(result =>
+        // Game time stands still behind the panel, without the pause panel.
+        TAVUtils.updateTime(0);
+        WorldContext.current.baseBuilding.openBuildBase(result =>
         {
-            if (result == WorldHooks.DIALOG_OK)
+            if (result == IBaseBuilding.DIALOG_OK)
             {
                 buildBase(id);
                 DiggerMissionUtils.updateMissionForBaseBuilding();
             }
-            WorldHooks.resumeGame();
+            TAVUtils.updateTime(1);
         });
     }
 

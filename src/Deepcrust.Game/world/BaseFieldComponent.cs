@@ -126,7 +126,7 @@ public abstract class BaseFieldComponent : Component
     {
         if (string.IsNullOrEmpty(particleAnimationName) || fireFliesParticle != null) return;
         var p = Node.WorldPosition;
-        fireFliesParticle = WorldHooks.emitEffect(particleAnimationName, p.X, p.Y);
+        fireFliesParticle = WorldContext.current.effects.emitEffect(particleAnimationName, p.X, p.Y);
     }
 
     protected override void OnDisable() => stopAmbient();

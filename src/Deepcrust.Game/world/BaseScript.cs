@@ -66,8 +66,8 @@ public sealed class BaseScript : Component, ITriggerListener
         isBuild = true;
         setBaseAsFinish();
         var p = Node.WorldPosition;
-        WorldHooks.playEffect(BUILD_EFFECT, p.X - 1f, p.Y + 1f);
-        WorldHooks.playEffect(BUILD_EFFECT, p.X + 1f, p.Y + 1f);
+        WorldContext.current.effects.emitEffect(BUILD_EFFECT, p.X - 1f, p.Y + 1f);
+        WorldContext.current.effects.emitEffect(BUILD_EFFECT, p.X + 1f, p.Y + 1f);
     }
 
     public void playIdleAnimation()
@@ -115,18 +115,18 @@ public sealed class BaseScript : Component, ITriggerListener
     public void OnTriggerStay(TriggerContact contact)
     {
         if (contact.OtherTag.GetHashCode() != playerTag) return;
-        WorldHooks.setPlayerInsideBase(isBuild);
+        WorldContext.current.digger.setPlayerInsideBase(isBuild);
         if (ProgressionHooks.isTutorialPassedFor(TUTORIAL_AUTO_SELL_AND_REPAIR))
-            WorldHooks.updateBottomBtnVisibility(isBuild ? ButtonShowType.ButtonEnterBase : ButtonShowType.ButtonBuildBase, true, -1, -1);
+            WorldContext.current.contextButtons.updateBottomBtnVisibility(isBuild ? ButtonShowType.ButtonEnterBase : ButtonShowType.ButtonBuildBase, true, -1, -1);
         playInsideAnimation();
     }
 
     public void OnTriggerExit(TriggerContact contact)
     {
         if (contact.OtherTag.GetHashCode() != playerTag) return;
-        WorldHooks.setPlayerInsideBase(false);
-        WorldHooks.updateBottomBtnVisibility(ButtonShowType.ButtonEnterBase, false, -1, -1);
-        WorldHooks.updateBottomBtnVisibility(ButtonShowType.ButtonBuildBase, false, -1, -1);
+        WorldContext.current.digger.setPlayerInsideBase(false);
+        WorldContext.current.contextButtons.updateBottomBtnVisibility(ButtonShowType.ButtonEnterBase, false, -1, -1);
+        WorldContext.current.contextButtons.updateBottomBtnVisibility(ButtonShowType.ButtonBuildBase, false, -1, -1);
         playIdleAnimation();
     }
 

@@ -117,9 +117,9 @@ public abstract class BaseTimerComponent : BaseFieldComponent
         {
             var x = getFieldX();
             var y = getFieldY();
-            WorldHooks.playEffect(StoneShakingParticle, GC.worldBoxSize.x * x + GC.halfWorldBoxSize.x, GC.worldBoxSize.y * y);
+            WorldContext.current.effects.emitEffect(StoneShakingParticle, GC.worldBoxSize.x * x + GC.halfWorldBoxSize.x, GC.worldBoxSize.y * y);
         }
-        var wait = WorldRandom.source.Range(min, Math.Max(min + 1, max));
+        var wait = WorldContext.current.random.Range(min, Math.Max(min + 1, max));
         shakeThread = TAVSyncThread.onPostStart(wait, onShakeEnd);
     }
 
@@ -186,7 +186,7 @@ public abstract class BaseTimerComponent : BaseFieldComponent
     {
         var stone = parentStone;
         if (stone == null) return;
-        var random = WorldRandom.source;
+        var random = WorldContext.current.random;
         stone.ShakePosition(new Vector3(random.Range(-0.05f, 0.05f), random.Range(-0.05f, 0.05f), 0f), time, random)
             .SetDelay(delay)
             .SetGameTime();

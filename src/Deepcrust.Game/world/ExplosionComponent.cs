@@ -15,7 +15,7 @@ public class ExplosionComponent : BaseFieldComponent
     {
         showGround(inside, false, false);
         var p = Node.WorldPosition;
-        WorldHooks.playEffect(effectName, p.X, p.Y);
+        WorldContext.current.effects.emitEffect(effectName, p.X, p.Y);
         var field = parentField;
         if (field != null) GameWorldHelper.updateWorld(MineralType.MineralEmpty, field.fieldX, field.fieldY);
     }

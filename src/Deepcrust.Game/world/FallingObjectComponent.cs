@@ -47,7 +47,7 @@ public abstract class FallingObjectComponent : BaseTimerComponent
     protected static Vector2 landingPoint(int x, int y) =>
         new(GC.worldBoxSize.x * x + GC.halfWorldBoxSize.x, GC.worldBoxSize.y * (y - 1));
 
-    protected static void effectAt(string name, Vector2 p) => WorldHooks.playEffect(name, p.X, p.Y);
+    protected static void effectAt(string name, Vector2 p) => WorldContext.current.effects.emitEffect(name, p.X, p.Y);
 
-    protected static void shakeCameraFrom(float seconds, Vector2 p) => WorldHooks.shakeCameraFor(seconds, p.X, p.Y);
+    protected static void shakeCameraFrom(float seconds, Vector2 p) => WorldContext.current.effects.shakeCameraFor(seconds, p.X, p.Y);
 }

@@ -139,7 +139,7 @@ public sealed class Field : FieldInterface
     public void updateFieldSpecialAnimations()
     {
         if (Runtime.Time.TimeSinceSceneLoad < GameWorld.BEHAVIOUR_START_SECONDS) return;
-        if (WorldRandom.source.Value < 0.77f) return;
+        if (WorldContext.current.random.Value < 0.77f) return;
         if ((int)fieldType > 51) return;
         mInsideMineral?.playShakeBlinkEffect();
     }
@@ -152,10 +152,10 @@ public sealed class Field : FieldInterface
         mInsideMineral?.startDigAnimation(direction, speed);
         backgroundScript?.hideTop();
         var world = GameWorldHelper.activeWorld()?.world ?? World.ice;
-        if (world != World.jungle && WorldRandom.source.Value >= DIG_DUST_FROM)
+        if (world != World.jungle && WorldContext.current.random.Value >= DIG_DUST_FROM)
         {
             var p = Node.WorldPosition;
-            WorldHooks.playEffect(DIG_DUST_EFFECT + ((int)world).ToString(System.Globalization.CultureInfo.InvariantCulture), p.X, p.Y);
+            WorldContext.current.effects.emitEffect(DIG_DUST_EFFECT + ((int)world).ToString(System.Globalization.CultureInfo.InvariantCulture), p.X, p.Y);
         }
     }
 
@@ -201,7 +201,7 @@ public sealed class Field : FieldInterface
                 return;
         }
         var position = Node.WorldPosition;
-        WorldHooks.playEffect(effect, position.X, position.Y);
+        WorldContext.current.effects.emitEffect(effect, position.X, position.Y);
         if (playerDigging != null) hit(playerDigging);
     }
 

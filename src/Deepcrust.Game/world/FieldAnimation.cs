@@ -42,7 +42,7 @@ public static class FieldAnimation
     {
         if (animator == null) return;
         animator.Enabled = true;
-        animator.Speed = WorldRandom.source.Range(minSpeed, maxSpeed);
+        animator.Speed = WorldContext.current.random.Range(minSpeed, maxSpeed);
         animator.Play(state);
     }
 

@@ -39,7 +39,7 @@ public abstract class FieldButtonTrigger : Component, ITriggerListener
     }
 
     public virtual void OnTriggerExit(TriggerContact contact) =>
-        WorldHooks.updateBottomBtnVisibility(buttonType, false, fieldX, fieldY);
+        WorldContext.current.contextButtons.updateBottomBtnVisibility(buttonType, false, fieldX, fieldY);
 
-    protected virtual void diggerInside() => WorldHooks.updateBottomBtnVisibility(buttonType, true, fieldX, fieldY);
+    protected virtual void diggerInside() => WorldContext.current.contextButtons.updateBottomBtnVisibility(buttonType, true, fieldX, fieldY);
 }

@@ -49,7 +49,7 @@ public sealed class FieldInsideScript : Component
     /// <summary>The tile's behaviour check, skipped while the digger moves fast vertically.</summary>
     public void checkActions(MineralType fieldType, int fieldX, int fieldY)
     {
-        var speedY = WorldHooks.playerSpeedY();
+        var speedY = WorldContext.current.digger.playerSpeedY();
         if (speedY > MAX_CHECK_SPEED_Y || speedY < -MAX_CHECK_SPEED_Y) return;
         fieldScript?.checkActions(fieldType, fieldX, fieldY);
     }
@@ -88,7 +88,8 @@ public sealed class FieldInsideScript : Component
             foreach (var stage in list)
                 addIfPresent(stage.GetComponent<SpriteRenderer>());
         }
-        var color = WorldTint.groundColorAt(GameWorld.currentColor, GameWorld.currentColorChanges, height);
+        var run = WorldContext.current;
+        var color = WorldTint.groundColorAt(run.groundColor, run.groundColorChanges, height);
         if (backgroundScript != null)
             foreach (var sprite in backgroundScript.bottomSpriteRenderer) sprite.Color = color;
         for (var i = 0; i < toChangeColorList.Count; i++) toChangeColorList[i].Color = color;
@@ -228,7 +229,7 @@ public sealed class FieldInsideScript : Component
     {
         if (Runtime.Time.TimeScale < 0.1f || isShaking || !IsActiveAndEnabled) return;
         isShaking = true;
-        var random = WorldRandom.source;
+        var random = WorldContext.current.random;
         if (random.Range(0, 10) < SHAKE_CHANCE_IN_TEN)
         {
             shakeSpecialObject();
@@ -251,7 +252,7 @@ public sealed class FieldInsideScript : Component
         _sparkWaited += Runtime.Time.UnscaledDeltaTime;
         if (_sparkWaited < _sparkWait) return false;
         var p = Node.WorldPosition;
-        WorldHooks.playEffect(SPARK_EFFECT, p.X, p.Y);
+        WorldContext.current.effects.emitEffect(SPARK_EFFECT, p.X, p.Y);
         return true;
     }
 
@@ -260,7 +261,7 @@ public sealed class FieldInsideScript : Component
     {
         var target = specialObj;
         if (target == null) return;
-        var random = WorldRandom.source;
+        var random = WorldContext.current.random;
         target.StopTweens();
         target.ShakeRotation(random.Range(8f, 10f), random.Range(0.5f, 0.7f), random)
             .SetDelay(random.Range(0.05f, 0.3f))

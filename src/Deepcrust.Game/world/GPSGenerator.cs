@@ -12,7 +12,8 @@ namespace Deepcrust.Game.Underground;
 /// reaches the scene only in its completion on the main thread. Every search has a generation
 /// number: asking for a new route, or removing the trail, makes any search still running stale, and
 /// a stale answer is dropped (its worker is also told to stop). Closing the game stops them all.
-/// Columns count from 0 at the left, rows from 0 at the surface downwards.
+/// Columns count from 0 at the left, rows from 0 at the surface downwards. What a run keeps (the
+/// last target, the marks shown, the search still running) is its <see cref="GPSTrail"/>.
 /// </summary>
 public static class GPSGenerator
 {
@@ -31,84 +32,32 @@ public static class GPSGenerator
     /// <summary>Cells one search may expand: the whole world, since each cell is expanded at most once.</summary>
     public const int DEFAULT_NODE_BUDGET = SaveWorldV2.MAX_WIDTH * SaveWorldV2.MAX_HEIGHT;
 
-    public static int nodeBudget = DEFAULT_NODE_BUDGET;
-
-    /// <summary>Target of the last route search (column, row); main thread.</summary>
-    public static int prevX = NO_TARGET, prevY = NO_TARGET;
-
-    /// <summary>The marks of the trail shown now.</summary>
-    public static readonly List<ITAVEffect> gpsList = new();
-
-    /// <summary>Emits one mark at a scene position; the effect pool's "GPSPath" by default.</summary>
-    public static Func<float, float, ITAVEffect?> emitMark = emitMarkFromEffectPool;
-
-    private static int generation;
-    private static TAVSearchThread? running;
-
-    // Work arrays of the path finder, reused by later searches (a world's finder holds about 12 MB).
+    // Work arrays of the path finder, reused by later searches (a world's finder holds about 12 MB). They
+    // hold no answer between searches, so every run shares them.
     private static readonly ConcurrentBag<GridPathFinder> finders = new();
     private const int KEPT_FINDERS = 2;
 
-    /// <summary>The generation of the newest search or removal; an answer of an older one is stale.</summary>
-    public static int searchGeneration => generation;
+    private static GPSTrail run => WorldContext.current.gps;
 
-    /// <summary>Route searches started since the last reset.</summary>
-    public static int searchesStarted { get; private set; }
+    /// <summary>Target of the last route search (column, row); main thread.</summary>
+    public static int prevX { get => run.prevX; set => run.prevX = value; }
+    public static int prevY { get => run.prevY; set => run.prevY = value; }
 
-    /// <summary>Runs on the worker before a route search (tests hold a search back with it).</summary>
-    internal static Action<GPSSearch>? beforeSearch;
+    /// <summary>The marks of the trail shown now.</summary>
+    public static List<ITAVEffect> gpsList => run.gpsList;
 
     /// <summary>
     /// Starts a route search to column <paramref name="fPosX"/>, row <paramref name="fPosY"/>; main
     /// thread. A negative column or row removes the trail; the target of the last search is not searched
     /// again (the trail stays). <paramref name="newBuildRoute"/> is not used.
     /// </summary>
-    public static void generatePath(int fPosX, int fPosY, bool newBuildRoute)
-    {
-        try
-        {
-            if (fPosX < 0 || fPosY < 0)
-            {
-                stopGeneratedPath();
-                return;
-            }
-            if (fPosX == prevX && fPosY == prevY) return;
-
-            var (column, tileY) = DiggerHooks.diggerField();
-            var world = WorldSearchSnapshot.take(GameWorldHelper.activeWorld());
-            prevX = fPosX;
-            prevY = fPosY;
-            var search = new GPSSearch(++generation, new Point(column, rowOf(tileY)), new Point(fPosX, fPosY));
-            running?.Abort();
-            searchesStarted++;
-            var budget = nodeBudget;
-            running = TAVSearchThread.start(null, task =>
-            {
-                beforeSearch?.Invoke(search);
-                search.run(world, budget, () => task.shouldStop);
-            }, () => onSearchDone(search));
-        }
-        catch (Exception)
-        {
-            TAVBaseAbstract.d("Error in generating patch...");
-        }
-    }
+    public static void generatePath(int fPosX, int fPosY, bool newBuildRoute) => run.generatePath(fPosX, fPosY);
 
     /// <summary>Removes the trail; a search still running is dropped.</summary>
-    public static void stopGeneratedPath()
-    {
-        generation++;
-        running?.Abort();
-        running = null;
-        removeTrail();
-    }
+    public static void stopGeneratedPath() => run.stopGeneratedPath();
 
     /// <summary>Forgets the last target, so that the next <see cref="generatePath"/> searches even for the same one.</summary>
-    public static void clearPrev()
-    {
-        prevX = NO_TARGET;
-        prevY = NO_TARGET;
-    }
+    public static void clearPrev() => run.clearPrev();
 
     /// <summary>
     /// The stuck test: true when the digger at column <paramref name="posXPlayer"/>, row
@@ -130,9 +79,11 @@ public static class GPSGenerator
     {
         try
         {
+            // Benchmarks and tools search without a composed game: they get the whole budget.
+            var budget = WorldContext.find()?.gps.nodeBudget ?? DEFAULT_NODE_BUDGET;
             var prices = GPSCostGrid.build(world, posYPlayer);
             var result = withFinder(world, finder =>
-                finder.findPath(prices, posXPlayer, posYPlayer, fPosX, fPosY, nodeBudget, isCancelled));
+                finder.findPath(prices, posXPlayer, posYPlayer, fPosX, fPosY, budget, isCancelled));
             if (result.status is GridPathStatus.Cancelled or GridPathStatus.BudgetExceeded)
             {
                 TAVBaseAbstract.d("Too much time...");
@@ -184,52 +135,6 @@ public static class GPSGenerator
         }
     }
 
-    // ------------------------------------------------------------------ main thread
-
-    private static void onSearchDone(GPSSearch search)
-    {
-        if (search.generation != generation)
-        {
-            TAVBaseAbstract.d("GPS answer dropped: a newer search was asked");
-            return;
-        }
-        running = null;
-        removeTrail();
-        if (search.error != null) TAVBaseAbstract.d("Error in generating patch...");
-        if (!search.hasRoute)
-        {
-            prevX = NOT_FOUND;
-            prevY = NOT_FOUND;
-            return;
-        }
-
-        var route = search.result!.path;
-        TAVBaseAbstract.i("GPSPath is " + route.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) + " Long");
-        var walked = 0;
-        for (var i = route.Count - 1; i >= 0 && walked <= MAX_TRAIL; i--, walked++)
-        {
-            var at = markPosition(route[i].X, route[i].Y);
-            var mark = emitMark(at.X, at.Y);
-            if (mark != null) gpsList.Add(mark);
-        }
-    }
-
-    private static void removeTrail()
-    {
-        foreach (var mark in gpsList)
-        {
-            try
-            {
-                if (!mark.IsDestroyed && !mark.Node.IsDestroyed) mark.StopAndKill();
-            }
-            catch (Exception)
-            {
-                // A mark its scene took with it is simply gone.
-            }
-        }
-        gpsList.Clear();
-    }
-
     /// <summary>A "GPSPath" effect of the effect pool made into a trail mark at (x, y); none without the pool.</summary>
     public static ITAVEffect? emitMarkFromEffectPool(float x, float y)
     {
@@ -241,19 +146,5 @@ public static class GPSGenerator
         GPSRoadActivity.attachTo(mark);
         mark.Play();
         return mark;
-    }
-
-    /// <summary>Forgets every search and the trail (a fresh game in tests).</summary>
-    public static void reset()
-    {
-        running?.Abort();
-        running = null;
-        removeTrail();
-        clearPrev();
-        generation = 0;
-        searchesStarted = 0;
-        nodeBudget = DEFAULT_NODE_BUDGET;
-        emitMark = emitMarkFromEffectPool;
-        beforeSearch = null;
     }
 }

@@ -20,10 +20,6 @@ public sealed class GameWorld : MapXY, IWorldTileWindow
     /// <summary>Game seconds before the tiles check their behaviours and sparkle.</summary>
     public const double BEHAVIOUR_START_SECONDS = 0.1;
 
-    /// <summary>The world's ground tint at depth and its change per row, read by every tile.</summary>
-    public static Vector3 currentColor = Vector3.One;
-    public static Vector3 currentColorChanges = Vector3.Zero;
-
     /// <summary>The bases part (on this window's object).</summary>
     public BaseControllerScript? baseContrl;
 
@@ -32,18 +28,15 @@ public sealed class GameWorld : MapXY, IWorldTileWindow
         oneObjectSize = new Vector2(GC.worldBoxSize.x, GC.worldBoxSize.y);
         onAwake();
         baseContrl ??= GetComponent<BaseControllerScript>();
-        GameWorldHelper.tileWindow = () => this;
-        WorldHooks.gameWorld = this;
+        WorldContext.current.tileWindow = this;
         if (oneLineXObj != null) createGameWorld();
     }
 
     protected override void OnDestroy()
     {
-        if (WorldHooks.gameWorld == this)
-        {
-            WorldHooks.gameWorld = null;
-            GameWorldHelper.tileWindow = () => null;
-        }
+        // The scene may be torn down from another flow of execution than the one that runs it.
+        var run = Runtime.Services.Find<WorldContext>();
+        if (run?.tileWindow == this) run.tileWindow = null;
     }
 
     protected override void onAwake()
@@ -62,19 +55,13 @@ public sealed class GameWorld : MapXY, IWorldTileWindow
         if (world != null) takeTintOf(world.world);
     }
 
-    /// <summary>Takes the ground tint of a world; any other id keeps the tint it had.</summary>
+    /// <summary>Takes the ground tint of a world for the run's tiles; any other id keeps the tint it had.</summary>
     public static void takeTintOf(World world)
     {
         if (!WorldTint.tryGetFor(world, out var color, out var change)) return;
-        currentColor = color;
-        currentColorChanges = change;
-    }
-
-    /// <summary>Back to the white tint of a fresh start (tests, a new game scene).</summary>
-    public static void resetTint()
-    {
-        currentColor = Vector3.One;
-        currentColorChanges = Vector3.Zero;
+        var run = WorldContext.current;
+        run.groundColor = color;
+        run.groundColorChanges = change;
     }
 
     /// <summary>
@@ -142,7 +129,7 @@ public sealed class GameWorld : MapXY, IWorldTileWindow
         if (digger == null || digger.IsDestroyed) return;
         var position = digger.WorldPosition;
         baseContrl?.updateBaseData(position, position.Y, false);
-        WorldHooks.setStateForForeground(position.Y >= FOREGROUND_MIN_Y);
+        WorldContext.current.effects.setStateForForeground(position.Y >= FOREGROUND_MIN_Y);
     }
 
     protected override void onRefreshFieldForSpecialAnimations()

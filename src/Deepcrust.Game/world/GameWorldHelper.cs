@@ -6,34 +6,20 @@ namespace Deepcrust.Game.Underground;
 /// refused above the surface, outside the grid and over the cells that never change (110, 250, 254,
 /// 255), turn a whole hard field (111, 113) into its broken form (112, 114) whatever was asked, take
 /// the world-grid lock, and make the shown tile of the cell and the tile above it re-read the grid.
-/// The class has no state of its own beyond the seams the game scene fills in.
+/// The gate keeps no state: the world it reads and the tile window it refreshes are the run's.
 /// </summary>
 public static class GameWorldHelper
 {
-    /// <summary>The active world record: the saved game's world unless the player-state service points it elsewhere.</summary>
-    public static Func<SaveWorldV2?> activeWorld = savedGameWorld;
-
-    /// <summary>The game scene's tile window; null outside the game scene.</summary>
-    public static Func<IWorldTileWindow?> tileWindow = () => null;
-
-    /// <summary>Plays the sound of a hard field breaking; the sound factory fills it in.</summary>
-    public static Action playIceBreak = () => { };
-
     // Cell writes lock on the application object's world-grid lock; without one (tools, tests) on this.
     private static readonly object FallbackLock = new();
 
     /// <summary>The lock every cell write takes.</summary>
     public static object worldLock => TAV.instance?.lockThis ?? FallbackLock;
 
-    private static SaveWorldV2? savedGameWorld() => GC.game?.savedWorld;
+    /// <summary>The active world record: the saved game's world unless the run points the gate at another.</summary>
+    public static SaveWorldV2? activeWorld() => activeWorld(WorldContext.current);
 
-    /// <summary>Puts the seams back to their defaults: the saved game's world, no tile window, no sound.</summary>
-    public static void reset()
-    {
-        activeWorld = savedGameWorld;
-        tileWindow = () => null;
-        playIceBreak = () => { };
-    }
+    private static SaveWorldV2? activeWorld(WorldContext run) => run.worldOverride ?? GC.game?.savedWorld;
 
     // ---------------------------------------------------------------- reading
 
@@ -43,7 +29,7 @@ public static class GameWorldHelper
         if (y >= 0) return MineralType.MineralEmpty;
         try
         {
-            var world = activeWorld();
+            var world = activeWorld(WorldContext.current);
             return world == null ? MineralType.MineralEmpty : (MineralType)world.readCell(x, y);
         }
         catch (Exception)
@@ -72,7 +58,8 @@ public static class GameWorldHelper
     private static bool write(MineralType newValue, int x, int y, bool takeLock)
     {
         if (y >= 0) return false;
-        var world = activeWorld();
+        var run = WorldContext.current;
+        var world = activeWorld(run);
         var cells = world?.worldArray;
         if (world == null || cells == null) return false;
         int width = world.xSize;
@@ -85,14 +72,14 @@ public static class GameWorldHelper
 
         if (takeLock)
         {
-            lock (worldLock) store(cells, index, old, newValue);
+            lock (worldLock) store(run, cells, index, old, newValue);
         }
         else
         {
-            store(cells, index, old, newValue);
+            store(run, cells, index, old, newValue);
         }
 
-        var window = tileWindow();
+        var window = run.tileWindow;
         if (window == null) return true;
         if (window.isFieldVisible(x, y))
         {
@@ -115,16 +102,16 @@ public static class GameWorldHelper
         return true;
     }
 
-    private static void store(byte[] cells, long index, MineralType old, MineralType newValue)
+    private static void store(WorldContext run, byte[] cells, long index, MineralType old, MineralType newValue)
     {
         switch (old)
         {
             case MineralType.MineralHardToDestroy_1:
-                playIceBreak();
+                run.sounds.playIceBreak();
                 cells[index] = (byte)MineralType.MineralHardToDestroy_AlmostDestroyed_1;
                 break;
             case MineralType.MineralHardToDestroy_2:
-                playIceBreak();
+                run.sounds.playIceBreak();
                 cells[index] = (byte)MineralType.MineralHardToDestroy_AlmostDestroyed_2;
                 break;
             default:
@@ -140,14 +127,14 @@ public static class GameWorldHelper
     /// <summary>Makes the tile of (x, y) re-read its cell, then the tile above; nothing when (x, y) has no tile.</summary>
     public static void updateActualStatus(int x, int y)
     {
-        var window = tileWindow();
+        var window = WorldContext.current.tileWindow;
         if (window == null || !window.isFieldVisible(x, y)) return;
         window.refreshField(x, y);
         if (window.isFieldVisible(x, y + 1)) window.refreshField(x, y + 1);
     }
 
     /// <summary>True when a tile of the tile window currently shows (x, y).</summary>
-    public static bool isFieldVisible(int x, int y) => tileWindow()?.isFieldVisible(x, y) == true;
+    public static bool isFieldVisible(int x, int y) => WorldContext.current.tileWindow?.isFieldVisible(x, y) == true;
 
     // ---------------------------------------------------------------- cell kinds
 

@@ -19,7 +19,7 @@ public sealed class GraveActivityAction : FieldButtonTrigger
         base.diggerInside();
         if (_fireflies != null) return;
         var p = Node.WorldPosition;
-        _fireflies = WorldHooks.emitEffect(FIREFLIES_EFFECT, p.X, p.Y);
+        _fireflies = WorldContext.current.effects.emitEffect(FIREFLIES_EFFECT, p.X, p.Y);
     }
 
     public override void OnTriggerExit(TriggerContact contact)

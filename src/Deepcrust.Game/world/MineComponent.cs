@@ -91,7 +91,7 @@ public sealed class MineComponent : BaseTimerComponent, IFieldAnimationLook
     /// </summary>
     public static void explode(int x, int y, MineralType kind, Vector2 from)
     {
-        WorldHooks.shakeCameraFor(EXPLOSION_SHAKE, from.X, from.Y);
+        WorldContext.current.effects.shakeCameraFor(EXPLOSION_SHAKE, from.X, from.Y);
         foreach (var (dx, dy) in kind == MineralType.MineralMine_0 ? PLUS : RING)
             GameWorldHelper.updateWorldIfNotImmortal(MineralType.MineralExplosion, x + dx, y + dy);
         FactorySound.factory()?.playBombDynamiteExplosion();

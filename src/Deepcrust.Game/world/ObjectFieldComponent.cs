@@ -39,7 +39,7 @@ public abstract class ObjectFieldComponent : BaseFieldComponent
         if (collapsingKind is { } kind && GameWorldHelper.getWorld(fieldX, fieldY) != kind) return;
         GameWorldHelper.updateWorld(MineralType.MineralExplosion2, fieldX, fieldY);
         onCollapsed(fieldX, fieldY);
-        WorldHooks.updateBottomBtnVisibility(collapseButton, false, -1, -1);
+        WorldContext.current.contextButtons.updateBottomBtnVisibility(collapseButton, false, -1, -1);
     }
 
     protected virtual void onCollapsed(int fieldX, int fieldY) { }

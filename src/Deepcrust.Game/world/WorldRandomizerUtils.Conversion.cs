@@ -10,7 +10,7 @@ public sealed partial class WorldRandomizerUtils
 
     /// <summary>The converted world for the game: the saved game's settings and the shared random source.</summary>
     public static SaveWorldV2? convertOldGame(SaveWorldV2 oldSave) =>
-        convertOldGame(oldSave, RandomSource.Shared, WorldGenerationSettings.fromGame());
+        convertOldGame(oldSave, RandomSource.Shared, WorldContext.current.generation.fromGame());
 
     /// <summary>
     /// A new world of the same world id with the player's state of the old one, generated as a new

@@ -88,8 +88,9 @@ public sealed partial class WorldRandomizerUtils
     /// <summary>A new world for the game: the saved game's settings and the shared random source.</summary>
     public static SaveWorldV2? newGame(World worldID, int diggerID)
     {
-        WorldGenerationSettings.resetDiggersLifeAndFuel();
-        return newGame(worldID, diggerID, RandomSource.Shared, WorldGenerationSettings.fromGame());
+        var inputs = WorldContext.current.generation;
+        inputs.resetDiggersLifeAndFuel();
+        return newGame(worldID, diggerID, RandomSource.Shared, inputs.fromGame());
     }
 
     /// <summary>A new world record, or null when generation failed (logged).</summary>

@@ -105,6 +105,5 @@ public class LayerTests
         "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.TAVGuiPanelInterface",
         "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.Underground.GameWorldHelper",
         "Deepcrust.Game.Services.ServicesInstall -> Deepcrust.Game.Gameplay.BossContent",
-        "Deepcrust.Game.Services.ServicesInstall -> Deepcrust.Game.Gameplay.BossHooks",
     };
 }

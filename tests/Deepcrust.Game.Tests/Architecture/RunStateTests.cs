@@ -141,7 +141,6 @@ public class RunStateTests
         "Deepcrust.Game.Framework.WorldBundleContent.assetFor",
         "Deepcrust.Game.Gameplay.AuraControllerScript.availableAuras",
         "Deepcrust.Game.Gameplay.BossCageController.instance",
-        "Deepcrust.Game.Gameplay.BossHooks.unlockKillMamutBoss",
         "Deepcrust.Game.Gameplay.DiggerInputManager.input",
         "Deepcrust.Game.Gameplay.DiggerInputManager.useItemSlot",
         "Deepcrust.Game.Gameplay.DiggerMove.isDigging",
@@ -285,38 +284,11 @@ public class RunStateTests
         "Deepcrust.Game.State.StateHooks.setRewardListID",
         "Deepcrust.Game.State.StateHooks.settings",
         "Deepcrust.Game.State.StateHooks.userLevelMultiplier",
-        "Deepcrust.Game.Underground.GPSGenerator.<searchesStarted>k__BackingField",
-        "Deepcrust.Game.Underground.GPSGenerator.beforeSearch",
-        "Deepcrust.Game.Underground.GPSGenerator.emitMark",
-        "Deepcrust.Game.Underground.GPSGenerator.generation",
-        "Deepcrust.Game.Underground.GPSGenerator.nodeBudget",
-        "Deepcrust.Game.Underground.GPSGenerator.prevX",
-        "Deepcrust.Game.Underground.GPSGenerator.prevY",
-        "Deepcrust.Game.Underground.GPSGenerator.running",
-        "Deepcrust.Game.Underground.GameWorld.currentColor",
-        "Deepcrust.Game.Underground.GameWorld.currentColorChanges",
-        "Deepcrust.Game.Underground.GameWorldHelper.activeWorld",
-        "Deepcrust.Game.Underground.GameWorldHelper.playIceBreak",
-        "Deepcrust.Game.Underground.GameWorldHelper.tileWindow",
-        "Deepcrust.Game.Underground.WorldGenerationSettings.fromGame",
-        "Deepcrust.Game.Underground.WorldGenerationSettings.resetDiggersLifeAndFuel",
-        "Deepcrust.Game.Underground.WorldHooks.emitEffect",
-        "Deepcrust.Game.Underground.WorldHooks.gameWorld",
-        "Deepcrust.Game.Underground.WorldHooks.openBuildBase",
-        "Deepcrust.Game.Underground.WorldHooks.pauseGameWithoutPanel",
-        "Deepcrust.Game.Underground.WorldHooks.playerSpeedY",
-        "Deepcrust.Game.Underground.WorldHooks.resumeGame",
-        "Deepcrust.Game.Underground.WorldHooks.setPlayerInsideBase",
-        "Deepcrust.Game.Underground.WorldHooks.setStateForForeground",
-        "Deepcrust.Game.Underground.WorldHooks.shakeCameraFor",
-        "Deepcrust.Game.Underground.WorldHooks.updateBottomBtnVisibility",
-        "Deepcrust.Game.Underground.WorldRandom.source",
     };
 
     /// <summary>Hook classes still to be turned into interfaces; this list only shrinks.</summary>
     private static readonly HashSet<string> KnownHookClasses = new(StringComparer.Ordinal)
     {
-        "Deepcrust.Game.Gameplay.BossHooks",
         "Deepcrust.Game.State.CellGateHooks",
         "Deepcrust.Game.State.DiggerHooks",
         "Deepcrust.Game.State.EconomyHooks",
@@ -329,6 +301,5 @@ public class RunStateTests
         "Deepcrust.Game.Framework.StartupHooks",
         "Deepcrust.Game.State.StateHooks",
         "Deepcrust.Game.Framework.TAVSoundHooks",
-        "Deepcrust.Game.Underground.WorldHooks",
     };
 }

@@ -126,7 +126,6 @@ public sealed class StartupHost : IDisposable
         FirebaseUtils.reset();
         DataTablesLoader.remoteConfigString = _ => null;
         GameData.clearLoadedTables();
-        GameWorldHelper.reset();
         TAVLocalization.reset();
         TAVBundles.reset();
         TAVLibBridge.reset();
@@ -134,7 +133,6 @@ public sealed class StartupHost : IDisposable
         EconomyHooks.reset();
         DiggerHooks.reset();
         CellGateHooks.reset();
-        WorldHooks.reset();
         PlayHooks.reset();
         InGameFeedback.reset();
         InGameController.instance = null;

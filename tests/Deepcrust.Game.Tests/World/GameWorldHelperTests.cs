@@ -1,3 +1,5 @@
+using Deepcrust.Game.Tests.Support;
+
 namespace Deepcrust.Game.Tests.Underground;
 
 /// <summary>A tile window over a set of shown cells that records which tiles re-read their cell.</summary>
@@ -14,8 +16,8 @@ internal sealed class FakeTileWindow : IWorldTileWindow
     }
 }
 
-/// <summary>An active world of 70 × 4000 cells of one kind behind the cell gate; puts the gate back when disposed.</summary>
-internal sealed class ActiveWorldScope : IDisposable
+/// <summary>A fresh run with an active world of 70 × 4000 cells of one kind behind the cell gate, counting the ice-break sounds.</summary>
+internal sealed class ActiveWorldScope : IWorldSounds
 {
     public readonly SaveWorldV2 world = new() { worldArray = new byte[70 * 4000] };
     public readonly FakeTileWindow window = new();
@@ -23,18 +25,18 @@ internal sealed class ActiveWorldScope : IDisposable
 
     public ActiveWorldScope(MineralType fill = MineralType.MineralGroundOnly_2, bool withWindow = false)
     {
-        Deepcrust.Game.Tests.Support.TestRun.freshContext();
         Array.Fill(world.worldArray!, (byte)fill);
-        GameWorldHelper.activeWorld = () => world;
-        if (withWindow) GameWorldHelper.tileWindow = () => window;
-        GameWorldHelper.playIceBreak = () => iceBreaks++;
+        var run = TestRun.freshContext().world;
+        run.worldOverride = world;
+        if (withWindow) run.tileWindow = window;
+        run.sounds = this;
     }
+
+    public void playIceBreak() => iceBreaks++;
 
     public void set(int x, int y, MineralType type) => world.worldArray![x + 70 * -y] = (byte)type;
 
     public MineralType at(int x, int y) => (MineralType)world.worldArray![x + 70 * -y];
-
-    public void Dispose() => GameWorldHelper.reset();
 }
 
 public class GameWorldHelperTests
@@ -49,7 +51,7 @@ public class GameWorldHelperTests
     [InlineData(3, -1, MineralType.MineralGroundOnly_2)]
     public void Reads_answer_fixed_kinds_above_and_outside_the_grid(int x, int y, MineralType expected)
     {
-        using var scope = new ActiveWorldScope();
+        var scope = new ActiveWorldScope();
         scope.world.worldArray![^1] = (byte)MineralType.Mineral_7;
         Assert.Equal(expected, GameWorldHelper.getWorld(x, y));
         Assert.Equal(expected, GameWorldHelper.getMapWorldField(x, y));
@@ -58,8 +60,7 @@ public class GameWorldHelperTests
     [Fact]
     public void Without_a_world_every_read_is_empty_and_every_write_refused()
     {
-        Deepcrust.Game.Tests.Support.TestRun.freshContext();
-        GameWorldHelper.reset();
+        TestRun.freshContext();
         Assert.Equal(MineralType.MineralEmpty, GameWorldHelper.getWorld(0, -4000));
         Assert.Equal(MineralType.MineralEmpty, GameWorldHelper.getWorld(10, -10));
         Assert.False(GameWorldHelper.updateWorld(MineralType.MineralEmpty, 10, -10));
@@ -78,7 +79,7 @@ public class GameWorldHelperTests
     [InlineData(MineralType.MineralEmpty, MineralType.MineralImmortal, MineralType.MineralImmortal, 0)]
     public void Writes_follow_the_old_kind_of_the_cell(MineralType old, MineralType asked, MineralType? stored, int sounds)
     {
-        using var scope = new ActiveWorldScope(withWindow: true);
+        var scope = new ActiveWorldScope(withWindow: true);
         scope.set(20, -100, old);
         scope.window.shown.Add((20, -100));
 
@@ -98,7 +99,7 @@ public class GameWorldHelperTests
     [InlineData(0, -4000)]
     public void Writes_above_the_surface_or_outside_the_grid_are_refused(int x, int y)
     {
-        using var scope = new ActiveWorldScope();
+        var scope = new ActiveWorldScope();
         var before = (byte[])scope.world.worldArray!.Clone();
         Assert.False(GameWorldHelper.updateWorld(MineralType.MineralStone_0, x, y));
         Assert.False(GameWorldHelper.updateWorldIfNotImmortal(MineralType.MineralStone_0, x, y));
@@ -108,7 +109,7 @@ public class GameWorldHelperTests
     [Fact]
     public void A_hard_field_breaks_in_two_steps()
     {
-        using var scope = new ActiveWorldScope(MineralType.MineralHardToDestroy_1);
+        var scope = new ActiveWorldScope(MineralType.MineralHardToDestroy_1);
         Assert.True(GameWorldHelper.updateWorld(MineralType.MineralEmpty, 30, -50));
         Assert.Equal(MineralType.MineralHardToDestroy_AlmostDestroyed_1, scope.at(30, -50));
         Assert.True(GameWorldHelper.updateWorld(MineralType.MineralEmpty, 30, -50));
@@ -124,7 +125,7 @@ public class GameWorldHelperTests
     [InlineData(MineralType.Mineral_4, MineralType.MineralExplosion, MineralType.MineralExplosion)]
     public void A_transient_cell_that_no_tile_shows_is_emptied(MineralType old, MineralType asked, MineralType stored)
     {
-        using var scope = new ActiveWorldScope(withWindow: true);
+        var scope = new ActiveWorldScope(withWindow: true);
         scope.set(12, -40, old);
         Assert.True(GameWorldHelper.updateWorld(asked, 12, -40));
         Assert.Equal(stored, scope.at(12, -40));
@@ -133,7 +134,7 @@ public class GameWorldHelperTests
     [Fact]
     public void Without_a_tile_window_a_transient_cell_keeps_what_was_written()
     {
-        using var scope = new ActiveWorldScope();
+        var scope = new ActiveWorldScope();
         scope.set(12, -40, MineralType.MineralDigging);
         Assert.True(GameWorldHelper.updateWorld(MineralType.MineralStone_0, 12, -40));
         Assert.Equal(MineralType.MineralStone_0, scope.at(12, -40));
@@ -142,7 +143,7 @@ public class GameWorldHelperTests
     [Fact]
     public void A_write_refreshes_the_tile_of_the_cell_and_the_tile_above_it()
     {
-        using var scope = new ActiveWorldScope(withWindow: true);
+        var scope = new ActiveWorldScope(withWindow: true);
         scope.window.shown.UnionWith(new[] { (8, -20), (8, -19), (8, -21) });
         GameWorldHelper.updateWorld(MineralType.MineralEmpty, 8, -20);
         Assert.Equal(new[] { (8, -20), (8, -19) }, scope.window.refreshed);
@@ -157,7 +158,7 @@ public class GameWorldHelperTests
     [Fact]
     public void Refreshing_a_cell_no_tile_shows_refreshes_nothing()
     {
-        using var scope = new ActiveWorldScope(withWindow: true);
+        var scope = new ActiveWorldScope(withWindow: true);
         scope.window.shown.Add((8, -19));
         GameWorldHelper.updateActualStatus(8, -20);
         Assert.Empty(scope.window.refreshed);
@@ -168,7 +169,7 @@ public class GameWorldHelperTests
     [Fact]
     public void The_unlocked_writer_keeps_the_write_rule()
     {
-        using var scope = new ActiveWorldScope(MineralType.MineralImmortal_Base);
+        var scope = new ActiveWorldScope(MineralType.MineralImmortal_Base);
         Assert.False(GameWorldHelper.updateWorldUnlocked(MineralType.MineralEmpty, 5, -3991));
         scope.set(5, -3991, MineralType.MineralGroundOnly_2);
         Assert.True(GameWorldHelper.updateWorldUnlocked(MineralType.MineralImmortal_Base, 5, -3991));
@@ -179,7 +180,7 @@ public class GameWorldHelperTests
 
     private static HashSet<MineralType> kindsWhere(Func<int, int, bool> predicate)
     {
-        using var scope = new ActiveWorldScope();
+        var scope = new ActiveWorldScope();
         var set = new HashSet<MineralType>();
         foreach (var kind in AllKinds)
         {
@@ -210,7 +211,7 @@ public class GameWorldHelperTests
     [Fact]
     public void Predicates_see_the_surface_as_empty_and_the_outside_as_rock()
     {
-        using var scope = new ActiveWorldScope(MineralType.Mineral_0);
+        var scope = new ActiveWorldScope(MineralType.Mineral_0);
         Assert.True(GameWorldHelper.isEmptyForStones(10, 0));
         Assert.False(GameWorldHelper.isEmptyInWorld(-1, -5));
         Assert.False(GameWorldHelper.isEmptyForDiggingDown(10, -4000));

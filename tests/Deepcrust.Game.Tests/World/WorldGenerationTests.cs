@@ -319,22 +319,22 @@ public class WorldGenerationTests : IClassFixture<GeneratedWorlds>
     public void A_new_game_resets_the_diggers_and_hides_the_saved_games_puzzle_parts()
     {
         var calls = new List<string>();
-        WorldGenerationSettings.resetDiggersLifeAndFuel = () => calls.Add("reset");
-        WorldGenerationSettings.fromGame = () =>
-        {
-            calls.Add("settings");
-            return new WorldGenerationSettings { puzzlePartsToPlace = 3 };
-        };
-        try
-        {
-            var w = WorldRandomizerUtils.newGame(World.jungle, 2);
-            Assert.Equal(new[] { "reset", "settings" }, calls);
-            Assert.Equal(3, w!.worldArray!.Count(b => b == (byte)MineralType.Mineral_Special_Treasure_6));
-            Assert.Equal(2, w.diggerSettingsId);
-        }
-        finally
-        {
-            WorldGenerationSettings.reset();
-        }
+        TestRun.freshContext().world.generation = new RecordingGenerationSource(calls, puzzleParts: 3);
+        var w = WorldRandomizerUtils.newGame(World.jungle, 2);
+        Assert.Equal(new[] { "reset", "settings" }, calls);
+        Assert.Equal(3, w!.worldArray!.Count(b => b == (byte)MineralType.Mineral_Special_Treasure_6));
+        Assert.Equal(2, w.diggerSettingsId);
     }
+}
+
+/// <summary>Generation inputs that note when each is asked for.</summary>
+internal sealed class RecordingGenerationSource(List<string> calls, int puzzleParts) : IWorldGenerationSource
+{
+    public WorldGenerationSettings fromGame()
+    {
+        calls.Add("settings");
+        return new WorldGenerationSettings { puzzlePartsToPlace = puzzleParts };
+    }
+
+    public void resetDiggersLifeAndFuel() => calls.Add("reset");
 }

@@ -24,12 +24,8 @@ public sealed class FieldHazardSceneTests : IDisposable
             world.diggerPosX = X * 1.12f + 0.56f;
             world.diggerPosY = Y * 1.12f;
         });
-        var pool = WorldHooks.emitEffect;
-        WorldHooks.emitEffect = (name, x, y) =>
-        {
-            effects.Add(name);
-            return pool(name, x, y);
-        };
+        var run = host.Game.Context.world;
+        run.effects = new RecordedEffects(run.effects, effects);
         host.State.updateDiggerSettings();
         host.World.activeLife = host.State.getMaxLife();
         Assert.True(host.World.activeLife > 0);
@@ -71,4 +67,18 @@ public sealed class FieldHazardSceneTests : IDisposable
         Assert.True(h.WaitUntil(() => h.cell(X + 1, Y) == MineralType.MineralEmpty, 2000), "the mine's own cell never blew up");
         Assert.Equal(5, effects.Count(e => e == ExplosionComponent.LARGE_EFFECT));
     }
+}
+
+/// <summary>The scene's effects, with the name of every effect the world emits noted first.</summary>
+internal sealed class RecordedEffects(ISceneEffects scene, List<string> names) : ISceneEffects
+{
+    public Action? emitEffect(string name, float x, float y)
+    {
+        names.Add(name);
+        return scene.emitEffect(name, x, y);
+    }
+
+    public void shakeCameraFor(float seconds, float x, float y) => scene.shakeCameraFor(seconds, x, y);
+
+    public void setStateForForeground(bool enabled) => scene.setStateForForeground(enabled);
 }

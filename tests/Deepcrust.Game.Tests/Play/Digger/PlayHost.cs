@@ -151,10 +151,7 @@ public sealed class PlayHost : IDisposable
         FirebaseUtils.reset();
         FirebaseUtils.sink = (_, _) => { };
         ProgressionHooks.reset();
-        GameWorldHelper.reset();
-        WorldHooks.reset();
         PlayHooks.reset();
-        BossHooks.reset();
         GameSceneHooks.reset();
         StartupHooks.reset();
         TAVBundles.reset();
@@ -163,7 +160,6 @@ public sealed class PlayHost : IDisposable
         UnlockNewContentUtils.reset();
         DailyTaskUtils.reset();
         TAVLocalization.reset();
-        GameWorld.resetTint();
         InGameFeedback.reset();
         DiggerMove.isDigging = false;
         Player.playerSpeedY = 0;

@@ -21,7 +21,7 @@ public sealed class SceneRootTests : IDisposable
         Assert.Equal(new Vector3(10.5f * 1.12f, -50 * 1.12f, 0), host.Position);
         Assert.False(host.Digger.isModelVisible);
         Assert.True(host.Digger.getRigidbody()!.IsKinematic);
-        Assert.NotNull(WorldHooks.gameWorld!.getField(10, -50));
+        Assert.NotNull(host.Game.Context.world.gameWorld!.getField(10, -50));
         host.Run(0.4f);
         Assert.False(host.Digger.isModelVisible);
         Assert.True(host.WaitUntil(() => host.Digger.isReadyToPlay() && host.Digger.isModelVisible, 3000), "never shown again");

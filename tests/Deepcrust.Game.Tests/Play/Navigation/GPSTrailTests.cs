@@ -14,10 +14,10 @@ public class GPSTrailTests
         var main = Environment.CurrentManagedThreadId;
         var searchedOn = -1;
         var emittedOn = new List<int>();
-        GPSGenerator.beforeSearch = _ => searchedOn = Environment.CurrentManagedThreadId;
-        var pooled = GPSGenerator.emitMark;
+        scope.gps.beforeSearch = _ => searchedOn = Environment.CurrentManagedThreadId;
+        var pooled = scope.gps.emitMark;
         var placed = new List<Vector2>();
-        GPSGenerator.emitMark = (x, y) =>
+        scope.gps.emitMark = (x, y) =>
         {
             emittedOn.Add(Environment.CurrentManagedThreadId);
             placed.Add(new Vector2(x, y));
@@ -60,15 +60,15 @@ public class GPSTrailTests
         using var scope = new NavigationScope();
         GPSGenerator.generatePath(20, 30, false);
         GPSGenerator.generatePath(20, 30, false);
-        Assert.Equal(1, GPSGenerator.searchesStarted);
+        Assert.Equal(1, scope.gps.searchesStarted);
         Assert.True(scope.stepUntil(() => GPSGenerator.gpsList.Count > 0));
         GPSGenerator.generatePath(20, 30, false);
-        Assert.Equal(1, GPSGenerator.searchesStarted);
+        Assert.Equal(1, scope.gps.searchesStarted);
         Assert.NotEmpty(GPSGenerator.gpsList); // the trail stays
 
         GPSGenerator.clearPrev();
         GPSGenerator.generatePath(20, 30, false);
-        Assert.Equal(2, GPSGenerator.searchesStarted);
+        Assert.Equal(2, scope.gps.searchesStarted);
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public class GPSTrailTests
         using var scope = new NavigationScope();
         scope.placeDigger(10, -5);
         GPSSearch? first = null;
-        GPSGenerator.beforeSearch = s =>
+        scope.gps.beforeSearch = s =>
         {
             if (s.target.X == 40) first = s;
         };
@@ -131,7 +131,7 @@ public class GPSTrailTests
     {
         using var scope = new NavigationScope();
         GPSSearch? search = null;
-        GPSGenerator.beforeSearch = s =>
+        scope.gps.beforeSearch = s =>
         {
             search = s;
             scope.game.Runtime.Quit(); // the game closes while the search runs

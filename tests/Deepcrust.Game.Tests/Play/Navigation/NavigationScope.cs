@@ -28,7 +28,7 @@ internal sealed class NavigationScope : IDisposable
         world = new SaveWorldV2 { world = World.ice, worldArray = new byte[SaveWorldV2.MAX_WIDTH * rows] };
         Array.Fill(world.worldArray, (byte)fill);
         GC.game!.savedWorld = world;
-        GameWorldHelper.activeWorld = () => world;
+        game.Context.world.worldOverride = world;
         StateHooks.activeWorldId = () => world.world;
         CellGateHooks.isGroundNormalField = GameWorldHelper.isGroundNormalField;
         DiggerHooks.diggerField = () => diggerCell;
@@ -111,13 +111,14 @@ internal sealed class NavigationScope : IDisposable
 
     public bool stepUntil(Func<bool> condition, int timeoutMs = 5000) => game.StepUntil(condition, timeoutMs);
 
+    /// <summary>The run's GPS trail.</summary>
+    public GPSTrail gps => game.Context.world.gps;
+
     private static void resetStatics()
     {
-        GameWorldHelper.reset();
         DiggerHooks.reset();
         StateHooks.reset();
         CellGateHooks.reset();
-        GPSGenerator.reset();
         InGameFeedback.reset();
         PlayerNavigationScript.getSpriteForNavigation = PlayerNavigationScript.spriteFromIconTable;
         PlayerNavigationScript.beforeSearch = null;

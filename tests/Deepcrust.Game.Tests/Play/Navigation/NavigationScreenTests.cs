@@ -22,7 +22,6 @@ public sealed class NavigationScreenTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        GPSGenerator.reset();
         PlayerNavigationScript.getSpriteForNavigation = PlayerNavigationScript.spriteFromIconTable;
     }
 

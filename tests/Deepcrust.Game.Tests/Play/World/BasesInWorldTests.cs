@@ -122,12 +122,11 @@ public class BasesInWorldTests
         scope.effects.Clear();
 
         var confirmations = 0;
-        WorldHooks.openBuildBase = done =>
+        scope.game.Context.world.baseBuilding = new ConfirmingBaseBuilding(() =>
         {
             confirmations++;
             Assert.Equal(0f, scope.game.Runtime.Time.TimeScale);
-            done(WorldHooks.DIALOG_OK);
-        };
+        });
         controller.goBuildBase();
 
         Assert.Equal(1, confirmations);
@@ -150,6 +149,7 @@ public class BasesInWorldTests
         Assert.False(scope.world.isBaseBuilded(1));
         Assert.Equal(50000, GC.game.money);
         Assert.Equal(1f, scope.game.Runtime.Time.TimeScale);
+        Assert.Contains("Not built yet: the base-building panel", scope.game.LogBuffer);
     }
 
     [Fact]
@@ -163,5 +163,15 @@ public class BasesInWorldTests
         Assert.False(controller.baseToBuild!.Node.ActiveSelf);
         Assert.Equal(Vector3.Zero, controller.getNearestBase(Vector3.Zero));
         Assert.Equal(new Vector3(0.5f, 0f, 0f), BaseControllerScript.getNearestBaseOrTeleport(Vector3.Zero));
+    }
+}
+
+/// <summary>A base-building panel that the player confirms at once; it tells the test when it opens.</summary>
+internal sealed class ConfirmingBaseBuilding(Action opened) : IBaseBuilding
+{
+    public void openBuildBase(Action<int> done)
+    {
+        opened();
+        done(IBaseBuilding.DIALOG_OK);
     }
 }

@@ -4,14 +4,6 @@ public class FallingFieldTests
 {
     private const int X = 30, Y = -101;
 
-    /// <summary>Camera shakes asked for: seconds and the point they start from.</summary>
-    private static List<(float time, float x, float y)> recordShakes()
-    {
-        var shakes = new List<(float, float, float)>();
-        WorldHooks.shakeCameraFor = (t, x, y) => shakes.Add((t, x, y));
-        return shakes;
-    }
-
     /// <summary>Game seconds, in steps of 10 ms, until the condition holds; the time it took (or NaN).</summary>
     private static double runUntil(TileWindowScope scope, Func<bool> condition, float seconds = 6f)
     {
@@ -34,7 +26,7 @@ public class FallingFieldTests
     public void A_stone_over_one_dug_cell_shakes_long_slides_with_its_collider_on_and_lands_with_a_camera_shake()
     {
         using var scope = new TileWindowScope();
-        var shakes = recordShakes();
+        var shakes = scope.shakes;
         scope.setAndShow((X, Y, MineralType.MineralStone_0), (X, Y - 1, MineralType.MineralEmpty));
         var stone = Assert.IsType<StoneComponent>(scope.tile(X, Y).activeComponent);
         Assert.False(stone.mFieldCollider!.Enabled);
@@ -63,7 +55,7 @@ public class FallingFieldTests
     public void A_stone_over_two_empty_cells_falls_fast_then_the_next_tile_takes_it_on()
     {
         using var scope = new TileWindowScope();
-        var shakes = recordShakes();
+        var shakes = scope.shakes;
         scope.setAndShow((X, Y, MineralType.MineralStone_0), (X, Y - 1, MineralType.MineralEmpty), (X, Y - 2, MineralType.MineralEmpty));
         var stone = (StoneComponent)scope.tile(X, Y).activeComponent!;
         runUntil(scope, () => stone.isActivated, 1f);
@@ -109,7 +101,7 @@ public class FallingFieldTests
     public void A_dynamite_stone_falls_as_its_kind_and_blows_up_the_block_around_the_cell_it_lands_in_once()
     {
         using var scope = new TileWindowScope();
-        var shakes = recordShakes();
+        var shakes = scope.shakes;
         // Two empty cells below, then ground; an indestructible cell beside the landing block.
         scope.setAndShow((X, Y, MineralType.MineralExplosionStone_1), (X, Y - 1, MineralType.MineralEmpty),
             (X, Y - 2, MineralType.MineralEmpty), (X + 1, Y - 3, MineralType.MineralImmortal));
@@ -171,7 +163,7 @@ public class FallingFieldTests
     public void A_failed_disarming_explodes_the_mine_at_once_around_it_then_in_its_own_cell(MineralType kind, int blasts)
     {
         using var scope = new TileWindowScope();
-        var shakes = recordShakes();
+        var shakes = scope.shakes;
         // An indestructible neighbour (in both patterns) stays.
         scope.setAndShow((X, Y, kind), (X + 1, Y, MineralType.MineralImmortal));
         var mine = (MineComponent)scope.tile(X, Y).activeComponent!;
@@ -205,7 +197,7 @@ public class FallingFieldTests
     public void Cells_leaving_the_window_settle_their_stones_and_mines_off_screen()
     {
         using var scope = new TileWindowScope();
-        var shakes = recordShakes();
+        var shakes = scope.shakes;
         // A stone over twelve open cells (more than the nine a short walk would take), one resting on
         // ground, a dynamite stone over an open cell and a counting mine.
         scope.set(X, Y, MineralType.MineralStone_0);
@@ -247,7 +239,7 @@ public class FallingFieldTests
     public void A_mine_whose_tile_leaves_the_window_between_its_two_blasts_explodes_only_once()
     {
         using var scope = new TileWindowScope();
-        var shakes = recordShakes();
+        var shakes = scope.shakes;
         scope.setAndShow((X, Y, MineralType.MineralMine_1));
         scope.tile(X, Y).callSpecialAction();
         scope.placeDiggerInCell(X, -600);

@@ -38,10 +38,10 @@ public class FieldBehaviourTests
     {
         using var scope = new TileWindowScope();
         scope.setAndShow((30, -101, MineralType.MineralChest), (30, -102, MineralType.MineralEmpty));
-        WorldHooks.playerSpeedY = () => -3.5f;
+        scope.surroundings.speedY = -3.5f;
         scope.run(0.5f);
         Assert.Equal(MineralType.MineralChest, scope.at(30, -101));
-        WorldHooks.playerSpeedY = () => -3f;
+        scope.surroundings.speedY = -3f;
         scope.ticks(2);
         Assert.Equal(MineralType.MineralEmpty, scope.at(30, -101));
     }

@@ -7,8 +7,8 @@ namespace Deepcrust.Game.Tests.Play.Underground;
 
 /// <summary>
 /// A headless game scene with the tile window of one world over a 70 × 4000 world of one kind, a
-/// digger transform for the window to follow, and the world's hooks recorded (effects, buttons, the
-/// foreground). Pictures (the world sprite factory) only when asked for. Puts every process-wide setting back when disposed.
+/// digger transform for the window to follow, and what the world asks of the scene around it recorded
+/// (effects, camera shakes, buttons, the foreground, the base the digger is in). Pictures (the world sprite factory) only when asked for. Puts every process-wide setting back when disposed.
 /// </summary>
 internal sealed class TileWindowScope : IDisposable
 {
@@ -21,32 +21,29 @@ internal sealed class TileWindowScope : IDisposable
     public readonly SaveWorldV2 world;
     public readonly Node digger;
     public readonly GameWorld window;
-    public readonly List<(string name, float x, float y)> effects = new();
-    public readonly List<(ButtonShowType type, bool visible, int x, int y)> buttons = new();
-    public readonly List<bool> foreground = new();
-    public readonly List<bool> insideBase = new();
+    public readonly WorldSurroundings surroundings = new();
+    public List<(string name, float x, float y)> effects => surroundings.effects;
+    public List<(ButtonShowType type, bool visible, int x, int y)> buttons => surroundings.buttons;
+    public List<bool> foreground => surroundings.foreground;
+    public List<bool> insideBase => surroundings.insideBase;
+    public List<(float time, float x, float y)> shakes => surroundings.shakes;
 
     public TileWindowScope(World worldId = World.ice,
         MineralType fill = MineralType.MineralGroundOnly_2, bool phone = true, bool pictures = false, bool build = true,
         int diggerX = 30, int diggerY = -100)
     {
         resetStatics();
-        WorldRandom.source = new RandomSource(1234);
         game = new GameTestHost();
+        var run = game.Context.world;
+        run.random = new RandomSource(1234);
+        run.effects = surroundings;
+        run.contextButtons = surroundings;
+        run.digger = surroundings;
         if (phone) game.Runtime.Screen.Resize(800, 450);
         game.App!.gameConfig = new GameConfig();
         world = new SaveWorldV2 { world = worldId, worldArray = new byte[SaveWorldV2.MAX_WIDTH * SaveWorldV2.MAX_HEIGHT] };
         Array.Fill(world.worldArray, (byte)fill);
         GC.game!.savedWorld = world;
-
-        WorldHooks.emitEffect = (name, x, y) =>
-        {
-            effects.Add((name, x, y));
-            return null;
-        };
-        WorldHooks.updateBottomBtnVisibility = (type, visible, x, y) => buttons.Add((type, visible, x, y));
-        WorldHooks.setStateForForeground = foreground.Add;
-        WorldHooks.setPlayerInsideBase = insideBase.Add;
 
         if (pictures)
         {
@@ -95,10 +92,6 @@ internal sealed class TileWindowScope : IDisposable
 
     public static void resetStatics()
     {
-        GameWorldHelper.reset();
-        WorldHooks.reset();
-        GameWorld.resetTint();
-        WorldRandom.reset();
         ProgressionHooks.reset();
         DiggerHooks.reset();
         TAVFactorySprites.instance = null;
@@ -109,4 +102,42 @@ internal sealed class TileWindowScope : IDisposable
         game.Dispose();
         resetStatics();
     }
+}
+
+/// <summary>
+/// The game scene around a tile window, as the world sees it, recording what it is asked: effects
+/// (none is emitted), camera shakes, context buttons, the foreground and the base the digger is in.
+/// The digger's vertical speed is what the test sets.
+/// </summary>
+internal sealed class WorldSurroundings : ISceneEffects, IContextButtons, IDiggerView
+{
+    public readonly List<(string name, float x, float y)> effects = new();
+    public readonly List<(ButtonShowType type, bool visible, int x, int y)> buttons = new();
+    public readonly List<bool> foreground = new();
+    public readonly List<bool> insideBase = new();
+    public readonly List<(float time, float x, float y)> shakes = new();
+
+    /// <summary>Whether foreground switches are recorded (a list that grows allocates).</summary>
+    public bool recordForeground = true;
+
+    public float speedY;
+
+    public Action? emitEffect(string name, float x, float y)
+    {
+        effects.Add((name, x, y));
+        return null;
+    }
+
+    public void shakeCameraFor(float seconds, float x, float y) => shakes.Add((seconds, x, y));
+
+    public void setStateForForeground(bool enabled)
+    {
+        if (recordForeground) foreground.Add(enabled);
+    }
+
+    public void updateBottomBtnVisibility(ButtonShowType type, bool visible, int x, int y) => buttons.Add((type, visible, x, y));
+
+    public float playerSpeedY() => speedY;
+
+    public void setPlayerInsideBase(bool inside) => insideBase.Add(inside);
 }

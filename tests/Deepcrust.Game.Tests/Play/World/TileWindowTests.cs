@@ -170,7 +170,7 @@ public class TileWindowTests
         using var scope = new TileWindowScope();
         scope.setAndShow((30, -101, MineralType.MineralChest), (31, -100, MineralType.MineralWoodenTree),
             (29, -100, MineralType.MineralLawa_0), (32, -102, MineralType.MineralHardToDestroy_1));
-        WorldHooks.setStateForForeground = _ => { };
+        scope.surroundings.recordForeground = false;
         scope.ticks(30);
         var before = System.GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 200; i++) scope.window.tickNow();

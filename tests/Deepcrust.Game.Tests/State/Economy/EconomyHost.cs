@@ -145,7 +145,6 @@ public sealed class EconomyHost : IDisposable
         EconomyHooks.reset();
         FirebaseUtils.reset();
         ProgressionHooks.reset();
-        GameWorldHelper.reset();
         GameData.clearLoadedTables();
         GameData.diggerMissions = new List<DiggerTaskData>();
         UnlockNewContentUtils.reset();
