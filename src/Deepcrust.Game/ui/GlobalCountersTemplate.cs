@@ -41,7 +41,7 @@ public static class GlobalCountersTemplate
         node.SetActive(false);
         node.AddComponent(new UISprite
         {
-            Width = PILL_WIDTH, Height = PILL_HEIGHT, Type = UISpriteType.Sliced, Frame = HouseKitArt.get("counter_pill"), Depth = 1,
+            Width = PILL_WIDTH, Height = PILL_HEIGHT, Type = UISpriteType.Sliced, Frame = PanelKit.sprite("counter_pill"), Depth = 1,
         });
         node.AddComponent(new UICollider());
         node.AddComponent(new UIButton { PressedColor = new Color(210, 210, 210) });
@@ -49,7 +49,7 @@ public static class GlobalCountersTemplate
         // The badge first: the counter takes the badge of its first child.
         var badgeNode = new Node(runtime, "badge", node) { LocalPosition = new Vector3(PILL_WIDTH / 2 - 6, PILL_HEIGHT / 2 - 4, 0f) };
         var mark = new Node(runtime, "mark", badgeNode);
-        mark.AddComponent(new UISprite { Width = 22, Height = 22, Frame = HouseKitArt.get("badge"), Depth = 6 });
+        mark.AddComponent(new UISprite { Width = 22, Height = 22, Frame = PanelKit.sprite("badge"), Depth = 6 });
         badgeNode.AddComponent(new BadgeScript { badgeType = badge, childrenObj = mark });
 
         var icon = new Node(runtime, "icon", node) { LocalPosition = new Vector3(-PILL_WIDTH / 2 + 26, 0f, 0f) };
@@ -63,7 +63,7 @@ public static class GlobalCountersTemplate
         value.AddComponent(new Style_counterText());
 
         var plus = new Node(runtime, "plus", node) { LocalPosition = new Vector3(PILL_WIDTH / 2 - 22, 0f, 0f) };
-        plus.AddComponent(new UISprite { Width = 30, Height = 30, Frame = HouseKitArt.get("counter_plus"), Depth = 3 });
+        plus.AddComponent(new UISprite { Width = 30, Height = 30, Frame = PanelKit.sprite("counter_plus"), Depth = 3 });
 
         node.AddComponent(new TovanButton { enableAutoColor = false, enableAutoBckColor = false });
         var counter = node.AddComponent(new T { lValue = label, lIco = iconSprite, icoClicable = plus });
