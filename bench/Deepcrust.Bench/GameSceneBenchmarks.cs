@@ -67,7 +67,6 @@ public class GameSceneBenchmarks
         world.diggerPosY = -row * 1.12f;
         world.activeFuel = 1_000_000f;
 
-        UIController.installHooks();
         InGameController.install();
         GameSceneHooks.panels[GameSceneHooks.DISPLAY] = () => GameGUI.create();
         TAVBundles.register("main_world_0", () => new ContentPack("main_world_0")

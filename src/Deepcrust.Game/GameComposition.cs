@@ -55,7 +55,6 @@ public static class GameComposition
         // The font manager finds the system's fonts, which takes a while: the start scene makes it once the
         // window is open, by when the font search started above has run beside the window's opening.
         StartScene.installInterface = ToolkitInstall.install;
-        UIController.installHooks();
         ServicesInstall.install();
         InGameFeedback.install(runtime);
 
@@ -89,6 +88,7 @@ public static class GameComposition
         var context = new GameContext(runtime);
         InterfaceWiring.wire(context);
         WorldWiring.wire(context);
+        AppWiring.wire(context);
         return context;
     }
 

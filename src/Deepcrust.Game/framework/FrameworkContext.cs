@@ -24,6 +24,14 @@ public sealed class FrameworkContext
     public IPlatformLinks platformLinks = null!;
     public IStartupFeedback startupFeedback = null!;
     public IShopViewEvents shopViewEvents = null!;
+    public ITutorialGate tutorial = null!;
+    public IGameSceneControls gameScene = null!;
+    public IPanelTemplates panels = null!;
+    public IStandardDialogs dialogs = null!;
+    public IAdvertShowing advertShowing = null!;
+    public IAdvertNetwork advertNetwork = null!;
+    public IConnectivityCheck connectivity = null!;
+    public ILocalNotifications notifications = null!;
 
     // --- the application flags ---
     public bool isRunningTest;

@@ -147,26 +147,11 @@ public partial class GC
     }
 
     /// <summary>
-    /// Points the framework's and the game data's questions about the saved game at it: the counters'
-    /// saved values, the session counter, the language, the reward ladder, owned diggers, the player-level
-    /// multiplier and the active world. Called once when the game is composed.
+    /// Points the game data's questions about the saved game at it: the language, the reward ladder,
+    /// owned diggers, the player-level multiplier and the active world. Called once when the game is composed.
     /// </summary>
     public static void installSaveHooks()
     {
-        GameHooks.savedCounterValue = type => game is { } g
-            ? type switch
-            {
-                (int)CounterType.Ico_Coins => g.money,
-                (int)CounterType.Ico_Diamonds => g.diamonds,
-                (int)CounterType.Ico_Wood => g.wood,
-                _ => 0,
-            }
-            : 0;
-        GameHooks.getSessionCounter = () => game?.sessionCounter ?? 0;
-        GameHooks.setSessionCounter = value =>
-        {
-            if (game is { } g) g.sessionCounter = value;
-        };
         TAVLocalization.savedLanguage = () => game?.language ?? TAVLocalization.ENGLISH;
         TAVLocalization.updateLanguage = name =>
         {

@@ -84,7 +84,7 @@ public partial class GC
     {
         i("TAV GC start Game");
         if (isSaveBroken()) return;
-        for (var type = 0; type < 3; type++) activeCounterValue[type] = GameHooks.savedCounterValue(type);
+        for (var type = 0; type < 3; type++) activeCounterValue[type] = savedCounterValue(type);
         var controller = StartSceneController.get();
         if (controller == null)
         {

@@ -3,9 +3,6 @@ namespace Deepcrust.Game.Framework;
 /// <summary>The application object's statistics, advert and feedback operations over the saved game.</summary>
 public partial class GC
 {
-    /// <summary>Shows an advert of the placement and runs the callback after it; the advert manager fills this.</summary>
-    public static Action<int, Action?> showAdsForPlacement = (_, after) => after?.Invoke();
-
     /// <summary>Counts one bought carried item: under the id below 200, else under id - 200.</summary>
     public static void updateBoughtActionsStatsFor(int id) => game?.updateBoughtActionFor(id);
 
@@ -30,7 +27,8 @@ public partial class GC
         g.adsWatched++;
     }
 
-    public static void showGameAds(int placementID, Action? afterAdsDelegate) => showAdsForPlacement(placementID, afterAdsDelegate);
+    /// <summary>Shows an advert of the placement and runs the callback after it.</summary>
+    public static void showGameAds(int placementID, Action? afterAdsDelegate) => run.advertNetwork.showAdsForPlacement(placementID, afterAdsDelegate);
 
     /// <summary>The game's part of a feedback report.</summary>
     public static string getFeedbackInfo()
@@ -43,6 +41,6 @@ public partial class GC
     /// <summary>The standard no-internet dialog, only after the game has started.</summary>
     public static void showNoInternetDialog()
     {
-        if (TAVConst.isGameStarted) GameHooks.showNoInternetDialog();
+        if (TAVConst.isGameStarted) run.dialogs.showNoInternetDialog();
     }
 }

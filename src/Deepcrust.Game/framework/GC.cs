@@ -51,7 +51,7 @@ public partial class GC : TAV
                 toAdd[type] += step;
                 activeCounterValue[type] = saturatingAdd(activeCounterValue[type], -step);
             }
-            if (toAdd[type] == 0) activeCounterValue[type] = GameHooks.savedCounterValue(type);
+            if (toAdd[type] == 0) activeCounterValue[type] = savedCounterValue(type);
         }
         refreshCounters();
     }
@@ -87,6 +87,17 @@ public partial class GC : TAV
         return sum;
     }
 
+    /// <summary>The saved coins, diamonds or wood by counter type; 0 without a saved game.</summary>
+    private static long savedCounterValue(int type) => game is { } g
+        ? type switch
+        {
+            (int)CounterType.Ico_Coins => g.money,
+            (int)CounterType.Ico_Diamonds => g.diamonds,
+            (int)CounterType.Ico_Wood => g.wood,
+            _ => 0,
+        }
+        : 0;
+
     public long getActiveCounterValue(int type) => type is < 0 or > 2 ? 0 : activeCounterValue[type];
 
     public int getCurrentToAddStatus(int type) => type is < 0 or > 2 ? 0 : Math.Sign(toAdd[type]);
@@ -96,7 +107,7 @@ public partial class GC : TAV
         for (var type = 0; type < 3; type++)
         {
             toAdd[type] = 0;
-            activeCounterValue[type] = GameHooks.savedCounterValue(type);
+            activeCounterValue[type] = savedCounterValue(type);
         }
         refreshCounters();
     }
@@ -107,22 +118,22 @@ public partial class GC : TAV
     {
         if (activePanel == null)
         {
-            if (GameHooks.gameSceneControllerExists()) openPauseOverGame(animated: true);
+            if (run.gameScene.gameSceneControllerExists()) openPauseOverGame(animated: true);
             return;
         }
         if (isLoadingWaitingScreen()) return;
-        if (GameHooks.isTutorialOpen())
+        if (run.tutorial.isTutorialOpen())
         {
             i("Is tutorial open - can't close panel");
             return;
         }
-        if (GameHooks.activeLife() is <= 0)
+        if (game?.savedWorld?.activeLife is <= 0)
         {
             i("Player is dead - can't close last view");
             return;
         }
-        if (GameHooks.ignoresBackKey(activePanel)) return;
-        if (GameHooks.isHeadsUpDisplay(activePanel))
+        if (run.gameScene.ignoresBackKey(activePanel)) return;
+        if (run.gameScene.isHeadsUpDisplay(activePanel))
         {
             openPauseOverGame(animated: true);
             return;
@@ -133,9 +144,9 @@ public partial class GC : TAV
     /// <summary>Every panel hides, the game pauses and the pause panel opens; closing it resumes the game.</summary>
     private static void openPauseOverGame(bool animated)
     {
-        GameHooks.hideAllPanels();
-        GameHooks.pauseGame();
-        GameHooks.openPausePanel(animated, () => GameHooks.resumeGame());
+        run.panels.hideAllPanels();
+        run.gameScene.pauseGame();
+        run.gameScene.openPausePanel(animated, () => run.gameScene.resumeGame());
     }
 
     // --- session popups ---
@@ -149,7 +160,7 @@ public partial class GC : TAV
     /// <summary>From session 5 on, every fourth session, while notifications are off: queue the ask-for-notifications popup.</summary>
     public void checkNotificationDialog(int sessionNumber)
     {
-        if (sessionNumber < 5 || sessionNumber % 4 != 0 || GameHooks.areNotificationsEnabled()) return;
+        if (sessionNumber < 5 || sessionNumber % 4 != 0 || run.notifications.areNotificationsEnabled()) return;
         i("Adding ask for notification dialog for this session");
         queuePopup(new DialogPopupNotification(DialogPopupNotificationTypes.POPUP_ASK_NOTIFICATION, -1) { openAfterStartInS = 30 });
     }
@@ -161,22 +172,22 @@ public partial class GC : TAV
         if (sceneID == 0) return;
         TAVUtils.updateTime(0);
         hideSmallWaitingPanels();
-        if (GameHooks.isTutorialOpen()) GameHooks.restartTutorialStep();
+        if (run.tutorial.isTutorialOpen()) run.tutorial.restartTutorialStep();
     }
 
     public override bool onGameIsActive(int sceneId)
     {
-        if (GameHooks.isAdsOpen())
+        if (run.advertShowing.isAdsOpen())
         {
             i("Ads is open...");
             return false;
         }
         var active = getActivePanel();
-        if ((active == null || GameHooks.isHeadsUpDisplay(active)) && !GameHooks.isTutorialOpen()
-            && GameHooks.gameSceneControllerExists())
+        if ((active == null || run.gameScene.isHeadsUpDisplay(active)) && !run.tutorial.isTutorialOpen()
+            && run.gameScene.gameSceneControllerExists())
         {
-            GameHooks.hideAllPanels();
-            GameHooks.openPausePanel(false, () => GameHooks.resumeGame());
+            run.panels.hideAllPanels();
+            run.gameScene.openPausePanel(false, () => run.gameScene.resumeGame());
         }
         return false;
     }

@@ -76,7 +76,7 @@ public abstract partial class TAV : TAVBaseAbstract
             return;
         }
         if (canCheck && Runtime.Time.TimeScale >= 0.1f && TAVConst.isGameStarted && !TAVConst.isInBackground
-            && !GameHooks.isTutorialOpen() && Runtime.Time.TimeSinceSceneLoad > 1.0)
+            && !run.tutorial.isTutorialOpen() && Runtime.Time.TimeSinceSceneLoad > 1.0)
         {
             allowOpenDialogsOrCheck((long)Runtime.Time.TimeSinceSceneLoad, Runtime.ActiveSceneIndex);
         }
@@ -164,10 +164,10 @@ public abstract partial class TAV : TAVBaseAbstract
         {
             case DialogPopupNotificationTypes.POPUP_NOTIFICATION:
                 var id = entry.notifyID;
-                runOnMain(() => GameHooks.handlePushType(id));
+                runOnMain(() => run.notifications.handlePushType(id));
                 return true;
             case DialogPopupNotificationTypes.POPUP_RATE:
-                runOnMain(() => GameHooks.showRateAppDialog(() => GameHooks.justResumeGame()));
+                runOnMain(() => run.dialogs.showRateAppDialog(() => run.gameScene.justResumeGame()));
                 return true;
             case DialogPopupNotificationTypes.POPUP_DIALOG:
                 return onCheckOpenDialog(entry, timeSinceStartInS, sceneID);
@@ -186,11 +186,11 @@ public abstract partial class TAV : TAVBaseAbstract
 
     protected override void OnApplicationPause(bool paused)
     {
-        GameHooks.onAdsApplicationPause(paused);
+        run.advertNetwork.onApplicationPause(paused);
         if (!TAVConst.isGameStarted) return;
         try
         {
-            var adsOpen = GameHooks.isAdsOpen();
+            var adsOpen = run.advertShowing.isAdsOpen();
             if (adsOpen) TAVLogController.logAtOnce("I: Watching ads...");
             TAVConst.isChecking = false;
             var scene = Runtime.ActiveSceneIndex;
@@ -207,7 +207,7 @@ public abstract partial class TAV : TAVBaseAbstract
             TAVConst.isInBackground = false;
             if (!adsOpen) checkInternetConnection();
             var active = getActivePanel();
-            if (active != null && !GameHooks.isRespawnPanel(active)) active.onShowUpdate();
+            if (active != null && !run.gameScene.isRespawnPanel(active)) active.onShowUpdate();
             if (onGameIsActive(scene)) TAVUtils.updateTime(1);
             if (adsOpen) return;
 
@@ -231,10 +231,10 @@ public abstract partial class TAV : TAVBaseAbstract
     {
         currentSessionStartTime = TAVUtils.getTimeInSecondsAsInt();
         TAVConst.isFirstOpen = false;
-        GameHooks.allowOnlineSave();
+        TAVSaves.allowOnlineSave();
         TAVLogController.logAtOnce("I: Starting a new session");
-        var counter = Math.Max(0, GameHooks.getSessionCounter()) + 1;
-        GameHooks.setSessionCounter(counter);
+        var counter = Math.Max(0, getSessionNumber()) + 1;
+        if (gameConfig != null) gameConfig.sessionCounter = counter;
         onStartedNewSession(scene);
         onAddDialogsAndPopups(counter);
     }
@@ -242,7 +242,8 @@ public abstract partial class TAV : TAVBaseAbstract
     protected override void OnApplicationQuit() => TAVConst.isClosing = true;
 
     public static long getCurrentSessionStartTime() => currentSessionStartTime;
-    public static int getSessionNumber() => GameHooks.getSessionCounter();
+    /// <summary>The saved game's session counter; 0 without one.</summary>
+    public static int getSessionNumber() => instance?.gameConfig?.sessionCounter ?? 0;
 
     // --- connectivity ---
 
@@ -253,7 +254,8 @@ public abstract partial class TAV : TAVBaseAbstract
         if (app == null) return;
         var now = TAVUtils.getTimeInSecondsAsInt();
         if (now - settingsGetI("lastInternetCheck", 0) < INTERNET_CHECK_INTERVAL_S) return;
-        TAVThread.onStart(app, () => GameHooks.checkConnectivity(),
+        var connectivity = run.connectivity;
+        TAVThread.onStart(app, connectivity.checkConnectivity,
             () => settingsSave("lastInternetCheck", TAVUtils.getTimeInSecondsAsInt()));
     }
 
@@ -262,7 +264,8 @@ public abstract partial class TAV : TAVBaseAbstract
     {
         var app = instance;
         if (app == null) return;
-        TAVThread.onStart(app, () => GameHooks.checkConnectivity());
+        var connectivity = run.connectivity;
+        TAVThread.onStart(app, connectivity.checkConnectivity);
     }
 
     // --- resources ---

@@ -40,7 +40,7 @@ public abstract partial class TAVBaseAbstract
     }
 
     /// <summary>Builds a panel from a template under the last interface root; null when the template or its panel is missing.</summary>
-    public static ITAVPanel? createLoadingViewPanel(string path) => GameHooks.createPanelFromTemplate(path);
+    public static ITAVPanel? createLoadingViewPanel(string path) => run.panels.createPanelFromTemplate(path);
 
     private static bool exists(ITAVPanel? panel) => panel != null && !panel.panelNode.IsDestroyed;
     private static bool shows(ITAVPanel? panel) => exists(panel) && panel!.isShowing;

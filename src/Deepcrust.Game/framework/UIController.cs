@@ -377,6 +377,20 @@ public class UIController : TAVGameSceneController
     /// <summary>The currency shop on its diamonds tab; its own screen adds the back button when it shows.</summary>
     public TAVGuiPanelInterface? openDiamondsWithBack() => openCurrencyShop(2);
 
+    /// <summary>The pause panel, whose closing (by any button) runs <paramref name="onClosed"/>; without one it counts as closed at once.</summary>
+    public static void openPausePanel(bool animated, Action onClosed)
+    {
+        var pause = panelFor(GameSceneHooks.PAUSE);
+        if (pause == null)
+        {
+            onClosed();
+            return;
+        }
+        pause.setDelegate(_ => onClosed());
+        if (animated) pause.onShow();
+        else pause.onShowNoAnim();
+    }
+
     public TAVGuiPanelInterface? openBuildBase() => shown(GameSceneHooks.BUILD_BASE);
 
     private static TAVGuiPanelInterface? openCurrencyShop(int tab)
@@ -424,51 +438,5 @@ public class UIController : TAVGameSceneController
         TAVBaseAbstract.settingsStore.Save();
         TAVUtils.updateTime(0);
         DialogUtils.showUpdatedDialog(_ => TAVUtils.updateTime(1));
-    }
-
-    // --- the framework's questions about the game scene ---
-
-    /// <summary>Points the framework's back key, pause and coming-back rules at the game scene's controller and panels.</summary>
-    public static void installHooks()
-    {
-        GameHooks.gameSceneControllerExists = () => getUI() != null;
-        GameHooks.pauseGame = () =>
-        {
-            if (getUI() is { } ui) ui.pauseGame();
-            else TAVUtils.updateTime(0);
-        };
-        GameHooks.resumeGame = () =>
-        {
-            if (getUI() is { } ui) ui.resumeGame();
-            else TAVUtils.updateTime(1);
-        };
-        GameHooks.justResumeGame = () =>
-        {
-            if (getUI() is { } ui) ui.justResumeGame();
-            else TAVUtils.updateTime(1);
-        };
-        GameHooks.openPausePanel = (animated, onClosed) =>
-        {
-            var pause = panelFor(GameSceneHooks.PAUSE);
-            if (pause == null)
-            {
-                onClosed();
-                return;
-            }
-            pause.setDelegate(_ => onClosed());
-            if (animated) pause.onShow();
-            else pause.onShowNoAnim();
-        };
-        GameHooks.isHeadsUpDisplay = panel => isPanel(panel, GameSceneHooks.DISPLAY);
-        GameHooks.ignoresBackKey = panel => isPanel(panel, GameSceneHooks.PAUSE) || isPanel(panel, GameSceneHooks.DAILY_REWARDS);
-        GameHooks.isRespawnPanel = panel => isPanel(panel, GameSceneHooks.RESPAWN);
-    }
-
-    /// <summary>The panel is of that class or of a class derived from it.</summary>
-    private static bool isPanel(ITAVPanel panel, string className)
-    {
-        for (var type = panel.GetType(); type != null; type = type.BaseType)
-            if (type.Name == className) return true;
-        return false;
     }
 }

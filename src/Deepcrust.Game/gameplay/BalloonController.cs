@@ -43,7 +43,7 @@ public sealed class BalloonController : UpdateScriptBase
 
     public override void onUpdate(float uValue)
     {
-        if (GameHooks.isTutorialOpen()) return;
+        if (FrameworkContext.current.tutorial.isTutorialOpen()) return;
         deltaTimerValue -= uValue;
         if (deltaTimerValue > 0f) return;
         deltaTimerValue = EMPTY_TIME;

@@ -152,7 +152,7 @@ public sealed partial class DiggerMove
         {
             if (result != PlayHooks.DIALOG_OK)
             {
-                GameHooks.resumeGame();
+                FrameworkContext.current.gameScene.resumeGame();
                 tileAt(fieldX, fieldY)?.callSpecialAction();
                 stopDigging(fieldX, fieldY, isDown, isRight, true);
                 return;
@@ -160,7 +160,7 @@ public sealed partial class DiggerMove
             PlayHooks.show3RandomRewards(() =>
             {
                 GameWorldHelper.updateWorld(GameWorldHelper.randomGroundField(), fieldX, fieldY);
-                GameHooks.justResumeGame();
+                FrameworkContext.current.gameScene.justResumeGame();
                 lastMineral = GameWorldHelper.getWorld(fieldX, fieldY);
                 if (isDown) digDownPart2(fieldX, fieldY, isGoldDig, field);
                 else digHorizontalPart2(isRight, fieldX, fieldY, isGoldDig, field);
@@ -531,7 +531,7 @@ public sealed partial class DiggerMove
     {
         if (fieldY < DefaultValues.END_TUTORIAL) return;
         if (PlayHooks.waitForDiggingDown()) PlayHooks.onFirstDigDown();
-        if (GameHooks.isTutorialOpen()) return;
+        if (FrameworkContext.current.tutorial.isTutorialOpen()) return;
         var player = PlayerController.get();
         if (!PlayHooks.isTutorialPassed())
         {

@@ -57,7 +57,7 @@ public static class FeedbackHooks
     public static Action justPauseGame = () => PlayHooks.justPauseGame();
 
     /// <summary>Runs game time again without side effects.</summary>
-    public static Action justResumeGame = () => GameHooks.justResumeGame();
+    public static Action justResumeGame = () => FrameworkContext.current.gameScene.justResumeGame();
 
     /// <summary>Puts every hook back to its default (a fresh game in tests).</summary>
     public static void reset()
@@ -73,6 +73,6 @@ public static class FeedbackHooks
         requestRewardAds = BalloonAdvertStandIn.requestRewardAds;
         onPlayBalloonReward = BalloonAdvertStandIn.onPlayBalloonReward;
         justPauseGame = () => PlayHooks.justPauseGame();
-        justResumeGame = () => GameHooks.justResumeGame();
+        justResumeGame = () => FrameworkContext.current.gameScene.justResumeGame();
     }
 }

@@ -46,7 +46,7 @@ public sealed class FuelLifeUserBarScript : UpdateScriptBase
 
     public override void onUpdate(float uValue)
     {
-        if (GameHooks.isTutorialOpen()) return;
+        if (FrameworkContext.current.tutorial.isTutorialOpen()) return;
         if (tickInterval(uValue, REFRESH_TIME)) normalUpdate();
     }
 

@@ -109,7 +109,7 @@ public sealed class PlayDisplay : Component
     private void updateArrowVisibility(float scale)
     {
         if (input == null) return;
-        if (scale < 0.1f && !_arrowsHidden && !GameHooks.isTutorialOpen())
+        if (scale < 0.1f && !_arrowsHidden && !FrameworkContext.current.tutorial.isTutorialOpen())
         {
             input.setVisibility(false);
             _arrowsHidden = true;

@@ -206,7 +206,7 @@ public partial class Player
     public bool regenerateUserLifeIfCan()
     {
         var world = player.world();
-        if (world == null || GameHooks.isTutorialOpen() || world.activeFuel <= 0) return false;
+        if (world == null || FrameworkContext.current.tutorial.isTutorialOpen() || world.activeFuel <= 0) return false;
         var max = player.getMaxLife();
         if ((int)world.activeLife >= (int)max) return false;
         var amount = player.getRegenerationLife();
@@ -222,7 +222,7 @@ public partial class Player
     /// <summary>One warning tick (every 5 s of game time): overload, then an empty tank, which also wears the hull.</summary>
     public void playSpecialConsoleStuff()
     {
-        if (GameHooks.isTutorialOpen()) return;
+        if (FrameworkContext.current.tutorial.isTutorialOpen()) return;
         var world = player.world();
         if (world == null) return;
         var sounds = FactorySound.factory();

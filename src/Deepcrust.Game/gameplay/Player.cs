@@ -266,7 +266,7 @@ public partial class Player : Component, IFieldHazardTarget
         Node.StopTweens(includeChildren: true);
         DiggerInputManager.input?.reset();
         isDyingAnimation = true;
-        GameHooks.hideAllPanels();
+        FrameworkContext.current.panels.hideAllPanels();
         PlayHooks.clearConsole();
 
         isDead = true;
@@ -298,7 +298,7 @@ public partial class Player : Component, IFieldHazardTarget
         if (playerModel != null && !playerModel.IsDestroyed) playerModel.Destroy();
         playerModel = null;
         isDyingAnimation = false;
-        GameHooks.hideAllPanels();
+        FrameworkContext.current.panels.hideAllPanels();
         TAVUtils.updateTime(1);
         DiggerMissionUtils.updateMissionForDeaths();
         resetGlobalAnimator();
@@ -312,14 +312,14 @@ public partial class Player : Component, IFieldHazardTarget
         if (answer.result == PlayHooks.DIALOG_OK)
         {
             buyRespawn(pX, pY);
-            GameHooks.resumeGame();
+            FrameworkContext.current.gameScene.resumeGame();
             return;
         }
         PlayHooks.showDeadGameAds(() =>
         {
             if (IsDestroyed) return;
             goToNearBase(pX, pY, answer.lostMinerals, answer.lostActions, answer.lostMoney);
-            GameHooks.resumeGame();
+            FrameworkContext.current.gameScene.resumeGame();
             TAVSyncThread.onPostStart(LOST_TEXT_DELAY_MS, () =>
             {
                 EconomyHooks.consoleText(TAVLoc.Get("console_lost_all_minerals"), RED);

@@ -179,7 +179,7 @@ public sealed partial class PlayerController
     public void updateDrillConsumptionFuel()
     {
         if (fastDrillConsumptionFuel < 0.00001f) recountDrillConsumptionAfterUpdate();
-        if (GameHooks.isTutorialOpen()) return;
+        if (FrameworkContext.current.tutorial.isTutorialOpen()) return;
         GUtils.changeValueForFuel(-fastDrillConsumptionFuel);
     }
 
@@ -207,7 +207,7 @@ public sealed partial class PlayerController
     private static void burnEngine(float perFrame, float gameDeltaSeconds)
     {
         if (perFrame <= 0 || gameDeltaSeconds <= 0) return;
-        if (TAVUtils.getTimeScale() < 1f || GameHooks.isTutorialOpen()) return;
+        if (TAVUtils.getTimeScale() < 1f || FrameworkContext.current.tutorial.isTutorialOpen()) return;
         GUtils.changeValueForFuel(-perFrame * gameDeltaSeconds * ENGINE_BURN_FRAMES_PER_SECOND);
     }
 

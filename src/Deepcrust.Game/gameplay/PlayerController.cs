@@ -60,7 +60,6 @@ public sealed partial class PlayerController : IPlayerState
             GC.game == null ? 0 : getDrillFieldConsumptionFor(GC.digger(diggerID), level, isMax);
         StateHooks.engineConsumptionPerMinuteFor = (diggerID, level) =>
             GC.game == null ? 0f : getEngineConsumptionPerMinuteFor(GC.digger(diggerID), level);
-        GameHooks.activeLife = () => get().world()?.activeLife;
     }
 
     /// <summary>Forgets the instance and its caches (a fresh game in tests); waits for a world write that still runs.</summary>

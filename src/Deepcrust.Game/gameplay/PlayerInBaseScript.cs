@@ -24,7 +24,7 @@ public sealed class PlayerInBaseScript : UpdateScriptBase
             if (!ProgressionHooks.isTutorialPassedFor(TutorialIds.AUTO_SELL_AND_REPAIR))
             {
                 // The countdown is not restarted: the offer is made again each frame until the step is passed.
-                if (!GameHooks.isTutorialOpen()) PlayHooks.showTutorialFor(TutorialIds.AUTO_SELL_AND_REPAIR, 0);
+                if (!FrameworkContext.current.tutorial.isTutorialOpen()) PlayHooks.showTutorialFor(TutorialIds.AUTO_SELL_AND_REPAIR, 0);
                 return;
             }
             playerInBaseDo();

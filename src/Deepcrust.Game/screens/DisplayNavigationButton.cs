@@ -22,21 +22,21 @@ public static class DisplayNavigationButton
     public static void onClicked(PlayerNavigationScript? compass)
     {
         UIContext.current.sounds.playClickButton();
-        GameHooks.pauseGame();
+        FrameworkContext.current.gameScene.pauseGame();
         if (PlayerNavigationScript.currentMode() == CompasType.compasNone)
         {
             if (UIController.panelFor(GameSceneHooks.NAVIGATION) is { } screen) screen.onShow();
             else
             {
                 TAVBaseAbstract.e("The navigation screen cannot be opened");
-                GameHooks.resumeGame();
+                FrameworkContext.current.gameScene.resumeGame();
             }
             return;
         }
         DialogUtils.showDialogYesNo(TAVLoc.Get(QUESTION_KEY), TAVLoc.Get(TITLE_KEY), answer =>
         {
             if (answer == TAVDialogButtonType.DialogOK) turnOff(compass);
-            GameHooks.resumeGame();
+            FrameworkContext.current.gameScene.resumeGame();
         });
     }
 

@@ -46,6 +46,6 @@ public class MapsAndNavigationUI : TovanPanel
     public override void onClickClose()
     {
         GC.get?.saveGame();
-        onHideWithAnim(() => GameHooks.resumeGame(), CLOSE_MS);
+        onHideWithAnim(() => FrameworkContext.current.gameScene.resumeGame(), CLOSE_MS);
     }
 }

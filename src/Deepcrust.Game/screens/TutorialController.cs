@@ -40,7 +40,6 @@ public sealed class TutorialController
     /// <summary>Wires the game scene's tutorial questions to this controller.</summary>
     public static void install()
     {
-        GameHooks.isTutorialOpen = () => get().isTutorialOpen();
         PlayHooks.showTutorialFor = (id, delay) => get().showTutorialFor(id, delay);
         GameSceneHooks.showStartTutorial = () => get().passAllTutorial();
     }

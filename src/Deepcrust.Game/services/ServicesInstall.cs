@@ -55,7 +55,6 @@ public static class ServicesInstall
             ads.requestInterstitialAds();
             ads.requestRewardAds();
         };
-        GameHooks.isAdsOpen = () => GameAds.get().isAdsOpen();
 
         // Analytics beyond the facade.
         StartupHooks.logFirebaseGameOpen = FirebaseUserEvents.logFirebaseGameOpen;

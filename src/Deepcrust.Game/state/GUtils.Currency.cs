@@ -200,7 +200,7 @@ public static partial class GUtils
             return true;
         }
         EconomyHooks.playSound(EconomyHooks.SOUND_CLICK);
-        if (GameHooks.gameSceneControllerExists()) GameHooks.pauseGame();
+        if (FrameworkContext.current.gameScene.gameSceneControllerExists()) FrameworkContext.current.gameScene.pauseGame();
         openCurrencyWindowOver(1, onFinishBuying);
         return false;
     }
@@ -216,7 +216,7 @@ public static partial class GUtils
             return true;
         }
         EconomyHooks.playSound(EconomyHooks.SOUND_CLICK);
-        if (GameHooks.gameSceneControllerExists()) GameHooks.pauseGame();
+        if (FrameworkContext.current.gameScene.gameSceneControllerExists()) FrameworkContext.current.gameScene.pauseGame();
         openCurrencyWindowOver(coins ? 2 : 1, onFinishBuying);
         return false;
     }

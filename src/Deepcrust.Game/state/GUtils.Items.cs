@@ -175,8 +175,8 @@ public static partial class GUtils
 
     private static void pausedDialog(string textKey)
     {
-        GameHooks.pauseGame();
-        EconomyHooks.showOKDialog(TAVLoc.Get(textKey), () => GameHooks.resumeGame());
+        FrameworkContext.current.gameScene.pauseGame();
+        EconomyHooks.showOKDialog(TAVLoc.Get(textKey), () => FrameworkContext.current.gameScene.resumeGame());
     }
 
     /// <summary>
@@ -202,7 +202,7 @@ public static partial class GUtils
                 DiggerHooks.updateAfterTeleport();
                 EconomyHooks.consoleActionText(teleport, "-1", -1);
             });
-            GameHooks.resumeGame();
+            FrameworkContext.current.gameScene.resumeGame();
             return;
         }
         if (level == 1)
@@ -211,11 +211,11 @@ public static partial class GUtils
             DiggerHooks.teleportPlayerToCoordinates(target.x, target.y, null);
             p.useActionForId(teleport, -1);
             successUsedDelegate?.Invoke();
-            GameHooks.resumeGame();
+            FrameworkContext.current.gameScene.resumeGame();
             EconomyHooks.consoleActionText(teleport, "-1", -1);
             return;
         }
-        GameHooks.pauseGame();
+        FrameworkContext.current.gameScene.pauseGame();
         EconomyHooks.openTeleportChoice(made =>
         {
             if (made)
@@ -224,7 +224,7 @@ public static partial class GUtils
                 successUsedDelegate?.Invoke();
                 EconomyHooks.consoleActionText(teleport, "-1", -1);
             }
-            GameHooks.resumeGame();
+            FrameworkContext.current.gameScene.resumeGame();
         });
     }
 

@@ -128,8 +128,8 @@ public partial class TAVGuiPanelInterface : TAVFunctionsBase, ITAVPanel
         return this;
     }
 
-    private static readonly DelegateOnDialogClicked ResumeGameDelegate = _ => GameHooks.resumeGame();
-    private static readonly DelegateOnDialogClicked JustResumeGameDelegate = _ => GameHooks.justResumeGame();
+    private static readonly DelegateOnDialogClicked ResumeGameDelegate = _ => FrameworkContext.current.gameScene.resumeGame();
+    private static readonly DelegateOnDialogClicked JustResumeGameDelegate = _ => FrameworkContext.current.gameScene.justResumeGame();
 
     /// <summary>Closing the panel resumes the game.</summary>
     public TAVGuiPanelInterface withResumeGame() => setDelegate(ResumeGameDelegate);

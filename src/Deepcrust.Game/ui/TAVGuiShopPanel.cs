@@ -27,7 +27,8 @@ public class TAVGuiShopPanel : TAVGuiPanelInterface
     public void checkInternetForShop()
     {
         if (TAVBaseAbstract._instance == null) return;
-        TAVThread.onStart(null, () => GameHooks.checkConnectivity(), () =>
+        var connectivity = FrameworkContext.current.connectivity;
+        TAVThread.onStart(null, connectivity.checkConnectivity, () =>
         {
             if (!exists) return;
             if (TAVConst.isInternetConnection)

@@ -7,7 +7,7 @@ public class TovanPanel : TAVGuiPanelInterface
     public const int CLOSE_AND_PLAY_MS = 100;
 
     /// <summary>Closing animation, hide 100 ms later, then the game resumes; the result callback is not called.</summary>
-    public virtual void onCloseDialogAndPlay() => onHideWithAnim(() => GameHooks.resumeGame(), CLOSE_AND_PLAY_MS);
+    public virtual void onCloseDialogAndPlay() => onHideWithAnim(() => FrameworkContext.current.gameScene.resumeGame(), CLOSE_AND_PLAY_MS);
 
     protected override void registerNamedActions(Dictionary<string, Action> actions)
     {

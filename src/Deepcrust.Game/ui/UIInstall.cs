@@ -3,8 +3,7 @@ using Deepcrust.Engine;
 namespace Deepcrust.Game.UI;
 
 /// <summary>
-/// Composes the panels, dialogs and choosers into the game: their templates and the framework's
-/// questions they answer (building a waiting panel, hiding every panel, the rate prompt of the session popups, the no-internet notice).
+/// Composes the panels, dialogs and choosers into the game: their templates.
 /// </summary>
 public static class UIInstall
 {
@@ -13,9 +12,5 @@ public static class UIInstall
         DialogTemplates.registerAll(runtime);
         LanguageTemplates.registerAll(runtime);
         WaitingPanelTemplates.registerAll(runtime);
-        GameHooks.createPanelFromTemplate = TAVGuiPanelInterface.instantiateDetached;
-        GameHooks.hideAllPanels = TAVGuiPanelInterface.hideAllIfExist;
-        GameHooks.showRateAppDialog = end => DialogUtils.showRateAppDialog(() => end());
-        GameHooks.showNoInternetDialog = DialogUtils.showNoInternetDialog;
     }
 }

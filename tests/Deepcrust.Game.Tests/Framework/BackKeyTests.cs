@@ -7,13 +7,15 @@ public class BackKeyTests
 {
     private sealed class PauseRecorder
     {
+        public readonly FakeGameScene scene;
         public int opened;
         public Action? onClose;
 
         public PauseRecorder()
         {
-            GameHooks.gameSceneControllerExists = () => true;
-            GameHooks.openPausePanel = (_, close) =>
+            scene = FakeGameScene.install();
+            scene.exists = () => true;
+            scene.openPause = (_, close) =>
             {
                 opened++;
                 onClose = close;
@@ -26,7 +28,7 @@ public class BackKeyTests
     {
         using var game = new GameTestHost();
         var opened = 0;
-        GameHooks.openPausePanel = (_, _) => opened++;
+        FakeGameScene.install().openPause = (_, _) => opened++;
         game.Host.TapKey(Keys.Escape);
         Assert.Equal(0, opened);
     }
@@ -71,22 +73,22 @@ public class BackKeyTests
         {
             case "waiting panel":
                 var waiting = new FakePanel(game.Runtime, "LoadingIAP");
-                GameHooks.createPanelFromTemplate = _ => waiting;
+                FrameworkContext.current.panels = new FakePanelTemplates(_ => waiting);
                 TAVBaseAbstract.startLoadingIAP();
                 game.App!.onClickBackButton(panel);
                 break;
             case "tutorial":
-                GameHooks.isTutorialOpen = () => true;
+                FrameworkContext.current.tutorial = new FakeTutorial { open = true };
                 game.App!.onClickBackButton(panel);
                 Assert.Contains("Is tutorial open - can't close panel", game.LogBuffer);
                 break;
             case "dead digger":
-                GameHooks.activeLife = () => 0f;
+                game.App!.gameConfig = new GameConfig { savedWorld = new SaveWorldV2 { activeLife = 0f } };
                 game.App!.onClickBackButton(panel);
                 Assert.Contains("Player is dead - can't close last view", game.LogBuffer);
                 break;
             case "pause panel":
-                GameHooks.ignoresBackKey = p => ReferenceEquals(p, panel);
+                FakeGameScene.install().ignoresBack = p => ReferenceEquals(p, panel);
                 game.App!.onClickBackButton(panel);
                 break;
         }
@@ -99,7 +101,7 @@ public class BackKeyTests
         using var game = new GameTestHost();
         var pause = new PauseRecorder();
         var hud = new FakePanel(game.Runtime, "GameUI");
-        GameHooks.isHeadsUpDisplay = p => ReferenceEquals(p, hud);
+        pause.scene.isHud = p => ReferenceEquals(p, hud);
         hud.onShow();
         game.Host.TapKey(Keys.Escape);
         Assert.Equal(1, pause.opened);

@@ -8,11 +8,10 @@ public class BackgroundAndSessionTests
     {
         var game = new GameTestHost();
         TAVConst.isGameStarted = true;
-        var sessions = 3;
-        GameHooks.getSessionCounter = () => sessions;
-        GameHooks.setSessionCounter = v => sessions = v;
+        var saved = new GameConfig { sessionCounter = 3 };
+        game.App!.gameConfig = saved;
         game.Step();
-        return (game, () => sessions);
+        return (game, () => saved.sessionCounter);
     }
 
     private static void awayFor(GameTestHost game, TimeSpan away)
@@ -63,8 +62,8 @@ public class BackgroundAndSessionTests
         using (game)
         {
             var checks = 0;
-            GameHooks.checkConnectivity = () => Interlocked.Increment(ref checks);
-            GameHooks.isAdsOpen = () => true;
+            FrameworkContext.current.connectivity = new FakeConnectivity(() => Interlocked.Increment(ref checks));
+            FrameworkContext.current.advertShowing = new FakeAdvertShowing { open = true };
             awayFor(game, TimeSpan.FromMinutes(45));
             game.Steps(5);
             Assert.Equal(3, sessions());
@@ -79,8 +78,9 @@ public class BackgroundAndSessionTests
         using (game)
         {
             var pauses = 0;
-            GameHooks.gameSceneControllerExists = () => true;
-            GameHooks.openPausePanel = (animated, _) => { pauses++; Assert.False(animated); };
+            var scene = FakeGameScene.install();
+            scene.exists = () => true;
+            scene.openPause = (animated, _) => { pauses++; Assert.False(animated); };
             awayFor(game, TimeSpan.FromMinutes(1));
             Assert.Equal(1, pauses);
             Assert.Equal(0f, game.Runtime.Time.TimeScale);
@@ -101,7 +101,7 @@ public class BackgroundAndSessionTests
     {
         using var game = new GameTestHost();
         var checks = 0;
-        GameHooks.checkConnectivity = () => Interlocked.Increment(ref checks);
+        FrameworkContext.current.connectivity = new FakeConnectivity(() => Interlocked.Increment(ref checks));
         TAV.checkInternetConnection();
         Assert.True(game.StepUntil(() => TAVBaseAbstract.settingsGetI("lastInternetCheck", 0) != 0));
         TAV.checkInternetConnection();

@@ -4,9 +4,17 @@ namespace Deepcrust.Game.Tests.Framework;
 
 public class CounterAnimationTests
 {
+    /// <summary>A saved game holding <paramref name="saved"/> of the counter's currency and none of the others.</summary>
+    private static GameConfig savedGame(int type, long saved) => new()
+    {
+        money = type == (int)CounterType.Ico_Coins ? saved : 0,
+        diamonds = type == (int)CounterType.Ico_Diamonds ? saved : 0,
+        wood = type == (int)CounterType.Ico_Wood ? saved : 0,
+    };
+
     private static List<long> roll(GC app, GameTestHost game, int type, long amount, long saved)
     {
-        GameHooks.savedCounterValue = t => t == type ? saved : 0;
+        app.gameConfig = savedGame(type, saved);
         app.setActiveCounterValue(amount, type);
         var shown = new List<long>();
         for (var frame = 0; frame < 1000 && app.getCurrentToAddStatus(type) != 0; frame++)
@@ -89,7 +97,7 @@ public class CounterAnimationTests
     {
         using var game = new GameTestHost();
         var app = game.App!;
-        GameHooks.savedCounterValue = t => (t + 1) * 100;
+        app.gameConfig = new GameConfig { money = 100, diamonds = 200, wood = 300 };
         app.setActiveCounterValue(50, 0);
         app.resetCounters();
         Assert.Equal(new long[] { 100, 200, 300 }, app.activeCounterValue);

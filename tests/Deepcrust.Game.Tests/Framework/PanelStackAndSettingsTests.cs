@@ -49,12 +49,12 @@ public class PanelStackAndSettingsTests
         using var game = new GameTestHost();
         var built = 0;
         var loading = new FakePanel(game.Runtime, "LoadingUI");
-        GameHooks.createPanelFromTemplate = path =>
+        FrameworkContext.current.panels = new FakePanelTemplates(path =>
         {
             if (path != "Panels/Phones/LoadingUI") return null;
             built++;
             return loading;
-        };
+        });
         TAVBaseAbstract.startLoadingScreen();
         TAVBaseAbstract.startLoadingScreen();
         Assert.Equal(1, built);

@@ -20,8 +20,9 @@ public class SessionPopupTests
     {
         using var game = new GameTestHost();
         TAV.popupCheckPauseMs = 0;
-        var handled = new List<int>();
-        GameHooks.handlePushType = handled.Add;
+        var notifications = new FakeNotifications();
+        FrameworkContext.current.notifications = notifications;
+        var handled = notifications.handled;
         game.App!.setNotificationIDToLaterOpen(3);
         game.App.setNotificationIDToLaterOpen(4);
 
@@ -40,12 +41,12 @@ public class SessionPopupTests
         using var game = new GameTestHost();
         TAV.popupCheckPauseMs = 0;
         TAVConst.isGameStarted = true;
-        var rated = 0;
-        GameHooks.showRateAppDialog = end => { rated++; end(); };
+        var dialogs = new FakeDialogs();
+        FrameworkContext.current.dialogs = dialogs;
         game.Runtime.LoadSceneNow(1);
         game.App!.onAddDialogsAndPopups(1);
 
-        Assert.True(game.StepUntil(() => rated == 1));
+        Assert.True(game.StepUntil(() => dialogs.rated == 1));
         Assert.Equal(0, game.App.popupCount);
     }
 
@@ -67,7 +68,7 @@ public class SessionPopupTests
     {
         using var game = new GameTestHost();
         TAV.popupCheckPauseMs = 0;
-        GameHooks.handlePushType = _ => { };
+        FrameworkContext.current.notifications = new FakeNotifications();
         game.App!.setNotificationIDToLaterOpen(1);
         var dialogs = typeof(TAV).GetField("dialogsToShow",
             System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;

@@ -117,7 +117,6 @@ public sealed class StartupHost : IDisposable
     private static void resetStatics()
     {
         AudioSystem.Current?.Dispose();
-        GameHooks.reset();
         StartupHooks.reset();
         GameSceneHooks.reset();
         SavedGameHooks.reset();

@@ -21,6 +21,6 @@ public class TutorialStandInTests
         Assert.False(PlayHooks.showTutorialFor(TutorialIds.LOW_FUEL, 0));
         Assert.True(game.Config.wasTutorialShownFor(TutorialIds.LOW_FUEL));
         Assert.False(game.Config.wasTutorialShownFor(TutorialIds.LOW_LIFE));
-        Assert.False(GameHooks.isTutorialOpen());
+        Assert.False(FrameworkContext.current.tutorial.isTutorialOpen());
     }
 }

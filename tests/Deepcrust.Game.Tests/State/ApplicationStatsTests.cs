@@ -1,3 +1,4 @@
+using Deepcrust.Game.Tests.Support;
 using Deepcrust.Game.Tests.State.SavedGame;
 
 namespace Deepcrust.Game.Tests.State;
@@ -50,11 +51,11 @@ public class ApplicationStatsTests
     public void The_no_internet_dialog_shows_only_after_the_game_has_started()
     {
         using var host = new SavedGameHost();
-        var shown = 0;
-        GameHooks.showNoInternetDialog = () => shown++;
+        var dialogs = new FakeDialogs();
+        FrameworkContext.current.dialogs = dialogs;
         GC.showNoInternetDialog();
         TAVConst.isGameStarted = true;
         GC.showNoInternetDialog();
-        Assert.Equal(1, shown);
+        Assert.Equal(1, dialogs.noInternet);
     }
 }

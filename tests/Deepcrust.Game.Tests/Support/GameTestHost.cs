@@ -65,7 +65,6 @@ public sealed class GameTestHost : IDisposable
 
     private static void resetStatics()
     {
-        GameHooks.reset();
         GC.resetSavesForNewRun();
         TAVFilesUtils.clearLogBuffer();
         TAVUtils.IS_BIG_SCREEN = false;

@@ -1,3 +1,4 @@
+using Deepcrust.Game.Tests.Support;
 using Deepcrust.Game.Tests.State.Economy;
 using Deepcrust.Game.Tests.State.SavedGame;
 
@@ -104,7 +105,7 @@ public sealed class DiggerStatsTests : IDisposable
         TAVUtils.updateTime(0.5f);
         player.updateEngineConsumptionFuelByFlying(0.1f);
         TAVUtils.updateTime(1f);
-        GameHooks.isTutorialOpen = () => true;
+        FrameworkContext.current.tutorial = new FakeTutorial { open = true };
         player.updateEngineConsumptionFuelByFlying(0.1f);
         player.updateDrillConsumptionFuel();
         player.updateEngineConsumptionFuelByIdle();

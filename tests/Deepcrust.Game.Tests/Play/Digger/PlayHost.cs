@@ -54,7 +54,6 @@ public sealed class PlayHost : IDisposable
         Config.savedWorld = newWorld();
         shapeWorld?.Invoke(World);
 
-        UIController.installHooks();
         InGameController.install();
         GameSceneHooks.panels[GameSceneHooks.DISPLAY] = () => GameGUI.create();
         WorldBundleContent.assetFor = WorldContentAssets.assetFor;

@@ -1,3 +1,4 @@
+using Deepcrust.Game.Tests.Support;
 namespace Deepcrust.Game.Tests.Play.Feedback;
 
 public sealed class BalloonTests : IDisposable
@@ -49,7 +50,7 @@ public sealed class BalloonTests : IDisposable
     [Fact]
     public void The_count_down_stands_still_while_a_tutorial_is_open()
     {
-        GameHooks.isTutorialOpen = () => true;
+        FrameworkContext.current.tutorial = new FakeTutorial { open = true };
         host.Run(300f, 0.25f);
         Assert.False(inFlight);
         Assert.Equal(220f, balloons.deltaTimerValue);

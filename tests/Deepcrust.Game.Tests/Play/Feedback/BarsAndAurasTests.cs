@@ -1,3 +1,4 @@
+using Deepcrust.Game.Tests.Support;
 using System.Globalization;
 using Deepcrust.Engine.UI;
 using Microsoft.Xna.Framework;
@@ -62,7 +63,7 @@ public sealed class BarsAndAurasTests : IDisposable
         host.Run(2f);
         Assert.NotEqual("3", bars.lLife!.Text);
         FeedbackHost.play();
-        GameHooks.isTutorialOpen = () => true;
+        FrameworkContext.current.tutorial = new FakeTutorial { open = true };
         host.Run(2f);
         Assert.NotEqual("3", bars.lLife.Text);
 

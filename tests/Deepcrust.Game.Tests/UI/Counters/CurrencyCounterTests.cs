@@ -15,11 +15,7 @@ public class CurrencyCounterTests
         return node.GetComponent<GlobalCounters>()!;
     }
 
-    private static void savedCoins(ToolkitTestHost host, long coins)
-    {
-        host.Config.money = coins;
-        GameHooks.savedCounterValue = t => t == 0 ? host.Config.money : 0;
-    }
+    private static void savedCoins(ToolkitTestHost host, long coins) => host.Config.money = coins;
 
     [Fact]
     public void Added_coins_roll_up_in_green_and_end_white_on_the_saved_amount()
@@ -52,7 +48,7 @@ public class CurrencyCounterTests
         var diamonds = strip(host).diamondCounter!;
         host.Step();
         host.App.activeCounterValue[1] = 50;
-        GameHooks.savedCounterValue = t => t == 1 ? 20 : 0;
+        host.Config.diamonds = 20;
 
         host.App.setActiveCounterValue(-30, (int)CounterType.Ico_Diamonds);
         host.Step();

@@ -10,7 +10,6 @@ public class RatePromptTests
         DialogTemplates.registerAll();
         var game = new GameConfig { sessionCounter = session, wasRateClicked = agreed };
         ui.Game.App!.gameConfig = game;
-        GameHooks.getSessionCounter = () => game.sessionCounter;
         return ui;
     }
 

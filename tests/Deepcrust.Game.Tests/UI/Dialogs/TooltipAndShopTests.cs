@@ -1,3 +1,4 @@
+using Deepcrust.Game.Tests.Support;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Game.Tests.UI.Panels;
 
@@ -63,11 +64,11 @@ public class TooltipAndShopTests
             shop.viewForNoInternet = new Node(root.Runtime, "Offline", root);
         });
         var gate = new ManualResetEventSlim(false);
-        GameHooks.checkConnectivity = () =>
+        FrameworkContext.current.connectivity = new FakeConnectivity(() =>
         {
             gate.Wait(2000);
             TAVConst.isInternetConnection = true;
-        };
+        });
         var shop = TAVGuiPanelInterface.createDifferent<ShopUnderTest>("Shop")!;
         TAVConst.isInternetConnection = false;
 

@@ -1,3 +1,4 @@
+using Deepcrust.Game.Tests.Support;
 using Deepcrust.Engine.Scene;
 
 namespace Deepcrust.Game.Tests.UI.Panels;
@@ -218,7 +219,7 @@ public class PanelLifeCycleTests
         var panel = TAVGuiPanelInterface.createDifferent<RecordingPanel>("Rec")!;
         var resumed = 0;
         var called = 0;
-        GameHooks.resumeGame = () => resumed++;
+        FakeGameScene.install().resume = () => resumed++;
         panel.setDelegate(_ => called++).onShow();
 
         panel.onCloseDialogAndPlay();
@@ -236,8 +237,9 @@ public class PanelLifeCycleTests
         var panel = TAVGuiPanelInterface.createDifferent<RecordingPanel>("Rec")!;
         var resumed = 0;
         var justResumed = 0;
-        GameHooks.resumeGame = () => resumed++;
-        GameHooks.justResumeGame = () => justResumed++;
+        var scene = FakeGameScene.install();
+        scene.resume = () => resumed++;
+        scene.justResume = () => justResumed++;
 
         panel.withResumeGame().onShow();
         panel.onClickClose();

@@ -16,16 +16,16 @@ public class UIInstallTests
         ui.register<RecordingPanel>("Panels/Phones/Other");
         var other = TAVGuiPanelInterface.createDifferent<RecordingPanel>("Other")!;
         other.onShow();
-        GameHooks.hideAllPanels();
+        FrameworkContext.current.panels.hideAllPanels();
         Assert.False(other.isShowing);
 
         TAVConst.isGameStarted = true;
-        GameHooks.showNoInternetDialog();
+        FrameworkContext.current.dialogs.showNoInternetDialog();
         Assert.True(ui.waitUntil(() =>
             TAVBaseAbstract.getDialogIfExist<ITAVPanel>(DialogUtils.pathWithDifference(DialogUtils.DIALOG_OK_NO))?.isShowing == true));
 
         var ended = 0;
-        GameHooks.showRateAppDialog(() => ended++);
+        FrameworkContext.current.dialogs.showRateAppDialog(() => ended++);
         Assert.Equal(1, ended);
     }
 }

@@ -1,0 +1,26 @@
+using Deepcrust.Game.Screens;
+using Deepcrust.Game.Services;
+using Deepcrust.Game.UI;
+
+namespace Deepcrust.Game;
+
+/// <summary>
+/// Who answers what the application object asks of the layers above it: the tutorial, the game
+/// scene's controller, the panel toolkit and its standard dialogs, the advert manager, with
+/// placeholders for the advert network, the connectivity check and the local notifications.
+/// </summary>
+internal static class AppWiring
+{
+    internal static void wire(GameContext context)
+    {
+        var framework = context.framework;
+        framework.tutorial = new TutorialGate();
+        framework.gameScene = new GameSceneControls();
+        framework.panels = new PanelTemplates();
+        framework.dialogs = new StandardDialogs();
+        framework.advertShowing = new GameAdsShowing();
+        framework.advertNetwork = new AdvertNetworkPlaceholder();
+        framework.connectivity = new ConnectivityCheckPlaceholder();
+        framework.notifications = new LocalNotificationsPlaceholder();
+    }
+}
