@@ -86,6 +86,7 @@ public static class GameComposition
     {
         runtime.Activate();
         var context = new GameContext(runtime);
+        ClockWiring.wire(context);
         InterfaceWiring.wire(context);
         WorldWiring.wire(context);
         AppWiring.wire(context);

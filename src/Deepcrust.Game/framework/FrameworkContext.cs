@@ -103,4 +103,28 @@ public sealed class FrameworkContext
 
     /// <summary>The status shared by both scenes' controllers; it survives scene loads.</summary>
     public TAVGameStatus mainGameState = TAVGameStatus.GameUnstarted;
+
+    // --- the run's clock, chance and screen measures (read through TAVUtils) ---
+
+    /// <summary>The wall clock of this run: its engine runtime's, set by the composition.</summary>
+    public TimeProvider clock = TimeProvider.System;
+
+    /// <summary>The random source of generic draws, seeded from entropy; tests put a seeded one here.</summary>
+    public RandomSource randomSource = new();
+
+    public bool IS_BIG_SCREEN;
+    public double countedValue = -1;
+    public bool isTakingScreenshot;
+    public int MainWidth = -1, MainHeight = -1;
+
+    // --- texts, notifications and the log of this run ---
+
+    /// <summary>The offered languages and the texts of the current one.</summary>
+    public readonly LanguageTable languages = new();
+
+    /// <summary>The notification centre, made on its first use.</summary>
+    public TAVNotifyCenter? notifyCenter;
+
+    /// <summary>The log entries gathered and not yet written to the log file.</summary>
+    public readonly GatheredLog gatheredLog = new();
 }

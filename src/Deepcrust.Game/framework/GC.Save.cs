@@ -152,11 +152,7 @@ public partial class GC
     /// </summary>
     public static void installSaveHooks()
     {
-        TAVLocalization.savedLanguage = () => game?.language ?? TAVLocalization.ENGLISH;
-        TAVLocalization.updateLanguage = name =>
-        {
-            if (game is { } g) g.updateLanguage(name);
-        };
+        TAVLocalization.languageChoice = new SavedGameLanguageChoice();
         StateHooks.getRewardListID = () => game?.rewardListID ?? 0;
         StateHooks.setRewardListID = value =>
         {

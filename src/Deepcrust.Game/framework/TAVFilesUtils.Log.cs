@@ -10,16 +10,17 @@ public static partial class TAVFilesUtils
     /// <summary>Log files beyond this many whole KiB are deleted at start.</summary>
     public const long MAX_LOG_KIB = 1500;
 
-    private static readonly object LogGate = new();
-    private static readonly StringBuilder logToAdd = new();
-
-    /// <summary>Device facts for the log header; filled at start-up.</summary>
-    public static Func<string> deviceBlock = () => TAVUtils.getDeviceInfoForLogString();
+    // Each run gathers its own entries.
+    private static GatheredLog gathered => FrameworkContext.current.gatheredLog;
 
     /// <summary>The text gathered and not yet written (whole lines).</summary>
     public static string bufferedLog
     {
-        get { lock (LogGate) return logToAdd.ToString(); }
+        get
+        {
+            var log = gathered;
+            lock (log.gate) return log.text.ToString();
+        }
     }
 
     /// <summary>Starts the log of a run: the old log name goes, a log over the size limit goes, a header is appended.</summary>
@@ -38,9 +39,9 @@ public static partial class TAVFilesUtils
         }
         catch (Exception ex) { EngineConsole.Error(ex.Message); }
 
-        var header = "\n\n" + new string('=', 44) + "\nNEW LOG FILE\n" + deviceBlock()
+        var header = "\n\n" + new string('=', 44) + "\nNEW LOG FILE\n" + TAVUtils.getDeviceInfoForLogString()
                      + "\nDATE: " + TAVUtils.getFormatedRightNowTime() + "\n";
-        lock (LogGate) writeLogToFile(header, path, false);
+        lock (gathered.gate) writeLogToFile(header, path, false);
     }
 
     /// <summary>
@@ -52,8 +53,10 @@ public static partial class TAVFilesUtils
         try
         {
             var stamped = TAVUtils.getFormatedRightNowTime() + " | " + line;
-            lock (LogGate)
+            var log = gathered;
+            lock (log.gate)
             {
+                var logToAdd = log.text;
                 if (TAVConst.isGameStarted && (alwaysSave || logToAdd.Length > 511))
                 {
                     var block = logToAdd + stamped;
@@ -84,8 +87,10 @@ public static partial class TAVFilesUtils
     /// <summary>Writes everything gathered, with a closing entry, before the log is sent or shown.</summary>
     public static void addBeforeSending()
     {
-        lock (LogGate)
+        var log = gathered;
+        lock (log.gate)
         {
+            var logToAdd = log.text;
             var block = logToAdd + TAVUtils.getFormatedRightNowTime() + " | Sending logs....";
             logToAdd.Clear();
             writeLogToFile(block, TAVConst.gameSavePath + LOG_NAME, false);
@@ -95,8 +100,10 @@ public static partial class TAVFilesUtils
     /// <summary>Writes whatever is gathered to the log file and empties the buffer, in one step (the end of a run).</summary>
     public static void flushLog()
     {
-        lock (LogGate)
+        var log = gathered;
+        lock (log.gate)
         {
+            var logToAdd = log.text;
             if (logToAdd.Length == 0) return;
             var block = logToAdd.ToString().TrimEnd('\n');
             logToAdd.Clear();
@@ -110,9 +117,10 @@ public static partial class TAVFilesUtils
         createNewLogFile();
     }
 
-    /// <summary>Forgets the gathered entries (a fresh run in tests).</summary>
+    /// <summary>Forgets the entries this run has gathered so far.</summary>
     public static void clearLogBuffer()
     {
-        lock (LogGate) logToAdd.Clear();
+        var log = gathered;
+        lock (log.gate) log.text.Clear();
     }
 }

@@ -7,7 +7,7 @@ namespace Deepcrust.Game.Framework;
 /// the table of the current language and its loader. A language is known by its name everywhere:
 /// in the saved game, on the language screen and in the table's file name
 /// ("Data/Localization/Localization - " + name, with ".csv", ".txt" or no extension).
-/// Main thread only.
+/// Each run has its own table (kept in its framework context). Main thread only.
 /// </summary>
 public static class TAVLocalization
 {
@@ -38,39 +38,34 @@ public static class TAVLocalization
     public const string RESOURCE_PREFIX = "Localization - ";
     private static readonly string[] ResourceExtensions = { ".csv", ".txt", "" };
 
+    private static LanguageTable run => FrameworkContext.current.languages;
+
     /// <summary>The folder of the language tables; tests point it elsewhere.</summary>
-    public static string resourceFolder = defaultResourceFolder;
+    public static string resourceFolder { get => run.resourceFolder; set => run.resourceFolder = value; }
 
     public static string defaultResourceFolder => Path.Combine(AppContext.BaseDirectory, "Data", "Localization");
 
-    private static readonly List<string> mLanguages = new();
-    private static Dictionary<string, string> mDictionary = new(StringComparer.Ordinal);
-
     // --- the link to the saved game ---
-    // The saved game owns the language name. Until it is built these keep the name here; the saved
-    // game replaces both (its language member, and its updateLanguage, which also sets the widget
-    // toolkit's language and refreshes the fonts).
+    // The saved game owns the language name. Until it is built the name is kept here; the saved
+    // game's own choice replaces it (its language member, and its updateLanguage, which also sets the
+    // widget toolkit's language and refreshes the fonts).
 
-    private static string? localLanguage = ENGLISH;
+    /// <summary>Who keeps the language name for this run.</summary>
+    public static ILanguageChoice languageChoice { get => run.choice; set => run.choice = value; }
 
     /// <summary>The saved game's language name.</summary>
-    public static Func<string?> savedLanguage = () => localLanguage;
+    public static string? savedLanguage() => run.choice.savedLanguage();
 
     /// <summary>Stores a new language name in the saved game and loads its table.</summary>
-    public static Action<string> updateLanguage = storeLanguageLocally;
-
-    private static void storeLanguageLocally(string name)
-    {
-        localLanguage = name;
-        loadLocalization();
-    }
+    public static void updateLanguage(string name) => run.choice.updateLanguage(name);
 
     // --- offered languages ---
 
     /// <summary>Appends the name to the offered languages unless it is there.</summary>
     public static void addLang(string name)
     {
-        if (!string.IsNullOrEmpty(name) && !mLanguages.Contains(name)) mLanguages.Add(name);
+        var offered = run.offered;
+        if (!string.IsNullOrEmpty(name) && !offered.Contains(name)) offered.Add(name);
     }
 
     /// <summary>Registers the languages the game ships, in their screen order.</summary>
@@ -79,11 +74,11 @@ public static class TAVLocalization
         foreach (var name in OFFERED_LANGUAGES) addLang(name);
     }
 
-    public static List<string> getAvailableLangs() => mLanguages;
+    public static List<string> getAvailableLangs() => run.offered;
 
-    public static int getLangsCount() => mLanguages.Count;
+    public static int getLangsCount() => run.offered.Count;
 
-    public static bool isOffered(string? name) => name != null && mLanguages.Contains(name);
+    public static bool isOffered(string? name) => name != null && run.offered.Contains(name);
 
     // --- lookups ---
 
@@ -91,10 +86,10 @@ public static class TAVLocalization
     public static string Get(string? key)
     {
         if (string.IsNullOrEmpty(key)) return "";
-        return mDictionary.TryGetValue(key, out var text) ? text : "";
+        return run.texts.TryGetValue(key, out var text) ? text : "";
     }
 
-    public static int getTableCount() => mDictionary.Count;
+    public static int getTableCount() => run.texts.Count;
 
     // --- loading ---
 
@@ -120,7 +115,7 @@ public static class TAVLocalization
             TAVBaseAbstract.e("The localization table for " + language + " has no header row - keeping the current texts");
             return;
         }
-        mDictionary = table;
+        run.texts = table;
     }
 
     /// <summary>
@@ -176,14 +171,4 @@ public static class TAVLocalization
         return null;
     }
 
-    /// <summary>Forgets the offered languages, the table and the local language name (a fresh game in tests).</summary>
-    public static void reset()
-    {
-        mLanguages.Clear();
-        mDictionary = new Dictionary<string, string>(StringComparer.Ordinal);
-        localLanguage = ENGLISH;
-        resourceFolder = defaultResourceFolder;
-        savedLanguage = () => localLanguage;
-        updateLanguage = storeLanguageLocally;
-    }
 }

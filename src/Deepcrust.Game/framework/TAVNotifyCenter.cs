@@ -16,7 +16,6 @@ public interface ITAVNotifyObserver
 public sealed class TAVNotifyCenter : Component
 {
     private readonly Dictionary<string, List<ITAVNotifyObserver>> notifications = new(StringComparer.Ordinal);
-    private static TAVNotifyCenter? defaultCenter;
 
     public sealed class Notification
     {
@@ -32,14 +31,15 @@ public sealed class TAVNotifyCenter : Component
         public IDictionary<string, object?>? data { get; }
     }
 
-    /// <summary>The shared centre, made on first use on its own object.</summary>
+    /// <summary>The run's shared centre, made on first use on its own object.</summary>
     public static TAVNotifyCenter DefaultCenter
     {
         get
         {
-            if (defaultCenter == null || defaultCenter.IsDestroyed)
-                defaultCenter = new Node("Default Notification Center").AddComponent<TAVNotifyCenter>();
-            return defaultCenter;
+            var run = FrameworkContext.current;
+            if (run.notifyCenter == null || run.notifyCenter.IsDestroyed)
+                run.notifyCenter = new Node("Default Notification Center").AddComponent<TAVNotifyCenter>();
+            return run.notifyCenter;
         }
     }
 

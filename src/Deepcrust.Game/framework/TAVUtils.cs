@@ -17,21 +17,26 @@ public static partial class TAVUtils
     public const float EMPTY_OFFSET = 9999f;
     public static readonly string emptyString = "";
 
-    public static bool IS_BIG_SCREEN;
+    // The clock, the random source and the screen measures belong to the run: views on its framework context.
+    private static FrameworkContext run => FrameworkContext.current;
+
+    public static bool IS_BIG_SCREEN { get => run.IS_BIG_SCREEN; set => run.IS_BIG_SCREEN = value; }
 
     /// <summary>Cached screen diagonal in inches; -1 until measured after the game started.</summary>
-    public static double countedValue = -1;
+    public static double countedValue { get => run.countedValue; set => run.countedValue = value; }
 
-    public static bool isTakingScreenshot;
+    public static bool isTakingScreenshot { get => run.isTakingScreenshot; set => run.isTakingScreenshot = value; }
 
-    /// <summary>The wall clock; tests put a clock of their own here.</summary>
-    public static TimeProvider clock = TimeProvider.System;
+    /// <summary>The wall clock of the run (its engine runtime's); a test gives the runtime a clock of its own.</summary>
+    public static TimeProvider clock { get => run.clock; set => run.clock = value; }
 
     /// <summary>The random source of generic draws; play seeds it from entropy, tests pass a seed.</summary>
-    public static RandomSource randomSource = RandomSource.Shared;
+    public static RandomSource randomSource { get => run.randomSource; set => run.randomSource = value; }
 
     /// <summary>The application object's cached interface size (-1: not measured).</summary>
-    public static int MainWidth = -1, MainHeight = -1;
+    public static int MainWidth { get => run.MainWidth; set => run.MainWidth = value; }
+
+    public static int MainHeight { get => run.MainHeight; set => run.MainHeight = value; }
 
     private static readonly DateTime Epoch1970 = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
     private static readonly DateTime Epoch2010 = new(2010, 1, 1, 0, 0, 0, DateTimeKind.Utc);

@@ -26,7 +26,6 @@ public sealed class StartupHost : IDisposable
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("deepcrust-startup-").FullName;
         CultureInfo.CurrentUICulture = new CultureInfo(culture);
         Clock = new ManualClock(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
-        TAVUtils.clock = Clock;
         Runtime = new EngineRuntime(Clock);
         GameComposition.createContext(Runtime);
         resetStatics();
@@ -125,7 +124,6 @@ public sealed class StartupHost : IDisposable
         FirebaseUtils.reset();
         DataTablesLoader.remoteConfigString = _ => null;
         GameData.clearLoadedTables();
-        TAVLocalization.reset();
         TAVBundles.reset();
         TAVLibBridge.reset();
         // The play layers that composing the game installs.
@@ -143,11 +141,6 @@ public sealed class StartupHost : IDisposable
         GCEffectMgr.main = null;
         GCRootWidthScript.main = null;
         GC.resetSavesForNewRun();
-        TAVFilesUtils.clearLogBuffer();
-        TAVUtils.IS_BIG_SCREEN = false;
-        TAVUtils.countedValue = -1;
-        TAVUtils.MainWidth = TAVUtils.MainHeight = -1;
-        TAVUtils.clock = TimeProvider.System;
         TAVConst.gameSavePath = "";
         DefaultValues.PATH_TO_PANELS = "Phones";
         DefaultValues.FORCE_AS_PHONE = true;

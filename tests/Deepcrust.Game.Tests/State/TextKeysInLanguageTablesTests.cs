@@ -1,3 +1,5 @@
+using Deepcrust.Game.Tests.Support;
+
 namespace Deepcrust.Game.Tests.State;
 
 public sealed class TextKeysInLanguageTablesTests : IDisposable
@@ -6,7 +8,6 @@ public sealed class TextKeysInLanguageTablesTests : IDisposable
 
     public void Dispose()
     {
-        TAVLocalization.reset();
         scope.Dispose();
     }
 
@@ -16,7 +17,7 @@ public sealed class TextKeysInLanguageTablesTests : IDisposable
         var missing = new List<string>();
         foreach (var language in TAVLocalization.OFFERED_LANGUAGES)
         {
-            TAVLocalization.savedLanguage = () => language;
+            TAVLocalization.languageChoice = new TestLanguageChoice(() => language);
             TAVLocalization.loadLocalization();
             foreach (var key in TextsUtils.getAllTextKeys())
                 if (string.IsNullOrEmpty(TAVLoc.Get(key))) missing.Add(language + ": " + key);

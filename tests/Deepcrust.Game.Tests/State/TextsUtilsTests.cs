@@ -1,3 +1,5 @@
+using Deepcrust.Game.Tests.Support;
+
 namespace Deepcrust.Game.Tests.State;
 
 public sealed class TextsUtilsTests : IDisposable
@@ -23,7 +25,6 @@ public sealed class TextsUtilsTests : IDisposable
 
     public void Dispose()
     {
-        TAVLocalization.reset();
         scope.Dispose();
         try { Directory.Delete(folder, true); } catch { /* best effort */ }
     }
@@ -34,7 +35,7 @@ public sealed class TextsUtilsTests : IDisposable
         lines.AddRange(rows.Select(r => r.key + "," + r.text));
         File.WriteAllLines(Path.Combine(folder, TAVLocalization.RESOURCE_PREFIX + "English.csv"), lines);
         TAVLocalization.resourceFolder = folder;
-        TAVLocalization.savedLanguage = () => "English";
+        TAVLocalization.languageChoice = new TestLanguageChoice(() => "English");
         TAVLocalization.loadLocalization();
     }
 

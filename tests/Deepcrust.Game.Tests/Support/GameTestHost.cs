@@ -24,7 +24,6 @@ public sealed class GameTestHost : IDisposable
         resetStatics();
         DataFolder = Directory.CreateTempSubdirectory("deepcrust-test-").FullName;
         TAVConst.gameSavePath = DataFolder + "/";
-        TAVUtils.clock = Clock;
         TAVBaseAbstract.settingsStore = new SettingsStore(Path.Combine(DataFolder, "settings.json"));
         Host = new HeadlessHost(Runtime);
         Runtime.Scenes.Register(0, "StartScene", _ => { });
@@ -66,10 +65,6 @@ public sealed class GameTestHost : IDisposable
     private static void resetStatics()
     {
         GC.resetSavesForNewRun();
-        TAVFilesUtils.clearLogBuffer();
-        TAVUtils.IS_BIG_SCREEN = false;
-        TAVUtils.countedValue = -1;
-        TAVUtils.MainWidth = TAVUtils.MainHeight = -1;
         EngineConsole.Sink = _ => { };
         EngineConsole.Enabled = true;
     }
@@ -80,7 +75,6 @@ public sealed class GameTestHost : IDisposable
         Runtime.Activate();
         TAVConst.isClosing = true;
         resetStatics();
-        TAVUtils.clock = TimeProvider.System;
         EngineConsole.Sink = line => Console.Error.WriteLine(line);
         TAVConst.gameSavePath = "";
         try { Directory.Delete(DataFolder, true); } catch { /* a worker may still hold a file */ }

@@ -42,7 +42,6 @@ public sealed class TempDataFolder : IDisposable
         Context.Runtime.Activate();
         EngineConsole.Sink = line => System.Console.Error.WriteLine(line);
         SaveCipher.useDefaults();
-        TAVFilesUtils.clearLogBuffer();
         try { Directory.Delete(Path, true); } catch { /* best effort */ }
     }
 }

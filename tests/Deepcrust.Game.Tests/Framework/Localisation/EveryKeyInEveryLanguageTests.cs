@@ -7,12 +7,10 @@ namespace Deepcrust.Game.Tests.Framework.Localisation;
 /// Every text the game asks for exists in all ten shipped languages: the keys written whole in the
 /// game's code, the keys the language tables list as the game's (keys.txt) and the keys built from ids.
 /// </summary>
-public sealed class EveryKeyInEveryLanguageTests : IDisposable
+public sealed class EveryKeyInEveryLanguageTests
 {
     // A fresh run of the game for each test (the rules read the run's flags and tables).
     private readonly GameContext run = TestRun.freshContext();
-
-    public void Dispose() => TAVLocalization.reset();
 
     private static string repositoryRoot()
     {
@@ -45,7 +43,7 @@ public sealed class EveryKeyInEveryLanguageTests : IDisposable
         var missing = new List<string>();
         foreach (var language in TAVLocalization.OFFERED_LANGUAGES)
         {
-            TAVLocalization.savedLanguage = () => language;
+            TAVLocalization.languageChoice = new TestLanguageChoice(() => language);
             TAVLocalization.loadLocalization();
             missing.AddRange(keys.Where(k => string.IsNullOrEmpty(TAVLoc.Get(k))).Select(k => language + ": " + k));
         }

@@ -33,7 +33,6 @@ public sealed class LocalisationFixture : IDisposable
 
     public LocalisationFixture()
     {
-        TAVLocalization.reset();
         Folder = Directory.CreateTempSubdirectory("deepcrust-loc-").FullName;
         TAVLocalization.resourceFolder = Folder;
         Write("English", English, ".csv");
@@ -49,7 +48,6 @@ public sealed class LocalisationFixture : IDisposable
 
     public void Dispose()
     {
-        TAVLocalization.reset();
         _data.Dispose();
         try { Directory.Delete(Folder, true); } catch { /* best effort */ }
     }

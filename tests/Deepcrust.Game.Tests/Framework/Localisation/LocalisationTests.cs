@@ -1,3 +1,5 @@
+using Deepcrust.Game.Tests.Support;
+
 namespace Deepcrust.Game.Tests.Framework.Localisation;
 
 public class LocalisationTests : IDisposable
@@ -8,7 +10,7 @@ public class LocalisationTests : IDisposable
 
     private static void Load(string language)
     {
-        TAVLocalization.savedLanguage = () => language;
+        TAVLocalization.languageChoice = new TestLanguageChoice(() => language);
         TAVLocalization.loadLocalization();
     }
 
@@ -119,7 +121,7 @@ public class LocalisationTests : IDisposable
     {
         TAVLocalization.addOfferedLanguages();
         string? chosen = null;
-        TAVLocalization.updateLanguage = name => chosen = name;
+        TAVLocalization.languageChoice = new TestLanguageChoice(update: name => chosen = name);
 
         Assert.True(TAVUtils.isLanguageSet(code));
         Assert.Equal(language, chosen);
@@ -136,7 +138,7 @@ public class LocalisationTests : IDisposable
     {
         TAVLocalization.addOfferedLanguages();
         var changed = false;
-        TAVLocalization.updateLanguage = _ => changed = true;
+        TAVLocalization.languageChoice = new TestLanguageChoice(update: _ => changed = true);
 
         Assert.False(TAVUtils.isLanguageSet(code));
         Assert.False(changed);

@@ -13,13 +13,11 @@ public sealed class TAVInterfaceDataTests : IDisposable
     public TAVInterfaceDataTests()
     {
         TAVConst.isGameStarted = false;
-        TAVFilesUtils.clearLogBuffer();
         EngineConsole.Sink = _ => { };
     }
 
     public void Dispose()
     {
-        TAVFilesUtils.clearLogBuffer();
         EngineConsole.Sink = line => Console.Error.WriteLine(line);
     }
 

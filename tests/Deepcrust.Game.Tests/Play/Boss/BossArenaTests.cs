@@ -113,30 +113,23 @@ public sealed class BossArenaTests : IDisposable
     {
         host = start();
         TAVUtils.randomSource = new Deepcrust.Engine.Platform.RandomSource(7);
-        try
-        {
-            arena.showRandomFallingFields(20);
-            var first = arena.fallingStone[0];
-            Assert.Equal(20f, first.Node.LocalPosition.X);
-            Assert.True(first.isFalling);
+        arena.showRandomFallingFields(20);
+        var first = arena.fallingStone[0];
+        Assert.Equal(20f, first.Node.LocalPosition.X);
+        Assert.True(first.isFalling);
 
-            host.Run(0.1f);
-            Assert.All(arena.fallingStone, s =>
-            {
-                Assert.True(s.isFalling);
-                var x = s.Node.LocalPosition.X;
-                Assert.InRange(x, 14f, 25f);
-                Assert.Equal(MathF.Round(x), x);
-            });
-
-            // From the top row to the floor, where each breaks and rests away.
-            Assert.True(host.RunUntil(() => arena.fallingStone.All(s => !s.isFalling), 4f), "a stone is still falling");
-            Assert.All(arena.fallingStone, s => Assert.False(s.Node.ActiveSelf));
-        }
-        finally
+        host.Run(0.1f);
+        Assert.All(arena.fallingStone, s =>
         {
-            TAVUtils.randomSource = Deepcrust.Engine.Platform.RandomSource.Shared;
-        }
+            Assert.True(s.isFalling);
+            var x = s.Node.LocalPosition.X;
+            Assert.InRange(x, 14f, 25f);
+            Assert.Equal(MathF.Round(x), x);
+        });
+
+        // From the top row to the floor, where each breaks and rests away.
+        Assert.True(host.RunUntil(() => arena.fallingStone.All(s => !s.isFalling), 4f), "a stone is still falling");
+        Assert.All(arena.fallingStone, s => Assert.False(s.Node.ActiveSelf));
     }
 
     [Fact]

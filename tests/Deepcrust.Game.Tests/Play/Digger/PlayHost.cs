@@ -158,7 +158,6 @@ public sealed class PlayHost : IDisposable
         GameData.diggerMissions = new List<DiggerTaskData>();
         UnlockNewContentUtils.reset();
         DailyTaskUtils.reset();
-        TAVLocalization.reset();
         InGameFeedback.reset();
         DiggerMove.isDigging = false;
         Player.playerSpeedY = 0;

@@ -82,7 +82,6 @@ internal sealed class FeedbackHost : IDisposable
         GCEffectMgr.main = null;
         GlobalSprites.fac = null;
         TAVFactorySprites.instance = null;
-        TAVUtils.randomSource = RandomSource.Shared;
         TAVUtils.updateTime(1);
         economy.Dispose();
     }

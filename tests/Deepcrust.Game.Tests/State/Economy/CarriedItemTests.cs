@@ -374,7 +374,6 @@ public sealed class CarriedItemTests : IDisposable
                 Assert.Equal(MineralType.MineralThunder, host.cell(cx, cy));
             }
         }
-        TAVUtils.randomSource = Deepcrust.Engine.Platform.RandomSource.Shared;
     }
 
     [Theory]

@@ -149,7 +149,6 @@ public sealed class EconomyHost : IDisposable
         GameData.diggerMissions = new List<DiggerTaskData>();
         UnlockNewContentUtils.reset();
         DailyTaskUtils.reset();
-        TAVLocalization.reset();
     }
 
     public void Dispose()

@@ -127,23 +127,15 @@ public class UnlockContentTests
     public void titles_and_descriptions_come_from_the_language_texts()
     {
         using var host = new ProgressionHost();
-        TAVLocalization.reset();
-        try
-        {
-            TAVLocalization.loadLocalization();
-            var puzzle = UnlockNewContentUtils.getContentViaID(UnlockableDiggerContentType.CONTENT_PUZZLE)!;
-            Assert.Equal(TAVLoc.Get("unlock_content_title_5"), puzzle.getTitle());
-            Assert.Equal(TAVLoc.Get("unlock_content_desc_5"), puzzle.getDescription());
-            Assert.NotEqual("", puzzle.getTitle());
-            var dynamite = UnlockNewContentUtils.getContentViaID(ITEM)!;
-            Assert.Equal(TextsUtils.getActionName(0), dynamite.getTitle());
-            var nav = UnlockNewContentUtils.getContentViaID(NAV)!;
-            Assert.Equal(TAVLoc.Get("unlock_content_desc_nav_3"), nav.getDescription());
-            Assert.Equal(TextsUtils.getNavigationNameForUnlocking(3), nav.getTitle());
-        }
-        finally
-        {
-            TAVLocalization.reset();
-        }
+        TAVLocalization.loadLocalization();
+        var puzzle = UnlockNewContentUtils.getContentViaID(UnlockableDiggerContentType.CONTENT_PUZZLE)!;
+        Assert.Equal(TAVLoc.Get("unlock_content_title_5"), puzzle.getTitle());
+        Assert.Equal(TAVLoc.Get("unlock_content_desc_5"), puzzle.getDescription());
+        Assert.NotEqual("", puzzle.getTitle());
+        var dynamite = UnlockNewContentUtils.getContentViaID(ITEM)!;
+        Assert.Equal(TextsUtils.getActionName(0), dynamite.getTitle());
+        var nav = UnlockNewContentUtils.getContentViaID(NAV)!;
+        Assert.Equal(TAVLoc.Get("unlock_content_desc_nav_3"), nav.getDescription());
+        Assert.Equal(TextsUtils.getNavigationNameForUnlocking(3), nav.getTitle());
     }
 }

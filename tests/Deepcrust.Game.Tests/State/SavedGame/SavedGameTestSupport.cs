@@ -59,7 +59,6 @@ public sealed class SavedGameHost : IDisposable
         StateHooks.reset();
         GameData.clearLoadedTables();
         SaveCipher.useDefaults();
-        TAVLocalization.reset();
     }
 
     public void Dispose()

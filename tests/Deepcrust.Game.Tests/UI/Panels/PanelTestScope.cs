@@ -59,7 +59,6 @@ public sealed class PanelTestScope : IDisposable
 
     private static void resetStatics()
     {
-        TAVLocalization.reset();
         StateHooks.reset();
     }
 

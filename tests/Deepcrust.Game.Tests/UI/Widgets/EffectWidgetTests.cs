@@ -147,24 +147,17 @@ public class EffectWidgetTests
     {
         using var host = new ToolkitTestHost();
         TAVUtils.randomSource = new RandomSource(7);
-        try
+        var node = host.Node("leaf");
+        node.SetActive(false);
+        node.AddComponent(new RandomTransform
         {
-            var node = host.Node("leaf");
-            node.SetActive(false);
-            node.AddComponent(new RandomTransform
-            {
-                rotationZ = new Vector2(-30, 30), scaleX = new Vector2(0.5f, 0.8f), scaleY = new Vector2(1.5f, 2f), scale = Vector2.One,
-            });
-            node.SetActive(true);
+            rotationZ = new Vector2(-30, 30), scaleX = new Vector2(0.5f, 0.8f), scaleY = new Vector2(1.5f, 2f), scale = Vector2.One,
+        });
+        node.SetActive(true);
 
-            Assert.InRange(node.Rotation, -30f, 30f);
-            Assert.InRange(node.LocalScale.X, 0.5f, 0.8f);
-            Assert.InRange(node.LocalScale.Y, 1.5f, 2f);
-        }
-        finally
-        {
-            TAVUtils.randomSource = RandomSource.Shared;
-        }
+        Assert.InRange(node.Rotation, -30f, 30f);
+        Assert.InRange(node.LocalScale.X, 0.5f, 0.8f);
+        Assert.InRange(node.LocalScale.Y, 1.5f, 2f);
     }
 
     [Fact]

@@ -55,13 +55,12 @@ public sealed class ToolkitTestHost : IDisposable
     /// <summary>Stores the language in the saved game and loads its texts, as the language screen does (the fonts follow).</summary>
     public void ChangeLanguage(string language)
     {
-        TAVLocalization.savedLanguage = () => GC.game?.language;
+        TAVLocalization.languageChoice = new TestLanguageChoice(() => GC.game?.language);
         Config.updateLanguage(language);
     }
 
     public void Dispose()
     {
-        TAVLocalization.reset();
         Game.Dispose();
     }
 }
