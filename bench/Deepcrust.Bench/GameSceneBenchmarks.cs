@@ -67,8 +67,7 @@ public class GameSceneBenchmarks
         world.diggerPosY = -row * 1.12f;
         world.activeFuel = 1_000_000f;
 
-        InGameController.install();
-        GameSceneHooks.panels[GameSceneHooks.DISPLAY] = () => GameGUI.create();
+        FrameworkContext.current.gameScenePanels.register(GameScenePanels.DISPLAY, () => GameGUI.create());
         TAVBundles.register("main_world_0", () => new ContentPack("main_world_0")
             .Add("_worldFactory", FactoryWorldEarthSprite.template(0))
             .Add(WorldFieldContent.FIELD_ASSET, WorldFieldContent.fieldAsset(World.ice))

@@ -28,7 +28,7 @@ public static class GameComposition
     /// </summary>
     public static void install(EngineRuntime runtime, string dataFolder, IAudioBackend? audioBackend = null)
     {
-        createContext(runtime);
+        var context = createContext(runtime);
         var folder = Path.GetFullPath(dataFolder);
         TAVConst.gameSavePath = folder.EndsWith('/') ? folder : folder + "/";
         TAVBaseAbstract.settingsStore = new SettingsStore(Path.Combine(folder, SETTINGS_FILE));
@@ -43,34 +43,14 @@ public static class GameComposition
         GC.installProgressionHooks();
         installSavedGameQuestions();
 
-        InGameController.install();
-        WorldBundleContent.assetFor = WorldContentAssets.assetFor;
-        GameSceneHooks.panels[GameSceneHooks.DISPLAY] = () => GameGUI.create();
-        // The navigation screen, its panel and the compass's icons.
+        // The navigation screen and the compass's icons.
         NavigationGUI.install(runtime);
         TutorialController.install();
-        MapsAndNavigationUI.install();
+        SceneWiring.wireGame(context, sounds, audioBackend);
 
         UIInstall.install(runtime);
-        // The font manager finds the system's fonts, which takes a while: the start scene makes it once the
-        // window is open, by when the font search started above has run beside the window's opening.
-        StartScene.installInterface = ToolkitInstall.install;
         ServicesInstall.install();
         InGameFeedback.install(runtime);
-
-        installSounds();
-        // Start-up keeps the sound off until the game starts, so it does not wait for the synthesis: the
-        // sounds arrive when ready, and the music of a game scene that is already up starts then.
-        StartScene.installAudio = rt =>
-        {
-            if (AudioSystem.Current != null) return;
-            sounds.ContinueWith(_ => TAV.runOnMain(() =>
-            {
-                if (AudioSystem.Current != null) return;
-                TAVSoundBank.install(rt, audioBackend ?? new MonoGameAudioBackend(TAVBaseAbstract.w));
-                if (rt.ActiveSceneIndex > 0) TAVFactorySound.instance?.updateMusic(rt.ActiveSceneIndex);
-            }), TaskScheduler.Default);
-        };
 
         runtime.Scenes.Register(0, StartScene.NAME, StartScene.build);
         runtime.Scenes.Register(1, GameScene.PHONE_NAME, GameScene.build);
@@ -90,6 +70,7 @@ public static class GameComposition
         InterfaceWiring.wire(context);
         WorldWiring.wire(context);
         AppWiring.wire(context);
+        SceneWiring.wire(context);
         return context;
     }
 
@@ -129,15 +110,5 @@ public static class GameComposition
         };
         SavedGameHooks.continueStartGame = () => GC.get?.startGame();
         SavedGameHooks.reloadGameScene = () => GC.get?.loadOurGame();
-    }
-
-    /// <summary>What the sound services read: the saved game's switches and the worlds the music and the driving sound follow.</summary>
-    private static void installSounds()
-    {
-        TAVSoundHooks.soundSwitch = () => GC.game?.isSound;
-        TAVSoundHooks.musicSwitch = () => GC.game?.isMusic;
-        TAVSoundHooks.currentSavedWorldId = () => (int)(GC.game?.savedWorld?.world ?? World.none);
-        TAVSoundHooks.activeWorldId = () => (int)(PlayerController.get().world()?.world ?? World.ice);
-        TAVSoundHooks.activeDiggerId = () => PlayerController.get().world()?.diggerSettingsId ?? -1;
     }
 }

@@ -2,13 +2,13 @@ using System.Collections.Concurrent;
 
 namespace Deepcrust.Game.Framework;
 
-/// <summary>The texts of the built-in data tables, kept as files under Data/Tables and read once.</summary>
+/// <summary>The texts of the built-in data tables, kept as files under Data/Tables beside the game and read once per process (they never change while it runs).</summary>
 public static class BuiltInTableTexts
 {
     private static readonly ConcurrentDictionary<string, string> Cache = new(StringComparer.Ordinal);
 
-    /// <summary>The folder of the table files; tests may point it elsewhere.</summary>
-    public static string folder = Path.Combine(AppContext.BaseDirectory, "Data", "Tables");
+    /// <summary>The folder of the table files.</summary>
+    public static readonly string folder = Path.Combine(AppContext.BaseDirectory, "Data", "Tables");
 
     /// <summary>The table's text, or empty text (logged) when its file is missing.</summary>
     public static string get(string tableName) => Cache.GetOrAdd(tableName, read);
@@ -26,6 +26,4 @@ public static class BuiltInTableTexts
             return "";
         }
     }
-
-    public static void clearCache() => Cache.Clear();
 }

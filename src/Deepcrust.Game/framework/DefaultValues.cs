@@ -5,16 +5,27 @@ namespace Deepcrust.Game.Framework;
 /// <summary>The game's constants: limits, tutorial depths, colours, early world prices and the built-in data tables.</summary>
 public class DefaultValues : TAVGameSettings
 {
-    public static string PATH_TO_PANELS = "Phones";
-    public static bool FORCE_AS_PHONE = true;
+    /// <summary>The panels' template folder; start-up sets it for the run.</summary>
+    public static string PATH_TO_PANELS
+    {
+        get => FrameworkContext.current.pathToPanels;
+        set => FrameworkContext.current.pathToPanels = value;
+    }
+
+    /// <summary>The run lays out as on a phone; start-up sets it from the screen.</summary>
+    public static bool FORCE_AS_PHONE
+    {
+        get => FrameworkContext.current.forceAsPhone;
+        set => FrameworkContext.current.forceAsPhone = value;
+    }
 
     /// <summary>Seconds between leaderboard uploads.</summary>
-    public static int REFRESH_SCORE_IN_S = 1000;
+    public const int REFRESH_SCORE_IN_S = 1000;
 
-    public static string FIREBASE_LINK_VERSION = "v10";
+    public const string FIREBASE_LINK_VERSION = "v10";
 
     /// <summary>Where downloadable content is fetched from; empty means the local content folder only.</summary>
-    public static string baseFirebaseReferenceStorageURL = "";
+    public const string baseFirebaseReferenceStorageURL = "";
     public static string firebaseReferenceStorageURL => baseFirebaseReferenceStorageURL + FIREBASE_LINK_VERSION;
 
     /// <summary>Above this height (scene units) the digger loses neither fuel nor hull.</summary>
@@ -38,13 +49,13 @@ public class DefaultValues : TAVGameSettings
     /// <summary>Diamonds to unlock a world early, by world id (ice, cloud, jungle).</summary>
     public static readonly long[] FAST_UNLOCK_WORLD_PRICE = { 0, 50, 50 };
 
-    public static string iOSRateUsLink = "";
-    public static string androidRateUsLink = "";
+    public const string iOSRateUsLink = "";
+    public const string androidRateUsLink = "";
 
     /// <summary>The advert network's app key: a setting of the build, empty on the desktop.</summary>
-    public static string IRON_ID = "";
-    public static string IRON_INTERSTITIAL_ID = "";
-    public static string IRON_REWARDED_ID = "";
+    public const string IRON_ID = "";
+    public const string IRON_INTERSTITIAL_ID = "";
+    public const string IRON_REWARDED_ID = "";
 
     public static readonly string FULL_UPDATE_TEXT =
         "- New worlds to explore: ice, clouds and jungle\r\n"
@@ -53,10 +64,16 @@ public class DefaultValues : TAVGameSettings
         + "- Smoother digging and flying\r\n"
         + "- Many small fixes\r\n";
 
-    /// <summary>Store, share and social links; settings of the build.</summary>
-    public static string gameLink = "";
-    public static string shareGameLink = "";
-    public static string fbFollowLink = "";
+    /// <summary>The store page the rate prompt opens: the run's setting, none on the desktop.</summary>
+    public static string gameLink
+    {
+        get => FrameworkContext.current.gameLink;
+        set => FrameworkContext.current.gameLink = value;
+    }
+
+    /// <summary>Share and social links; settings of the build, none on the desktop.</summary>
+    public const string shareGameLink = "";
+    public const string fbFollowLink = "";
 
     public static string getGameLink() => gameLink;
     public static string getShareGameLink() => shareGameLink;
@@ -67,6 +84,4 @@ public class DefaultValues : TAVGameSettings
     public static string DEFAULT_rewardsInfo => BuiltInTableTexts.get("rewardsInfo");
     public static string DEFAULT_actionsInfo => BuiltInTableTexts.get("actionsInfo");
     public static string DEFAULT_diggersInfo => BuiltInTableTexts.get("diggersInfo");
-
-    protected override void onAwake() => IRON_ID = "";
 }

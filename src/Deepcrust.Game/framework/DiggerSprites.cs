@@ -25,11 +25,15 @@ public static class DiggerSprites
             body.Concat(wheels).Concat(drillSide).Concat(drillDown).Concat(thrust).Append(icon).Append(full).OfType<string>();
     }
 
-    private static Dictionary<int, SpriteTableData>? _tables;
-    private static readonly Dictionary<int, SpriteAtlas> _atlases = new();
+    // The table and the pictures come from files that never change while the game runs: each is read and
+    // rasterised once per process, the first time it is asked for, and shared by every run.
+    private static readonly Lazy<Dictionary<int, SpriteTableData>> TABLES =
+        new(() => SpriteTableData.loadKeyed(Path.Combine(GameArt.tableFolder, TABLE_FILE)));
 
-    private static Dictionary<int, SpriteTableData> tables =>
-        _tables ??= SpriteTableData.loadKeyed(Path.Combine(GameArt.tableFolder, TABLE_FILE));
+    private static readonly Lazy<IReadOnlyDictionary<int, Lazy<SpriteAtlas>>> ATLASES =
+        new(() => TABLES.Value.Keys.ToDictionary(id => id, id => new Lazy<SpriteAtlas>(() => drawAtlas(id))));
+
+    private static Dictionary<int, SpriteTableData> tables => TABLES.Value;
 
     /// <summary>The parts of a digger, or none when the table has no such digger.</summary>
     public static Parts? partsOf(int diggerID)
@@ -57,22 +61,17 @@ public static class DiggerSprites
         return skins;
     }
 
-    /// <summary>The atlas of one digger's parts, drawn at the world's scale; made once per digger and kept.</summary>
-    public static SpriteAtlas atlasOf(int diggerID)
+    /// <summary>
+    /// The atlas of one digger's parts, drawn at the world's scale; made once per digger and kept. A digger
+    /// the table does not know has an empty atlas (logged), drawn anew each time it is asked for.
+    /// </summary>
+    public static SpriteAtlas atlasOf(int diggerID) =>
+        ATLASES.Value.TryGetValue(diggerID, out var atlas) ? atlas.Value : drawAtlas(diggerID);
+
+    private static SpriteAtlas drawAtlas(int diggerID)
     {
-        if (_atlases.TryGetValue(diggerID, out var atlas) && atlas.Pages.All(p => !p.IsDisposed)) return atlas;
         var parts = partsOf(diggerID);
         if (parts == null) TAVBaseAbstract.e("The digger table has no pictures for digger " + diggerID);
-        atlas = GameArt.buildAtlas("digger" + diggerID, parts?.allNames() ?? Enumerable.Empty<string>(), GameArt.worldOptions);
-        _atlases[diggerID] = atlas;
-        return atlas;
-    }
-
-    /// <summary>Forgets the loaded table and atlases (the next call reads and draws them again).</summary>
-    public static void reset()
-    {
-        _tables = null;
-        foreach (var atlas in _atlases.Values) atlas.Dispose();
-        _atlases.Clear();
+        return GameArt.buildAtlas("digger" + diggerID, parts?.allNames() ?? Enumerable.Empty<string>(), GameArt.worldOptions);
     }
 }

@@ -81,7 +81,7 @@ public class FactorySound : TAVFactorySound
     /// <summary>The tablet game scene (2) picks its tune by world: key 2 + the saved world's id.</summary>
     public override void updateMusic(int sceneID)
     {
-        if (sceneID >= 2) sceneID = TAVSoundHooks.currentSavedWorldId() + 2;
+        if (sceneID >= 2) sceneID = FrameworkContext.current.soundState.currentSavedWorldId() + 2;
         base.updateMusic(sceneID);
     }
 
@@ -184,7 +184,7 @@ public class FactorySound : TAVFactorySound
     {
         stopDigging();
         stopEngine();
-        startRunning(TAVSoundHooks.activeDiggerId() == SKIING_DIGGER_ID ? DIGGER_SKIING : DRIVING);
+        startRunning(FrameworkContext.current.soundState.activeDiggerId() == SKIING_DIGGER_ID ? DIGGER_SKIING : DRIVING);
     }
 
     /// <summary>At the start of every dig, so each dig starts the drill afresh.</summary>

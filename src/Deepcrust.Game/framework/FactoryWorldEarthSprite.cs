@@ -34,8 +34,17 @@ public class FactoryWorldEarthSprite : TAVFactorySprites
     /// <summary>The world whose pictures this factory holds; -1 until loaded.</summary>
     public int worldID { get; private set; } = -1;
 
-    // One world's atlas is kept between game scenes; loading another world replaces it.
-    private static (int world, SpriteAtlas atlas, SpriteTableData table)? _cached;
+    // The world table and each world's pictures come from files that never change while the game runs:
+    // each is read and rasterised once per process, the first time a game scene of that world asks, and
+    // shared by every run.
+    private static readonly Lazy<Dictionary<int, SpriteTableData>> TABLES =
+        new(() => SpriteTableData.loadKeyed(Path.Combine(GameArt.tableFolder, TABLE_FILE)));
+
+    private static readonly Lazy<IReadOnlyDictionary<int, Lazy<SpriteAtlas>>> ATLASES =
+        new(() => TABLES.Value.ToDictionary(w => w.Key, w => new Lazy<SpriteAtlas>(() => drawAtlas(w.Key, w.Value))));
+
+    private static SpriteAtlas drawAtlas(int world, SpriteTableData table) =>
+        GameArt.buildAtlas("world" + world, table.allNames(), GameArt.worldOptions);
 
     public FactoryWorldEarthSprite() => isDestroyable = true;
 
@@ -65,15 +74,13 @@ public class FactoryWorldEarthSprite : TAVFactorySprites
     {
         try
         {
-            if (_cached is not { } c || c.world != world)
+            if (!TABLES.Value.TryGetValue(world, out var table))
             {
-                var tables = SpriteTableData.loadKeyed(Path.Combine(GameArt.tableFolder, TABLE_FILE));
-                var table = tables.GetValueOrDefault(world) ?? SpriteTableData.empty;
-                if (!tables.ContainsKey(world)) TAVBaseAbstract.e("The world table has no pictures for world " + world);
-                _cached?.atlas.Dispose();
-                _cached = (world, GameArt.buildAtlas("world" + world, table.allNames(), GameArt.worldOptions), table);
+                TAVBaseAbstract.e("The world table has no pictures for world " + world);
+                fill(world, SpriteTableData.empty, GameArt.lookupIn(drawAtlas(world, SpriteTableData.empty)));
+                return;
             }
-            fill(world, _cached.Value.table, GameArt.lookupIn(_cached.Value.atlas));
+            fill(world, table, GameArt.lookupIn(ATLASES.Value[world].Value));
         }
         catch (Exception ex)
         {

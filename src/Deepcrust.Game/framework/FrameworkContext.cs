@@ -1,5 +1,6 @@
 using Deepcrust.Engine;
 using Deepcrust.Engine.Platform;
+using Deepcrust.Engine.Scene;
 
 namespace Deepcrust.Game.Framework;
 
@@ -127,4 +128,65 @@ public sealed class FrameworkContext
 
     /// <summary>The log entries gathered and not yet written to the log file.</summary>
     public readonly GatheredLog gatheredLog = new();
+
+    // --- the scene flow: what start-up, the start scene and the game scene ask of the folders above ---
+
+    public IRemoteConfig remoteConfig { get => wired(_remoteConfig); set => _remoteConfig = value; }
+    public IContentPacks contentPacks { get => wired(_contentPacks); set => _contentPacks = value; }
+    public IGameServicesSignIn gameServices { get => wired(_gameServices); set => _gameServices = value; }
+    public IStartupAdverts startupAdverts { get => wired(_startupAdverts); set => _startupAdverts = value; }
+    public IStartupAnalytics startupAnalytics { get => wired(_startupAnalytics); set => _startupAnalytics = value; }
+    public IStartSceneServices startSceneServices { get => wired(_startSceneServices); set => _startSceneServices = value; }
+    public IStartSceneSetUp startSceneSetUp { get => wired(_startSceneSetUp); set => _startSceneSetUp = value; }
+    public IGameScenePlay gameScenePlay { get => wired(_gameScenePlay); set => _gameScenePlay = value; }
+    public IComics comics { get => wired(_comics); set => _comics = value; }
+    public IStartTutorial startTutorial { get => wired(_startTutorial); set => _startTutorial = value; }
+    public IMissionsProgress missionsProgress { get => wired(_missionsProgress); set => _missionsProgress = value; }
+    public IWorldContentAssets worldContentAssets { get => wired(_worldContentAssets); set => _worldContentAssets = value; }
+    public ISoundState soundState { get => wired(_soundState); set => _soundState = value; }
+    public INativeReviewLibrary reviewLibrary { get => wired(_reviewLibrary); set => _reviewLibrary = value; }
+
+    /// <summary>The game scene's panels by class name; the composition registers the screens that exist.</summary>
+    public GameScenePanels gameScenePanels { get => wired(_gameScenePanels); set => _gameScenePanels = value; }
+
+    private IRemoteConfig? _remoteConfig;
+    private IContentPacks? _contentPacks;
+    private IGameServicesSignIn? _gameServices;
+    private IStartupAdverts? _startupAdverts;
+    private IStartupAnalytics? _startupAnalytics;
+    private IStartSceneServices? _startSceneServices;
+    private IStartSceneSetUp? _startSceneSetUp;
+    private IGameScenePlay? _gameScenePlay;
+    private IComics? _comics;
+    private IStartTutorial? _startTutorial;
+    private IMissionsProgress? _missionsProgress;
+    private IWorldContentAssets? _worldContentAssets;
+    private ISoundState? _soundState;
+    private INativeReviewLibrary? _reviewLibrary;
+    private GameScenePanels? _gameScenePanels;
+
+    /// <summary>A part the composition did not pass in is a fault of the composition, said plainly.</summary>
+    private static T wired<T>(T? part, [System.Runtime.CompilerServices.CallerMemberName] string name = "") where T : class =>
+        part ?? throw new InvalidOperationException("The " + name + " of this run was not passed in by GameComposition");
+
+    // --- the framework's single instances and caches of this run ---
+
+    public TAVFactorySound? soundFactory;
+    public TAVSoundManager? soundManager;
+    public TAVFactorySprites? spriteFactory;
+    public GlobalSprites? iconTable;
+    public GCEffectMgr? effectManager;
+    public GCRootWidthScript? rootWidth;
+
+    /// <summary>Music group per key: a scene's build index, or 2 + world id in the tablet game scene.</summary>
+    public readonly Dictionary<int, string> musicPlaylist = new();
+
+    /// <summary>The content bundles registered for this run by name, and those loaded through them.</summary>
+    public readonly Dictionary<string, Func<ContentPack>> bundleBuilders = new(StringComparer.Ordinal);
+    public readonly HashSet<string> loadedBundles = new(StringComparer.Ordinal);
+
+    // --- the run's settings of the build ---
+    public string pathToPanels = "Phones";
+    public bool forceAsPhone = true;
+    public string gameLink = "";
 }

@@ -48,9 +48,9 @@ public partial class GC
     public override void gameInit()
     {
         if (!TAVConst.isFirstOpen) settingsSave("canWeAskForTracking", 10);
-        StartupHooks.loadRemoteSettingsInfo(dataGame);
+        FrameworkContext.current.remoteConfig.loadRemoteSettingsInfo(dataGame);
         prepareRemoteConfigValues();
-        StartupHooks.initLeaderboardClient();
+        FrameworkContext.current.gameServices.initLeaderboardClient();
         var config = game;
         if (TAVConst.isFirstOpen && config != null)
         {
@@ -76,7 +76,7 @@ public partial class GC
     public void prepareRemoteConfigValues()
     {
         GameData.timeBetweenFirstAdsInS = dataGame.getInt("timeBetweenFirstAdsInS", 300);
-        StartupHooks.loadAdvertCaps(dataGame.getIArray("advertiseUtils_AND"));
+        FrameworkContext.current.startupAdverts.loadAdvertCaps(dataGame.getIArray("advertiseUtils_AND"));
     }
 
     /// <summary>The broken-save question when it is due; otherwise the counters take the saved values and the start scene decides what to play.</summary>
@@ -155,7 +155,7 @@ public partial class GC
     {
         clearAddedCounters();
         ITAVContent.KillEverything();
-        if (TAVConst.isInternetConnection) StartupHooks.onUpdateGameCenterData();
+        if (TAVConst.isInternetConnection) FrameworkContext.current.gameServices.onUpdateGameCenterData();
     }
 
     public override bool areAdsAvailable() => game?.areAdsAvailable ?? true;

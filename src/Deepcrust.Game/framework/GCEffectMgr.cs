@@ -11,7 +11,12 @@ namespace Deepcrust.Game.Framework;
 /// </summary>
 public class GCEffectMgr : Component
 {
-    public static GCEffectMgr? main;
+    /// <summary>This run's effect manager.</summary>
+    public static GCEffectMgr? main
+    {
+        get => FrameworkContext.current.effectManager;
+        set => FrameworkContext.current.effectManager = value;
+    }
 
     /// <summary>The effect templates: inactive objects under the manager, looked up by type and object name.</summary>
     public readonly List<ITAVContent> inGameEffectsList = new();

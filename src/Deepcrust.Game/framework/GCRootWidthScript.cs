@@ -14,7 +14,12 @@ public class GCRootWidthScript : Component
     public const float REFERENCE_WIDTH = InterfaceCamera.DesignWidth, REFERENCE_HEIGHT = InterfaceCamera.DesignHeight;
     public const float BIG_SCREEN_CAMERA_SIZE = 4.2f, CAMERA_SIZE = 3.2f;
 
-    public static GCRootWidthScript? main;
+    /// <summary>This run's script on the interface root.</summary>
+    public static GCRootWidthScript? main
+    {
+        get => FrameworkContext.current.rootWidth;
+        set => FrameworkContext.current.rootWidth = value;
+    }
 
     public InterfaceRoot? mainRoot;
 

@@ -23,10 +23,10 @@ public static class GameArt
     public static readonly SvgRasterOptions interfaceOptions = new(RASTER_SCALE, 1f);
 
     /// <summary>The art folder next to the game.</summary>
-    public static string artFolder = Path.Combine(AppContext.BaseDirectory, "Art");
+    public static readonly string artFolder = Path.Combine(AppContext.BaseDirectory, "Art");
 
     /// <summary>The folder of the sprite tables.</summary>
-    public static string tableFolder = Path.Combine(AppContext.BaseDirectory, "Data", "Sprites");
+    public static readonly string tableFolder = Path.Combine(AppContext.BaseDirectory, "Data", "Sprites");
 
     /// <summary>
     /// The SVG file of a sprite name, or null for a name that is not a plain relative name inside the art

@@ -28,9 +28,9 @@ public sealed class GameSceneControls : IGameSceneControls
 
     public void openPausePanel(bool animated, Action onClosed) => UIController.openPausePanel(animated, onClosed);
 
-    public bool isHeadsUpDisplay(ITAVPanel panel) => isPanel(panel, GameSceneHooks.DISPLAY);
-    public bool ignoresBackKey(ITAVPanel panel) => isPanel(panel, GameSceneHooks.PAUSE) || isPanel(panel, GameSceneHooks.DAILY_REWARDS);
-    public bool isRespawnPanel(ITAVPanel panel) => isPanel(panel, GameSceneHooks.RESPAWN);
+    public bool isHeadsUpDisplay(ITAVPanel panel) => isPanel(panel, GameScenePanels.DISPLAY);
+    public bool ignoresBackKey(ITAVPanel panel) => isPanel(panel, GameScenePanels.PAUSE) || isPanel(panel, GameScenePanels.DAILY_REWARDS);
+    public bool isRespawnPanel(ITAVPanel panel) => isPanel(panel, GameScenePanels.RESPAWN);
 
     /// <summary>The panel is of that class or of a class derived from it.</summary>
     private static bool isPanel(ITAVPanel panel, string className)

@@ -25,7 +25,12 @@ public class GlobalSprites : TAVFactorySprites
     /// <summary>Cell kinds that show a currency instead of a world picture.</summary>
     public const int CELL_DIAMOND = 46, CELL_WOOD = 48;
 
-    public static GlobalSprites? fac;
+    /// <summary>This run's icon table.</summary>
+    public static GlobalSprites? fac
+    {
+        get => FrameworkContext.current.iconTable;
+        set => FrameworkContext.current.iconTable = value;
+    }
 
     public SpriteFrame? spriteSelectedTab, spriteNormalTab;
     public SpriteFrame?[]? contentSprites, missionSprites, gameDiggers, gameDiggersFull, dailyTasks;

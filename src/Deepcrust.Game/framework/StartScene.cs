@@ -18,17 +18,8 @@ public static class StartScene
 {
     public const string NAME = "StartScene";
 
-    /// <summary>Makes what the interface needs across scenes (the font manager), before the scene's objects.</summary>
-    public static Action<EngineRuntime> installInterface = _ => { };
-
-    /// <summary>Makes the sound device and the game's sounds (once per process), before the sound services wake.</summary>
-    public static Action<EngineRuntime> installAudio = _ => { };
-
     /// <summary>Rasterises the start art ahead of the scene (safe on any thread).</summary>
     public static void warmUpArt() => _ = ART.Value;
-
-    /// <summary>Adds the online services' objects: components on the application object's scene object (still inactive) and objects of their own.</summary>
-    public static Action<EngineRuntime, Node> addServices = (_, _) => { };
 
     private static readonly Color SKY_TOP = new(15, 28, 51);
     private static readonly Color TITLE_GOLD = new(255, 211, 92);
@@ -51,9 +42,10 @@ public static class StartScene
 
     private static void buildObjects(EngineRuntime runtime, Node scene)
     {
-        installInterface(runtime);
+        var run = FrameworkContext.current;
+        run.startSceneSetUp.installInterface(runtime);
         var logo = buildInterface(runtime);
-        installAudio(runtime);
+        run.startSceneSetUp.installAudio(runtime);
 
         if (TAVSoundManager.instance is not { IsDestroyed: false })
         {
@@ -76,7 +68,7 @@ public static class StartScene
         var app = new Node(runtime, "_TAVGame");
         app.SetActive(false);
         app.AddComponent(new DefaultValues());
-        addServices(runtime, app);
+        run.startSceneServices.addServices(runtime, app);
         var gc = app.AddComponent(new GC());
         gc.gameName = "Deepcrust";
         gc.loadingScreenPanel = logo.Node;

@@ -34,8 +34,8 @@ public class StartSceneController : TAVGameSceneController
     /// </summary>
     public override void start()
     {
-        StartupHooks.logFirebaseGameOpen();
-        StartupHooks.logFirstStartGame();
+        FrameworkContext.current.startupAnalytics.logFirebaseGameOpen();
+        FrameworkContext.current.startupAnalytics.logFirstStartGame();
         TAV.instance?.trackRetention();
         if (TAVConst.isFirstOpen)
         {
@@ -49,7 +49,7 @@ public class StartSceneController : TAVGameSceneController
             clearOldMapAndStartANewOne();
             return;
         }
-        StartupHooks.showOurAds(() =>
+        FrameworkContext.current.startupAdverts.showOurAds(() =>
         {
             if (TAVFilesUtils.ExistSave(SaveWorldV2.SAVE_NAME, SavedGameHooks.SAVES_FOLDER)) GC.get?.loadOurGame();
             else clearOldMapAndStartANewOne();

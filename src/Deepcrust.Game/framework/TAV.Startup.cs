@@ -83,7 +83,7 @@ public abstract partial class TAV
     // --- the game's steps ---
 
     /// <summary>The feedback and gift components of the application object's scene object.</summary>
-    protected virtual (Component? feedback, Component? gift) findServiceScripts(Node node) => StartupHooks.findServiceScripts(node);
+    protected virtual (Component? feedback, Component? gift) findServiceScripts(Node node) => FrameworkContext.current.startSceneServices.findServiceScripts(node);
 
     public virtual void addAvailableLangauges() { }
     public virtual void onAwake() { }
@@ -130,7 +130,7 @@ public abstract partial class TAV
     public void goWithTheGame()
     {
         turnOffSound();
-        StartupHooks.showAdsPrivacy(() => runOnMain(() =>
+        FrameworkContext.current.startupAdverts.showAdsPrivacy(() => runOnMain(() =>
             showStartOverlay(TAVConst.isFirstOpen, () => runOnMain(() =>
             {
                 onAddDialogsAndPopups(getSessionNumber());
@@ -143,10 +143,10 @@ public abstract partial class TAV
     {
         TAVConst.isInternetConnection = true;
         FirebaseUtils.logEvent("openingTheGame");
-        StartupHooks.signIn?.Invoke(connected =>
+        FrameworkContext.current.gameServices.signIn(connected =>
             i("Finished game center sign in with status " + (connected ? "True" : "False")));
         updateStatus("Fetching configs...");
-        StartupHooks.fetchNewRemoteConfig();
+        FrameworkContext.current.remoteConfig.fetchNewRemoteConfig();
         updateStatus("Initializing game...");
         try
         {
@@ -183,10 +183,11 @@ public abstract partial class TAV
     /// </summary>
     public bool _showDialogForUpdate()
     {
-        if (!StartupHooks.isForceToUpdateApp() || StartupHooks.isLatestVersion()) return false;
+        var remote = FrameworkContext.current.remoteConfig;
+        if (!remote.isForceToUpdateApp() || remote.isLatestVersion()) return false;
         updateStatus("Need game update...");
         e("We need to update the game!!!");
-        var link = StartupHooks.getStoreLink();
+        var link = remote.getStoreLink();
         showStartupDialog(UPDATE_DIALOG_TEXT, () =>
         {
             openUrl(link);
@@ -238,10 +239,11 @@ public abstract partial class TAV
     public void firebaseDownloading(int sceneId, bool forceDownload)
     {
         i("firebaseDownloading " + sceneId);
-        StartupHooks.checkWhichResourcesWeNeedToDownload(forceDownload, _ =>
+        var packs = FrameworkContext.current.contentPacks;
+        packs.checkWhichResourcesWeNeedToDownload(forceDownload, _ =>
         {
-            var diggersPresent = StartupHooks.arePlayersDownloadedCorrectly();
-            var worldPresent = StartupHooks.existWorld(worldToPlay());
+            var diggersPresent = packs.arePlayersDownloadedCorrectly();
+            var worldPresent = packs.existWorld(worldToPlay());
             if (diggersPresent && worldPresent)
             {
                 runOnMain(() => loadSceneNow(sceneId));
@@ -311,7 +313,7 @@ public abstract partial class TAV
         var now = TAVUtils.clock.GetUtcNow().UtcDateTime;
         var day = (long)Math.Floor((now - epoch2010).TotalDays) - (long)Math.Floor((firstOpen - epoch2010).TotalDays);
         i("Retention open day: " + day);
-        StartupHooks.trackRetentionEvent(day);
+        FrameworkContext.current.startupAnalytics.trackRetentionEvent(day);
     }
 
     /// <summary>The country code; taken from the system language when none is set.</summary>

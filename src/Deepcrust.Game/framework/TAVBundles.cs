@@ -6,12 +6,13 @@ namespace Deepcrust.Game.Framework;
 /// <summary>
 /// The game's content bundles: named content packs (templates built in code) that a scene loads and
 /// unloads as a group. A bundle is registered by name when the game is composed; loading it builds
-/// its pack and hands it over on the main thread, as a loaded bundle file would arrive. Main thread only.
+/// its pack and hands it over on the main thread, as a loaded bundle file would arrive. The bundles
+/// are the run's (its framework context keeps them). Main thread only.
 /// </summary>
 public static class TAVBundles
 {
-    private static readonly Dictionary<string, Func<ContentPack>> Builders = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> Loaded = new(StringComparer.Ordinal);
+    private static Dictionary<string, Func<ContentPack>> Builders => FrameworkContext.current.bundleBuilders;
+    private static HashSet<string> Loaded => FrameworkContext.current.loadedBundles;
 
     public static void register(string name, Func<ContentPack> build) => Builders[name] = build;
 
@@ -57,13 +58,6 @@ public static class TAVBundles
     public static void unloadAll(EngineRuntime runtime)
     {
         foreach (var name in Loaded.ToArray()) runtime.Templates.UnloadPack(name);
-        Loaded.Clear();
-    }
-
-    /// <summary>Forgets every registered bundle (a fresh game in tests).</summary>
-    public static void reset()
-    {
-        Builders.Clear();
         Loaded.Clear();
     }
 }

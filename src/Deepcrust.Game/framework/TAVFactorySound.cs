@@ -17,18 +17,23 @@ public abstract class TAVFactorySound : Component
     public const float MUSIC_VOLUME_PERCENT = 1f;
     public const float MUSIC_FADE_SECONDS = 2f;
 
-    public static TAVFactorySound? instance;
+    /// <summary>This run's sound factory.</summary>
+    public static TAVFactorySound? instance
+    {
+        get => FrameworkContext.current.soundFactory;
+        set => FrameworkContext.current.soundFactory = value;
+    }
 
     /// <summary>Music group per key: a scene's build index, or 2 + world id in the tablet game scene.</summary>
-    public static Dictionary<int, string> musicPlaylist = new();
+    public static Dictionary<int, string> musicPlaylist => FrameworkContext.current.musicPlaylist;
 
     public static TAVFactorySound? Instance() => instance;
 
     /// <summary>The middleware; none (nothing plays) until the game's sound bank is installed.</summary>
     protected static AudioSystem? audio => AudioSystem.Current;
 
-    protected static bool isSoundOn => TAVSoundHooks.soundSwitch() == true;
-    protected static bool isMusicOn => TAVSoundHooks.musicSwitch() == true;
+    protected static bool isSoundOn => FrameworkContext.current.soundState.soundSwitch() == true;
+    protected static bool isMusicOn => FrameworkContext.current.soundState.musicSwitch() == true;
 
     protected override void Awake()
     {
@@ -92,7 +97,7 @@ public abstract class TAVFactorySound : Component
     {
         if (!isMusicOn) return;
         audio?.UnpauseBus(MUSIC_BUS);
-        if (musicPlaylist.TryGetValue(TAVSoundHooks.activeWorldId(), out var group)) playMusic(group);
+        if (musicPlaylist.TryGetValue(FrameworkContext.current.soundState.activeWorldId(), out var group)) playMusic(group);
     }
 
     /// <summary>Stops every sound but the music, which has its own switch.</summary>

@@ -11,7 +11,11 @@ namespace Deepcrust.Game.Framework;
 public abstract class TAVFactorySprites : Component
 {
     /// <summary>The single-instance slot of the framework's factories (the world factory takes it).</summary>
-    public static TAVFactorySprites? instance;
+    public static TAVFactorySprites? instance
+    {
+        get => FrameworkContext.current.spriteFactory;
+        set => FrameworkContext.current.spriteFactory = value;
+    }
 
     /// <summary>The general table, indexed by id.</summary>
     public SpriteFrame?[]? spriteTable;

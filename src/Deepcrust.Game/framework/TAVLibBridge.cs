@@ -13,13 +13,10 @@ public static class TAVLibBridge
     public const string RATE_METHOD = "onRateApp";
 
     /// <summary>The platform's current activity; none on the desktop.</summary>
-    public static Func<object?> getMainContext = () => null;
+    public static object? getMainContext() => FrameworkContext.current.reviewLibrary.getMainContext();
 
     /// <summary>A new object of the review library's class; none on the desktop.</summary>
-    public static Func<object?> geTAVLibUtilsContext = () => null;
-
-    /// <summary>Calls the library's review method with the activity and the three runnables.</summary>
-    public static Action<object, object, Action, Action, Action> callRateMethod = (_, _, _, _, _) => { };
+    public static object? geTAVLibUtilsContext() => FrameworkContext.current.reviewLibrary.geTAVLibUtilsContext();
 
     /// <summary>
     /// Asks for the in-app review: success reports true, cancellation false (each only when
@@ -35,7 +32,7 @@ public static class TAVLibBridge
             errorDelegate?.Invoke();
             return;
         }
-        callRateMethod(library, activity,
+        FrameworkContext.current.reviewLibrary.callRateMethod(library, activity,
             () => TAV.runOnMain(() => delegateEnd?.Invoke(true)),
             () => TAV.runOnMain(() => delegateEnd?.Invoke(false)),
             () => TAV.runOnMain(() => errorDelegate?.Invoke()));
@@ -43,11 +40,4 @@ public static class TAVLibBridge
 
     /// <summary>Nothing in the game calls it; it answers at once.</summary>
     public static void checkAdvertisingAdmob(Action? delegateEnd) => delegateEnd?.Invoke();
-
-    public static void reset()
-    {
-        getMainContext = () => null;
-        geTAVLibUtilsContext = () => null;
-        callRateMethod = (_, _, _, _, _) => { };
-    }
 }

@@ -13,7 +13,12 @@ public class TAVSoundManager : Component
     /// <summary>How much the old tune's volume drops each frame of a cross-fade.</summary>
     public const float CROSS_FADE_STEP = 0.03f;
 
-    public static TAVSoundManager? instance;
+    /// <summary>This run's sound manager.</summary>
+    public static TAVSoundManager? instance
+    {
+        get => FrameworkContext.current.soundManager;
+        set => FrameworkContext.current.soundManager = value;
+    }
 
     public bool offSoundOnStart = true;
     public AudioSource? musicSource;
@@ -58,7 +63,7 @@ public class TAVSoundManager : Component
     {
         var source = musicSource;
         if (source == null || offSoundOnStart) return source;
-        if (TAVSoundHooks.musicSwitch() == false)
+        if (FrameworkContext.current.soundState.musicSwitch() == false)
         {
             stopMusic();
             return source;
@@ -87,7 +92,7 @@ public class TAVSoundManager : Component
     /// <summary>Plays the sound group named like the clip; answers no source.</summary>
     public virtual AudioSource? playDynamic(PcmClip clip)
     {
-        if (!offSoundOnStart && TAVSoundHooks.soundSwitch() == true) AudioSystem.Current?.Play(clip.Name, 1f);
+        if (!offSoundOnStart && FrameworkContext.current.soundState.soundSwitch() == true) AudioSystem.Current?.Play(clip.Name, 1f);
         return null;
     }
 
@@ -95,7 +100,7 @@ public class TAVSoundManager : Component
     public virtual AudioSource? playStatic(int posInTable, PcmClip clip, float volume, bool isLoop)
     {
         if (offSoundOnStart || staticSource == null || posInTable < 0 || posInTable >= staticSource.Length) return null;
-        if (TAVSoundHooks.soundSwitch() != true) return null;
+        if (FrameworkContext.current.soundState.soundSwitch() != true) return null;
         var source = staticSource[posInTable];
         if (source == null) return null;
         if (source.IsPlaying && source.Clip?.Name == clip.Name)
@@ -112,7 +117,7 @@ public class TAVSoundManager : Component
 
     public virtual void resumeMusic()
     {
-        if (musicSource != null && TAVSoundHooks.musicSwitch() == true) musicSource.UnPause();
+        if (musicSource != null && FrameworkContext.current.soundState.musicSwitch() == true) musicSource.UnPause();
     }
 
     public void stopSounds()

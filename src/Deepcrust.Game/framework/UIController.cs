@@ -82,9 +82,9 @@ public class UIController : TAVGameSceneController
 
     public override void hideAllUI()
     {
-        GameSceneHooks.releaseDiggerInput();
+        FrameworkContext.current.gameScenePlay.releaseDiggerInput();
         hideAllWindows();
-        GameSceneHooks.hideInGameFeedback();
+        FrameworkContext.current.gameScenePlay.hideInGameFeedback();
     }
 
     /// <summary>Posts the start chain; it runs once per scene however often the scene's start is asked for.</summary>
@@ -101,7 +101,7 @@ public class UIController : TAVGameSceneController
 
     public override void pause()
     {
-        GameSceneHooks.releaseDiggerInput();
+        FrameworkContext.current.gameScenePlay.releaseDiggerInput();
         if (!TAVConst.isGameStarted || TAVConst.isInBackground) return;
         TAV.runOnMain(() =>
         {
@@ -143,7 +143,7 @@ public class UIController : TAVGameSceneController
     private void startChain()
     {
         if (IsDestroyed) return;
-        GameSceneHooks.releaseDiggerInput();
+        FrameworkContext.current.gameScenePlay.releaseDiggerInput();
         hideAllUI();
         TAVUtils.updateTime(0);
         try
@@ -156,7 +156,7 @@ public class UIController : TAVGameSceneController
         {
             TAVBaseAbstract.exc(ex, "");
             var world = activeWorld;
-            if (world is World.cloud or World.jungle) StartupHooks.deleteWorldAssets((int)world);
+            if (world is World.cloud or World.jungle) FrameworkContext.current.contentPacks.deleteWorldAssets((int)world);
         }
     }
 
@@ -164,7 +164,7 @@ public class UIController : TAVGameSceneController
     {
         if (IsDestroyed) return;
         TAVBaseAbstract.i("Loading bundle data...");
-        TAVBundles.loadFromFileAsync(Runtime, StartupHooks.getWorldNameFor((int)activeWorld), onBundleLoaded);
+        TAVBundles.loadFromFileAsync(Runtime, FrameworkContext.current.contentPacks.getWorldNameFor((int)activeWorld), onBundleLoaded);
         TAVBaseAbstract.i("Start loading assets bundle...");
     }
 
@@ -185,10 +185,10 @@ public class UIController : TAVGameSceneController
         TAVBaseAbstract._instance?.refreshCounters();
         TAVUtils.updateTime(0);
         TAVBaseAbstract.i("Loading panels...");
-        foreach (var name in GameSceneHooks.MAIN_PANELS)
+        foreach (var name in GameScenePanels.MAIN_PANELS)
         {
             var panel = panelFor(name);
-            if (name == GameSceneHooks.DISPLAY) displayPanel = panel;
+            if (name == GameScenePanels.DISPLAY) displayPanel = panel;
         }
         TAVBaseAbstract.i("Finished loading panels...");
         TAVThread.onPostStart(this, MAP_AND_PLAYER_DELAY_MS, reconfigureMapAndPlayer);
@@ -198,7 +198,7 @@ public class UIController : TAVGameSceneController
     private void makeWorldObjects()
     {
         worldFactory = make("_worldFactory", Node, true, "_worldFactory");
-        if (worldFactory != null) GameSceneHooks.initWorldFactory(worldFactory);
+        if (worldFactory != null) FrameworkContext.current.gameScenePlay.initWorldFactory(worldFactory);
         gameField = make("Field", Node, false, "Field");
         gameForegroundPref = make("WorldBottom", null, null, null);
         mapField = make("mapFieldWorld_1", Node, false, "MapField");
@@ -225,7 +225,7 @@ public class UIController : TAVGameSceneController
         var world = activeWorld;
         DialogUtils.showOKDialog(WORLD_CONTENT_MISSING_TEXT, _ =>
         {
-            if (world is World.cloud or World.jungle) StartupHooks.deleteWorldAssets((int)world);
+            if (world is World.cloud or World.jungle) FrameworkContext.current.contentPacks.deleteWorldAssets((int)world);
             else GC.get?.loadOurGame();
         });
     }
@@ -233,15 +233,15 @@ public class UIController : TAVGameSceneController
     private void reconfigureMapAndPlayer()
     {
         TAVBaseAbstract.i("Reconfiguring map and player...");
-        gameRoot = GameSceneHooks.createGameSceneRoot(this);
+        gameRoot = FrameworkContext.current.gameScenePlay.createGameSceneRoot(this);
         gameRoot?.createGameControllerWithAssets(gameField, gameForegroundPref, gameBase);
-        GameSceneHooks.createMapUIWorldWith(mapField);
+        (panelFor(GameScenePanels.MAPS_AND_NAVIGATION) as IWorldMapPanel)?.createMapUIWorldWith(mapField);
         gameRoot?.restartPlayers();
         TAVUtils.updateTime(0);
         TAVThread.onPostStart(this, START_PLAYERS_DELAY_MS, startPlayers);
         TAVConst.isGameStarted = true;
         GC.get?.saveGame();
-        StartupHooks.requestAdverts();
+        FrameworkContext.current.startupAdverts.requestAdverts();
         TAVBaseAbstract.i("_initAndStartGame...");
     }
 
@@ -249,15 +249,15 @@ public class UIController : TAVGameSceneController
     {
         gameRoot?.initDelegatesAndRecountDiggerSettings();
         gameRoot?.startPlayers();
-        StartupHooks.logDailyGameOpen();
-        StartupHooks.updateUserPropertyForFirebase();
+        FrameworkContext.current.startupAnalytics.logDailyGameOpen();
+        FrameworkContext.current.startupAnalytics.updateUserPropertyForFirebase();
         showDisplay();
         TAVUtils.updateTime(0);
         TAVBaseAbstract.i(">>>>>>>>>>>>>");
         TAVBaseAbstract.w("Lets play!");
         TAVBaseAbstract.i(">>>>>>>>>>>>>");
         TAV.instance?.createBackupSave(false);
-        StartupHooks.logUserSaveData();
+        FrameworkContext.current.startupAnalytics.logUserSaveData();
         TAVThread.onPostStart(this, PLAY_DELAY_MS, playOrComic);
     }
 
@@ -271,7 +271,7 @@ public class UIController : TAVGameSceneController
             play();
             return;
         }
-        GameSceneHooks.showComic(app.comicsToOpenAfterLoad, () =>
+        FrameworkContext.current.comics.showComic(app.comicsToOpenAfterLoad, () =>
         {
             app.comicsToOpenAfterLoad = ComicsTypes.None;
             play();
@@ -292,7 +292,7 @@ public class UIController : TAVGameSceneController
             TAVBaseAbstract.w("Below player we don't have a normal field!!!!");
             return;
         }
-        TAVThread.onPostStart(this, TUTORIAL_DELAY_MS, () => GameSceneHooks.showStartTutorial());
+        TAVThread.onPostStart(this, TUTORIAL_DELAY_MS, () => FrameworkContext.current.startTutorial.showStartTutorial());
     }
 
     /// <summary>What the saves told the player while no dialog could be shown (a damaged save restored) shows now, one dialog each.</summary>
@@ -315,7 +315,7 @@ public class UIController : TAVGameSceneController
     public TAVGuiPanelInterface? getGameUI()
     {
         if (displayPanel is { exists: true }) return displayPanel;
-        displayPanel = panelFor(GameSceneHooks.DISPLAY);
+        displayPanel = panelFor(GameScenePanels.DISPLAY);
         return displayPanel;
     }
 
@@ -333,10 +333,9 @@ public class UIController : TAVGameSceneController
     /// <summary>The panel of that class, found or made by its screen; none when the screen does not exist (yet).</summary>
     public static TAVGuiPanelInterface? panelFor(string className)
     {
-        if (!GameSceneHooks.panels.TryGetValue(className, out var create)) return null;
         try
         {
-            return create();
+            return FrameworkContext.current.gameScenePanels.create(className) as TAVGuiPanelInterface;
         }
         catch (Exception ex)
         {
@@ -354,22 +353,22 @@ public class UIController : TAVGameSceneController
 
     private static TAVGuiPanelInterface? onTab(string className, int tab) => panelFor(className)?.openTab(tab);
 
-    public TAVGuiPanelInterface? openMap() => shown(GameSceneHooks.MAPS_AND_NAVIGATION);
-    public TAVGuiPanelInterface? openNavigation() => shown(GameSceneHooks.NAVIGATION);
-    public TAVGuiPanelInterface? openMenuTeleport() => shown(GameSceneHooks.MENU_TELEPORT);
-    public TAVGuiPanelInterface? openTasks() => onTab(GameSceneHooks.TASKS, GameSceneHooks.missionsAvailable() ? 1 : 0);
-    public TAVGuiPanelInterface? openAchievementsAndPuzzle() => shown(GameSceneHooks.ACHIEVEMENTS);
-    public TAVGuiPanelInterface? openStatistics() => shown(GameSceneHooks.STATISTICS);
-    public TAVGuiPanelInterface? openLeaderboards() => shown(GameSceneHooks.LEADERBOARDS);
-    public TAVGuiPanelInterface? openDailyRewards() => shown(GameSceneHooks.DAILY_REWARDS);
-    public TAVGuiPanelInterface? openFinish() => shown(GameSceneHooks.FINISH_WORLD);
-    public TAVGuiPanelInterface? openRespawn() => panelFor(GameSceneHooks.RESPAWN);
-    public TAVGuiPanelInterface? openShop() => onTab(GameSceneHooks.BASE_SHOP, 0);
-    public TAVGuiPanelInterface? openBackpack() => onTab(GameSceneHooks.BACKPACK, 1);
-    public TAVGuiPanelInterface? openUserPanel() => panelFor(GameSceneHooks.CITY);
-    public TAVGuiPanelInterface? openBuyingDiggersPanel() => onTab(GameSceneHooks.CITY, 1);
-    public TAVGuiPanelInterface? openPause() => shown(GameSceneHooks.PAUSE);
-    public TAVGuiPanelInterface? openSettings() => shown(GameSceneHooks.SETTINGS);
+    public TAVGuiPanelInterface? openMap() => shown(GameScenePanels.MAPS_AND_NAVIGATION);
+    public TAVGuiPanelInterface? openNavigation() => shown(GameScenePanels.NAVIGATION);
+    public TAVGuiPanelInterface? openMenuTeleport() => shown(GameScenePanels.MENU_TELEPORT);
+    public TAVGuiPanelInterface? openTasks() => onTab(GameScenePanels.TASKS, FrameworkContext.current.missionsProgress.missionsAvailable() ? 1 : 0);
+    public TAVGuiPanelInterface? openAchievementsAndPuzzle() => shown(GameScenePanels.ACHIEVEMENTS);
+    public TAVGuiPanelInterface? openStatistics() => shown(GameScenePanels.STATISTICS);
+    public TAVGuiPanelInterface? openLeaderboards() => shown(GameScenePanels.LEADERBOARDS);
+    public TAVGuiPanelInterface? openDailyRewards() => shown(GameScenePanels.DAILY_REWARDS);
+    public TAVGuiPanelInterface? openFinish() => shown(GameScenePanels.FINISH_WORLD);
+    public TAVGuiPanelInterface? openRespawn() => panelFor(GameScenePanels.RESPAWN);
+    public TAVGuiPanelInterface? openShop() => onTab(GameScenePanels.BASE_SHOP, 0);
+    public TAVGuiPanelInterface? openBackpack() => onTab(GameScenePanels.BACKPACK, 1);
+    public TAVGuiPanelInterface? openUserPanel() => panelFor(GameScenePanels.CITY);
+    public TAVGuiPanelInterface? openBuyingDiggersPanel() => onTab(GameScenePanels.CITY, 1);
+    public TAVGuiPanelInterface? openPause() => shown(GameScenePanels.PAUSE);
+    public TAVGuiPanelInterface? openSettings() => shown(GameScenePanels.SETTINGS);
     public TAVGuiPanelInterface? openCoins() => openCurrencyShop(1);
     public TAVGuiPanelInterface? openDiamonds() => openCurrencyShop(2);
     public TAVGuiPanelInterface? openWoods() => openCurrencyShop(1);
@@ -380,7 +379,7 @@ public class UIController : TAVGameSceneController
     /// <summary>The pause panel, whose closing (by any button) runs <paramref name="onClosed"/>; without one it counts as closed at once.</summary>
     public static void openPausePanel(bool animated, Action onClosed)
     {
-        var pause = panelFor(GameSceneHooks.PAUSE);
+        var pause = panelFor(GameScenePanels.PAUSE);
         if (pause == null)
         {
             onClosed();
@@ -391,13 +390,13 @@ public class UIController : TAVGameSceneController
         else pause.onShowNoAnim();
     }
 
-    public TAVGuiPanelInterface? openBuildBase() => shown(GameSceneHooks.BUILD_BASE);
+    public TAVGuiPanelInterface? openBuildBase() => shown(GameScenePanels.BUILD_BASE);
 
     private static TAVGuiPanelInterface? openCurrencyShop(int tab)
     {
         GC.game?.incrementDailyStuffValue(BadgeType.BadgeOpensDiamondsShop);
         FrameworkContext.current.shopViewEvents.logViewContent();
-        return onTab(GameSceneHooks.CURRENCY_SHOP, tab);
+        return onTab(GameScenePanels.CURRENCY_SHOP, tab);
     }
 
     // --- the tap marker and the counters strip ---

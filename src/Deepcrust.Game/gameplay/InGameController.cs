@@ -41,14 +41,6 @@ public sealed class InGameController : Component, IGameSceneRoot
 
     public GameWorld? getGameWorld() => gameWorld;
 
-    /// <summary>Points the game-scene controller and the framework at this root (once, when the game is composed).</summary>
-    public static void install()
-    {
-        GameSceneHooks.createGameSceneRoot = controller => create(controller.Runtime);
-        GameSceneHooks.releaseDiggerInput = () => DiggerInputManager.input?.reset();
-        GameSceneHooks.initWorldFactory = node => node.GetComponent<FactoryWorldEarthSprite>()?.initFactory();
-    }
-
     /// <summary>Makes the root of the game scene with the digger, the tile window and the scenery under it.</summary>
     public static InGameController create(EngineRuntime runtime)
     {
@@ -124,7 +116,6 @@ public sealed class InGameController : Component, IGameSceneRoot
         DiggerHooks.updateAfterTeleport = () => getPlayer()?.updateAfterTeleport();
         DiggerHooks.restartPlayer = (world, at) => getPlayer()?.restartPlayer(world, new Vector2(at.x, at.y));
         EconomyHooks.emitEffect = (name, x, y) => PlayEffects.emit(name, x, y);
-        GameSceneHooks.releaseDiggerInput = () => DiggerInputManager.input?.reset();
     }
 
     private static void removeHooks()

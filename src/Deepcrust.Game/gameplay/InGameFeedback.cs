@@ -29,8 +29,6 @@ public static class InGameFeedback
         PlayHooks.flyLifeIcon = landed => InGameAnimControllerScript.playEffect(
             GlobalSprites.factory()?.lifeIcon, Vector3.Zero, FeedbackHooks.flightTarget(EconomyHooks.TARGET_LIFE), landed);
 
-        GameSceneHooks.hideInGameFeedback = () => FeedbackHooks.display()?.getInGameAnimController()?.onHideUpdate();
-
         MineralsTooltip.registerTemplate(runtime);
     }
 

@@ -25,7 +25,7 @@ public static class DisplayNavigationButton
         FrameworkContext.current.gameScene.pauseGame();
         if (PlayerNavigationScript.currentMode() == CompasType.compasNone)
         {
-            if (UIController.panelFor(GameSceneHooks.NAVIGATION) is { } screen) screen.onShow();
+            if (UIController.panelFor(GameScenePanels.NAVIGATION) is { } screen) screen.onShow();
             else
             {
                 TAVBaseAbstract.e("The navigation screen cannot be opened");

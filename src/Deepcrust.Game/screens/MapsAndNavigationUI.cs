@@ -3,7 +3,7 @@ using Deepcrust.Engine.Scene;
 namespace Deepcrust.Game.Screens;
 
 /// <summary>The map screen: a panel whose tab 0 is the world map (<see cref="MapUI"/>).</summary>
-public class MapsAndNavigationUI : TovanPanel
+public class MapsAndNavigationUI : TovanPanel, IWorldMapPanel
 {
     public const string TEMPLATE_NAME = "MapsUI";
 
@@ -17,13 +17,6 @@ public class MapsAndNavigationUI : TovanPanel
         if (runtime == null) return null;
         if (!runtime.Templates.Exists(PHONES_PATH + TEMPLATE_NAME)) MapsTemplates.register(runtime);
         return createDifferent<MapsAndNavigationUI>(TEMPLATE_NAME);
-    }
-
-    /// <summary>Lets the game scene make the screen by its class name and hand it the world's map tile template.</summary>
-    public static void install()
-    {
-        GameSceneHooks.panels[GameSceneHooks.MAPS_AND_NAVIGATION] = () => create();
-        GameSceneHooks.createMapUIWorldWith = mapField => create()?.createMapUIWorldWith(mapField);
     }
 
     /// <summary>The map tab, when the screen has one.</summary>

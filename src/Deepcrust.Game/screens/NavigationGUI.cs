@@ -20,16 +20,15 @@ public sealed class NavigationGUI : TovanPanel
     /// <summary>The grid the items sit in (set in the template).</summary>
     public UIGrid? gridNavigation;
 
-    /// <summary>Registers the screen's template, the panel the game-scene controller opens, and the compass's icons.</summary>
+    /// <summary>Registers the screen's template and the compass's icons.</summary>
     public static void install(EngineRuntime runtime)
     {
         UITemplates.register(runtime, PHONES_PATH + TEMPLATE, NavigationTemplate.build);
-        GameSceneHooks.panels[GameSceneHooks.NAVIGATION] = () => create();
         PlayerNavigationScript.getSpriteForNavigation = getSpriteForNavigation;
     }
 
     /// <summary>The screen of this game scene, found or made (inactive); none when it cannot be built.</summary>
-    public static NavigationGUI? create() => create<NavigationGUI>(PHONES_PATH + TEMPLATE, GameSceneHooks.NAVIGATION);
+    public static NavigationGUI? create() => create<NavigationGUI>(PHONES_PATH + TEMPLATE, GameScenePanels.NAVIGATION);
 
     /// <summary>
     /// The icon of a compass mode: the world's unbuilt-base icon (0), its built-base icon (1) and its

@@ -41,6 +41,5 @@ public sealed class TutorialController
     public static void install()
     {
         PlayHooks.showTutorialFor = (id, delay) => get().showTutorialFor(id, delay);
-        GameSceneHooks.showStartTutorial = () => get().passAllTutorial();
     }
 }

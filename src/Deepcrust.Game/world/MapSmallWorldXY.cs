@@ -62,7 +62,7 @@ public class MapSmallWorldXY : Component
             // The cloud and jungle worlds come as content packs that can be installed again; the
             // built-in world cannot, so nothing of it is deleted.
             var world = GameWorldHelper.activeWorld()?.world;
-            if (world is World.cloud or World.jungle) StartupHooks.deleteWorldAssets((int)world);
+            if (world is World.cloud or World.jungle) FrameworkContext.current.contentPacks.deleteWorldAssets((int)world);
             return false;
         }
         oneLineXObj = template;

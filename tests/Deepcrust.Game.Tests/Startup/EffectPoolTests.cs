@@ -12,7 +12,6 @@ public sealed class EffectScope : IDisposable
     public EffectScope()
     {
         ITAVContent.all.Clear();
-        GCEffectMgr.main = null;
         Game = new GameTestHost();
         Manager = new Node(Game.Runtime, "_Effects").AddComponent(new GCEffectMgr());
     }
@@ -47,7 +46,6 @@ public sealed class EffectScope : IDisposable
     public void Dispose()
     {
         ITAVContent.all.Clear();
-        GCEffectMgr.main = null;
         Game.Dispose();
     }
 }

@@ -61,18 +61,15 @@ public class SceneControllerTests
         Assert.True(game.RunUntil(() => game.IsPlaying));
         Assert.True(game.RunUntil(() => !TAVBaseAbstract.isSavingRightNow));
         File.Delete(Path.Combine(game.DataFolder, "saves", "gameSaveV2.save"));
-        var adverts = 0;
-        StartupHooks.showOurAds = done =>
-        {
-            adverts++;
-            done();
-        };
+        var run = FrameworkContext.current;
+        var adverts = new OurAdvertsCounted(run.startupAdverts);
+        run.startupAdverts = adverts;
         TAVConst.isFirstOpen = false;
         var startScene = new Node(game.Runtime, "Start").AddComponent(new StartSceneController());
 
         startScene.start();
 
-        Assert.Equal(1, adverts);
+        Assert.Equal(1, adverts.shown);
         Assert.True(game.RunUntil(() => game.Log.Split("Start a new game map").Length == 3), game.Log);
         Assert.Equal(World.ice, game.Config!.savedWorld!.world);
     }
@@ -143,4 +140,23 @@ public class StartStoryTests
         Assert.Equal(2, story.activeComics);
         Assert.All(pictures, p => Assert.True(p.ActiveSelf));
     }
+}
+
+/// <summary>The run's adverts, counting the cross-promotion adverts shown (each closes at once).</summary>
+internal sealed class OurAdvertsCounted : IStartupAdverts
+{
+    private readonly IStartupAdverts _adverts;
+    public int shown;
+
+    public OurAdvertsCounted(IStartupAdverts adverts) => _adverts = adverts;
+
+    public void showOurAds(Action done)
+    {
+        shown++;
+        done();
+    }
+
+    public void showAdsPrivacy(Action done) => _adverts.showAdsPrivacy(done);
+    public void loadAdvertCaps(int[]? caps) => _adverts.loadAdvertCaps(caps);
+    public void requestAdverts() => _adverts.requestAdverts();
 }

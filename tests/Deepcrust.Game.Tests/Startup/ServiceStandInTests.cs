@@ -7,7 +7,7 @@ public class ServiceStandInTests
     [Fact]
     public void Without_the_review_library_the_error_callback_runs_at_once()
     {
-        TAVLibBridge.reset();
+        TestRun.freshContext();
         var answers = new List<string>();
 
         TAVLibBridge.onRateApplication(rated => answers.Add("rated " + rated), () => answers.Add("error"));
@@ -20,20 +20,21 @@ public class ServiceStandInTests
     {
         using var game = new GameTestHost();
         var answers = new List<bool>();
-        TAVLibBridge.getMainContext = () => new object();
-        TAVLibBridge.geTAVLibUtilsContext = () => new object();
-        TAVLibBridge.callRateMethod = (_, _, _, cancelled, _) => onAnotherThread(() => cancelled());
-        try
-        {
-            TAVLibBridge.onRateApplication(answers.Add, () => answers.Add(true));
-            Assert.Empty(answers); // not on the platform's thread
-            Assert.True(game.StepUntil(() => answers.Count > 0));
-            Assert.Equal(new[] { false }, answers);
-        }
-        finally
-        {
-            TAVLibBridge.reset();
-        }
+        game.Context.framework.reviewLibrary = new CancellingReviewLibrary();
+
+        TAVLibBridge.onRateApplication(answers.Add, () => answers.Add(true));
+
+        Assert.Empty(answers); // not on the platform's thread
+        Assert.True(game.StepUntil(() => answers.Count > 0));
+        Assert.Equal(new[] { false }, answers);
+    }
+
+    /// <summary>A review library that is present and whose review the player cancels, answering on a thread of its own.</summary>
+    private sealed class CancellingReviewLibrary : INativeReviewLibrary
+    {
+        public object? getMainContext() => new();
+        public object? geTAVLibUtilsContext() => new();
+        public void callRateMethod(object library, object activity, Action success, Action cancel, Action error) => onAnotherThread(cancel);
     }
 
     /// <summary>Runs the call on a thread of its own and returns once it ran.</summary>

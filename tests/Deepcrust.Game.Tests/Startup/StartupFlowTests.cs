@@ -195,7 +195,7 @@ public class StartupFlowTests
     [Fact]
     public void A_missing_world_content_says_so_instead_of_loading_for_ever()
     {
-        using var game = new StartupHost(beforeStart: TAVBundles.reset);
+        using var game = new StartupHost(beforeStart: () => FrameworkContext.current.bundleBuilders.Clear());
 
         Assert.Equal(UIController.WORLD_CONTENT_MISSING_TEXT, game.WaitForDialog(15000));
         Assert.Contains("Error - can't load asset bundle!!! (loadFromBundles)", game.Log);

@@ -116,16 +116,11 @@ public sealed class StartupHost : IDisposable
     private static void resetStatics()
     {
         AudioSystem.Current?.Dispose();
-        StartupHooks.reset();
-        GameSceneHooks.reset();
         SavedGameHooks.reset();
         StateHooks.reset();
-        TAVSoundHooks.reset();
         FirebaseUtils.reset();
         DataTablesLoader.remoteConfigString = _ => null;
         GameData.clearLoadedTables();
-        TAVBundles.reset();
-        TAVLibBridge.reset();
         // The play layers that composing the game installs.
         EconomyHooks.reset();
         DiggerHooks.reset();
@@ -135,15 +130,8 @@ public sealed class StartupHost : IDisposable
         InGameController.instance = null;
         DiggerInputManager.input = null;
         ITAVContent.all.Clear();
-        // The single instances of the last runtime's surviving objects.
-        TAVSoundManager.instance = null;
-        TAVFactorySound.instance = null;
-        GCEffectMgr.main = null;
-        GCRootWidthScript.main = null;
         GC.resetSavesForNewRun();
         TAVConst.gameSavePath = "";
-        DefaultValues.PATH_TO_PANELS = "Phones";
-        DefaultValues.FORCE_AS_PHONE = true;
         EngineConsole.Sink = _ => { };
         EngineConsole.Enabled = true;
     }

@@ -7,7 +7,7 @@ namespace Deepcrust.Game.Tests.Framework.Sound;
 
 /// <summary>
 /// A headless game with the real sound recipes on a recording device, the sound factory made in the
-/// start scene and the saved game's switches as plain fields. Disposing it puts every static back.
+/// start scene and the saved game's switches as plain fields. Each scope is a run of its own.
 /// </summary>
 public sealed class SoundTestScope : IDisposable
 {
@@ -20,11 +20,7 @@ public sealed class SoundTestScope : IDisposable
     public SoundTestScope()
     {
         Game = new GameTestHost(withApplicationObject: false);
-        TAVSoundHooks.soundSwitch = () => isSound;
-        TAVSoundHooks.musicSwitch = () => isMusic;
-        TAVSoundHooks.currentSavedWorldId = () => savedWorld;
-        TAVSoundHooks.activeWorldId = () => activeWorld;
-        TAVSoundHooks.activeDiggerId = () => diggerId;
+        Game.Context.framework.soundState = new Switches(this);
         EngineConsole.Sink = Log.Add;
         Audio = new AudioSystem(Device, new RandomSource(5), Log.Add);
         foreach (var group in TAVSoundBank.load(TAVSoundBank.defaultFolder)) Audio.AddGroup(group);
@@ -53,10 +49,20 @@ public sealed class SoundTestScope : IDisposable
     public void Dispose()
     {
         Audio.Dispose();
-        TAVSoundHooks.reset();
-        TAVFactorySound.musicPlaylist.Clear();
-        TAVFactorySound.instance = null;
-        TAVSoundManager.instance = null;
         Game.Dispose();
+    }
+
+    /// <summary>The sound services read the scope's fields as the saved game's switches and the active world.</summary>
+    private sealed class Switches : ISoundState
+    {
+        private readonly SoundTestScope _scope;
+
+        public Switches(SoundTestScope scope) => _scope = scope;
+
+        public bool? soundSwitch() => _scope.isSound;
+        public bool? musicSwitch() => _scope.isMusic;
+        public int currentSavedWorldId() => _scope.savedWorld;
+        public int activeWorldId() => _scope.activeWorld;
+        public int activeDiggerId() => _scope.diggerId;
     }
 }

@@ -86,7 +86,6 @@ public class FactoryWorldEarthSpriteTests
     public void The_world_content_makes_one_factory_a_second_destroys_itself_and_the_next_scenes_copy_takes_the_slot()
     {
         using var host = new GameTestHost(withApplicationObject: false);
-        using var slots = new SpriteSlotsScope();
         var template = FactoryWorldEarthSprite.template(0);
 
         var first = template(host.Runtime);

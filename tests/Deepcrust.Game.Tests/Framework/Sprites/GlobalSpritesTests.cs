@@ -109,7 +109,6 @@ public class GlobalSpritesTests
     public void The_icon_table_loads_the_shipped_art_and_a_second_one_destroys_itself()
     {
         using var host = new GameTestHost(withApplicationObject: false);
-        using var slots = new SpriteSlotsScope();
 
         var first = GlobalSprites.create(host.Runtime);
         var second = GlobalSprites.create(host.Runtime);

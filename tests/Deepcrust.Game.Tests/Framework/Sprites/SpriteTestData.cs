@@ -38,19 +38,3 @@ internal static class SpriteTestData
         return SpriteTableData.parse(doc.RootElement, source);
     }
 }
-
-/// <summary>Puts the factories' single-instance slots back after a test that made factories.</summary>
-internal sealed class SpriteSlotsScope : IDisposable
-{
-    public SpriteSlotsScope()
-    {
-        TAVFactorySprites.instance = null;
-        GlobalSprites.fac = null;
-    }
-
-    public void Dispose()
-    {
-        TAVFactorySprites.instance = null;
-        GlobalSprites.fac = null;
-    }
-}

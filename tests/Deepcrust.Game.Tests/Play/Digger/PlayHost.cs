@@ -54,9 +54,7 @@ public sealed class PlayHost : IDisposable
         Config.savedWorld = newWorld();
         shapeWorld?.Invoke(World);
 
-        InGameController.install();
-        GameSceneHooks.panels[GameSceneHooks.DISPLAY] = () => GameGUI.create();
-        WorldBundleContent.assetFor = WorldContentAssets.assetFor;
+        Game.Context.framework.gameScenePanels.register(GameScenePanels.DISPLAY, () => GameGUI.create());
         TAVBundles.register("main_world_0", () => WorldBundleContent.build("main_world_0", (int)Deepcrust.Game.State.World.ice));
         Runtime.Scenes.Register(1, GameScene.PHONE_NAME, GameScene.build);
         Runtime.Screen.Width = 1280;
@@ -151,9 +149,6 @@ public sealed class PlayHost : IDisposable
         FirebaseUtils.sink = (_, _) => { };
         ProgressionHooks.reset();
         PlayHooks.reset();
-        GameSceneHooks.reset();
-        StartupHooks.reset();
-        TAVBundles.reset();
         GameData.clearLoadedTables();
         GameData.diggerMissions = new List<DiggerTaskData>();
         UnlockNewContentUtils.reset();
@@ -164,7 +159,6 @@ public sealed class PlayHost : IDisposable
         InGameController.instance = null;
         DiggerInputManager.input = null;
         DiggerInputManager.useItemSlot = DiggerInputManager.useHeldItem;
-        TAVFactorySprites.instance = null;
         TAVUtils.updateTime(1);
     }
 

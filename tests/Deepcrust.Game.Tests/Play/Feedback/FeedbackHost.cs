@@ -78,10 +78,6 @@ internal sealed class FeedbackHost : IDisposable
         ITAVContent.KillEverything();
         InGameFeedback.reset();
         PlayHooks.reset();
-        GameSceneHooks.reset();
-        GCEffectMgr.main = null;
-        GlobalSprites.fac = null;
-        TAVFactorySprites.instance = null;
         TAVUtils.updateTime(1);
         economy.Dispose();
     }

@@ -122,7 +122,6 @@ internal sealed class NavigationScope : IDisposable
         InGameFeedback.reset();
         PlayerNavigationScript.getSpriteForNavigation = PlayerNavigationScript.spriteFromIconTable;
         PlayerNavigationScript.beforeSearch = null;
-        GCEffectMgr.main = null;
         ITAVContent.all.Clear();
     }
 

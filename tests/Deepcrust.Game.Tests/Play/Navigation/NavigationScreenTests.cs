@@ -15,6 +15,7 @@ public sealed class NavigationScreenTests : IDisposable
     public NavigationScreenTests()
     {
         NavigationGUI.install(host.Runtime);
+        host.Game.Context.framework.gameScenePanels.register(GameScenePanels.NAVIGATION, () => NavigationGUI.create());
         DialogTemplates.registerAll(host.Runtime);
         host.startGameScene();
     }
@@ -30,7 +31,7 @@ public sealed class NavigationScreenTests : IDisposable
 
     private static void clickDial(PlayerNavigationScript compass) => compass.GetComponent<UIButton>()!.SimulateClick();
 
-    private static NavigationGUI? screen() => TAVGuiPanelInterface.findUI(GameSceneHooks.NAVIGATION) as NavigationGUI;
+    private static NavigationGUI? screen() => TAVGuiPanelInterface.findUI(GameScenePanels.NAVIGATION) as NavigationGUI;
 
     private static TAVDialogBase? question() => TAVBaseAbstract.getDialogIfExist<ITAVPanel>(OkNoPath) as TAVDialogBase;
 

@@ -18,7 +18,8 @@ public class MapPreviewTests
             List<BuildData>? bases = null, bool init = true)
         {
             scope = new TileWindowScope(worldId: world, pictures: true, build: false);
-            StartupHooks.deleteWorldAssets = deletedWorlds.Add;
+            var run = scope.game.Context.framework;
+            run.contentPacks = new DeletesRecorded(run.contentPacks, deletedWorlds);
             scope.world.baseBuildsData = bases ?? new List<BuildData> { new() { ID = 0, baseTeleportX = 10, isBuild = true } };
             map = new Node(scope.game.Runtime, "Map").AddComponent<MapWorld>();
             map.mapX = mapX;
@@ -38,11 +39,26 @@ public class MapPreviewTests
         public static Deepcrust.Engine.Art.SpriteFrame? ownPicture(MapField tile, FieldComponentsPositions slot) =>
             tile.specialMapField!.allComponents[(int)slot]!.insideMapSprite!.Frame;
 
-        public void Dispose()
+        public void Dispose() => scope.Dispose();
+    }
+
+    /// <summary>The run's content packs, with the deletions of a world's content recorded instead of done.</summary>
+    private sealed class DeletesRecorded : IContentPacks
+    {
+        private readonly IContentPacks _packs;
+        private readonly List<int> _deleted;
+
+        public DeletesRecorded(IContentPacks packs, List<int> deleted)
         {
-            StartupHooks.reset();
-            scope.Dispose();
+            _packs = packs;
+            _deleted = deleted;
         }
+
+        public void deleteWorldAssets(int world) => _deleted.Add(world);
+        public void checkWhichResourcesWeNeedToDownload(bool forceDownload, Action<bool> done) => _packs.checkWhichResourcesWeNeedToDownload(forceDownload, done);
+        public bool existWorld(int world) => _packs.existWorld(world);
+        public bool arePlayersDownloadedCorrectly() => _packs.arePlayersDownloadedCorrectly();
+        public string getWorldNameFor(int world) => _packs.getWorldNameFor(world);
     }
 
     private static Vector2 mapPos(int column, int y) => new(column * CELL, y * CELL);

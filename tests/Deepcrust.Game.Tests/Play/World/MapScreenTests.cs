@@ -10,9 +10,8 @@ public class MapScreenTests
     /// <summary>The map screen of a running game scene, its map built from the ice world's map tile.</summary>
     private static (MapsAndNavigationUI screen, MapUI map) openMap(PlayHost host)
     {
-        MapsAndNavigationUI.install();
-        var screen = (MapsAndNavigationUI)GameSceneHooks.panels[GameSceneHooks.MAPS_AND_NAVIGATION]()!;
-        GameSceneHooks.createMapUIWorldWith(MapFieldTemplate.build(host.Runtime, Deepcrust.Game.State.World.ice));
+        var screen = MapsAndNavigationUI.create()!;
+        screen.createMapUIWorldWith(MapFieldTemplate.build(host.Runtime, Deepcrust.Game.State.World.ice));
         screen.onShow();
         host.Step();
         return (screen, screen.mapTab!);

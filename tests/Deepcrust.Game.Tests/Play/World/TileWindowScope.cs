@@ -94,7 +94,6 @@ internal sealed class TileWindowScope : IDisposable
     {
         ProgressionHooks.reset();
         DiggerHooks.reset();
-        TAVFactorySprites.instance = null;
     }
 
     public void Dispose()

@@ -58,26 +58,20 @@ public class RatePromptTests
         FrameworkContext.current.platformLinks = links;
         DefaultValues.gameLink = "https://example.org/deepcrust";
         var ended = 0;
-        try
-        {
-            DialogUtils.showRateAppDialog(() => ended++);
-            Assert.Equal(0f, ui.Runtime.Time.TimeScale);
 
-            var path = DialogUtils.pathWithDifference(DialogUtils.DIALOG_RATE);
-            Assert.True(ui.waitUntil(() => TAVBaseAbstract.getDialogIfExist<ITAVPanel>(path)?.isShowing == true));
-            ((TAVDialogBase)TAVBaseAbstract.getDialogIfExist<ITAVPanel>(path)!).onClickOK();
+        DialogUtils.showRateAppDialog(() => ended++);
+        Assert.Equal(0f, ui.Runtime.Time.TimeScale);
 
-            Assert.Equal(new[] { "click_ok_rate" }, analytics.events);
-            Assert.Equal(new[] { "https://example.org/deepcrust" }, links.opened);
-            Assert.True(GC.game!.wasRateClicked);
-            Assert.True(GC.game.timeLastShowRateAppDialog > 0);
-            Assert.Equal(1, ended);
-            Assert.True(ui.waitUntil(() => TAVBaseAbstract.settingsGetI(DialogUtils.RATE_DAY_KEY, -10) == 200));
-        }
-        finally
-        {
-            DefaultValues.gameLink = "";
-        }
+        var path = DialogUtils.pathWithDifference(DialogUtils.DIALOG_RATE);
+        Assert.True(ui.waitUntil(() => TAVBaseAbstract.getDialogIfExist<ITAVPanel>(path)?.isShowing == true));
+        ((TAVDialogBase)TAVBaseAbstract.getDialogIfExist<ITAVPanel>(path)!).onClickOK();
+
+        Assert.Equal(new[] { "click_ok_rate" }, analytics.events);
+        Assert.Equal(new[] { "https://example.org/deepcrust" }, links.opened);
+        Assert.True(GC.game!.wasRateClicked);
+        Assert.True(GC.game.timeLastShowRateAppDialog > 0);
+        Assert.Equal(1, ended);
+        Assert.True(ui.waitUntil(() => TAVBaseAbstract.settingsGetI(DialogUtils.RATE_DAY_KEY, -10) == 200));
     }
 
     [Fact]

@@ -1,0 +1,47 @@
+namespace Deepcrust.Game.Framework;
+
+/// <summary>
+/// The game scene's panels by their class names: the composition registers how each screen that exists
+/// finds or makes its panel; a panel nobody registered is asked of the stand-in for the screens still to
+/// come, which says so and answers none.
+/// </summary>
+public sealed class GameScenePanels : IGameScenePanels
+{
+    // Class names of the panels the controller opens.
+    public const string DISPLAY = "GameGUI";
+    public const string MAPS_AND_NAVIGATION = "MapsAndNavigationUI";
+    public const string NAVIGATION = "NavigationGUI";
+    public const string MENU_TELEPORT = "MenuTeleportUI";
+    public const string BACKPACK = "GameBackpackUI";
+    public const string PAUSE = "PauseGUI";
+    public const string TASKS = "TasksUI";
+    public const string CITY = "UserCityUI";
+    public const string CURRENCY_SHOP = "GemsGUI";
+    public const string BASE_SHOP = "GameShopUI";
+    public const string ACHIEVEMENTS = "AchievementsUI";
+    public const string STATISTICS = "StatisticsUI";
+    public const string LEADERBOARDS = "LeaderUI";
+    public const string DAILY_REWARDS = "DailyRewardGUI";
+    public const string FINISH_WORLD = "FinishWorldGUI";
+    public const string RESPAWN = "RespawnGUI";
+    public const string SETTINGS = "SettingsGUI";
+    public const string BUILD_BASE = "BuildBaseGUI";
+
+    /// <summary>The eight panels made (not shown) while the game scene starts, in this order.</summary>
+    public static readonly IReadOnlyList<string> MAIN_PANELS = new[]
+    {
+        DISPLAY, MAPS_AND_NAVIGATION, BACKPACK, PAUSE, TASKS, CITY, CURRENCY_SHOP, BASE_SHOP,
+    };
+
+    private readonly Dictionary<string, Func<ITAVPanel?>> _screens = new(StringComparer.Ordinal);
+    private readonly IGameScenePanels _notBuilt;
+
+    public GameScenePanels(IGameScenePanels notBuilt) => _notBuilt = notBuilt;
+
+    /// <summary>Lets a screen find or make its panel by its class name.</summary>
+    public void register(string className, Func<ITAVPanel?> create) => _screens[className] = create;
+
+    /// <summary>The panel of that class, found or made by its screen; none when it cannot be made or its screen is not built.</summary>
+    public ITAVPanel? create(string className) =>
+        _screens.TryGetValue(className, out var create) ? create() : _notBuilt.create(className);
+}

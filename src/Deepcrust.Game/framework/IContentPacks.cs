@@ -1,0 +1,20 @@
+namespace Deepcrust.Game.Framework;
+
+/// <summary>What start-up and the game scene ask about the content packs of the worlds and the diggers.</summary>
+public interface IContentPacks
+{
+    /// <summary>Checks (and fetches when needed) the packs the saved progress needs; <paramref name="done"/> runs on the main thread.</summary>
+    void checkWhichResourcesWeNeedToDownload(bool forceDownload, Action<bool> done);
+
+    /// <summary>The content of a world (by id) is present.</summary>
+    bool existWorld(int world);
+
+    /// <summary>The diggers' content is present (needed only with more than one digger owned).</summary>
+    bool arePlayersDownloadedCorrectly();
+
+    /// <summary>The content pack of a world by id.</summary>
+    string getWorldNameFor(int world);
+
+    /// <summary>Deletes the fetched content of a world (cloud or jungle) so that the next check fetches it anew, and reloads the game scene.</summary>
+    void deleteWorldAssets(int world);
+}
