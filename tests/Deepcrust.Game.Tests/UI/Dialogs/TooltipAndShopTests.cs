@@ -63,12 +63,8 @@ public class TooltipAndShopTests
             shop.viewNormal = new Node(root.Runtime, "Normal", root);
             shop.viewForNoInternet = new Node(root.Runtime, "Offline", root);
         });
-        var gate = new ManualResetEventSlim(false);
-        FrameworkContext.current.connectivity = new FakeConnectivity(() =>
-        {
-            gate.Wait(2000);
-            TAVConst.isInternetConnection = true;
-        });
+        // The check is a worker's task: it answers online in a later frame.
+        FrameworkContext.current.connectivity = new FakeConnectivity(() => TAVConst.isInternetConnection = true);
         var shop = TAVGuiPanelInterface.createDifferent<ShopUnderTest>("Shop")!;
         TAVConst.isInternetConnection = false;
 
@@ -76,7 +72,6 @@ public class TooltipAndShopTests
         Assert.False(shop.viewNormal!.ActiveSelf);
         Assert.True(shop.viewForNoInternet!.ActiveSelf);
 
-        gate.Set();
         Assert.True(ui.waitUntil(() => shop.viewNormal.ActiveSelf));
         Assert.False(shop.viewForNoInternet.ActiveSelf);
     }
