@@ -1,3 +1,4 @@
+using Deepcrust.Engine;
 using Deepcrust.Game.Tests.Support;
 
 namespace Deepcrust.Game.Tests.Underground;
@@ -64,6 +65,24 @@ public class GameWorldHelperTests
         Assert.Equal(MineralType.MineralEmpty, GameWorldHelper.getWorld(0, -4000));
         Assert.Equal(MineralType.MineralEmpty, GameWorldHelper.getWorld(10, -10));
         Assert.False(GameWorldHelper.updateWorld(MineralType.MineralEmpty, 10, -10));
+    }
+
+    [Fact]
+    public void Each_run_reads_and_writes_its_own_world_and_refreshes_its_own_tile_window()
+    {
+        var first = new ActiveWorldScope(withWindow: true);
+        var firstRun = EngineRuntime.Current!;
+        var second = new ActiveWorldScope(MineralType.MineralStone_0, withWindow: true);
+        first.window.shown.Add((4, -9));
+        second.window.shown.Add((4, -9));
+
+        Assert.True(GameWorldHelper.updateWorld(MineralType.MineralEmpty, 4, -9));
+        firstRun.Activate();
+
+        Assert.Equal(MineralType.MineralGroundOnly_2, GameWorldHelper.getWorld(4, -9));
+        Assert.Equal(MineralType.MineralEmpty, second.at(4, -9));
+        Assert.Empty(first.window.refreshed);
+        Assert.Equal(new[] { (4, -9) }, second.window.refreshed);
     }
 
     // old kind, kind asked for, kind stored (null: refused), ice-break sounds
