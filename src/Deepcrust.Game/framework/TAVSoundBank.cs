@@ -9,10 +9,11 @@ namespace Deepcrust.Game.Framework;
 /// </summary>
 public static class TAVSoundBank
 {
-    private static readonly Dictionary<string, IReadOnlyList<LoadedSoundGroup>> rendered = new();
-    private static readonly object renderedLock = new();
-
     public static string defaultFolder => Path.Combine(AppContext.BaseDirectory, "Data", "Sounds");
+
+    // The game's own recipes never change while it runs: they are synthesised once per process, by
+    // whoever asks first, and shared by every run.
+    private static readonly Lazy<IReadOnlyList<LoadedSoundGroup>> GAME_SOUNDS = new(() => render(defaultFolder));
 
     /// <summary>
     /// Makes the audio middleware over the given device (the desktop's sound card, or
@@ -32,15 +33,9 @@ public static class TAVSoundBank
         return audio;
     }
 
-    /// <summary>The synthesised groups of a folder; a folder is rendered once per process (the clips never change).</summary>
-    public static IReadOnlyList<LoadedSoundGroup> load(string folder)
-    {
-        var key = Path.GetFullPath(folder);
-        lock (renderedLock)
-        {
-            if (!rendered.TryGetValue(key, out var groups))
-                rendered[key] = groups = SoundLibrary.LoadFolder(key, TAVBaseAbstract.e);
-            return groups;
-        }
-    }
+    /// <summary>The synthesised groups of a folder: the game's own are rendered once per process, any other folder each time it is asked for.</summary>
+    public static IReadOnlyList<LoadedSoundGroup> load(string folder) =>
+        Path.GetFullPath(folder) == Path.GetFullPath(defaultFolder) ? GAME_SOUNDS.Value : render(folder);
+
+    private static IReadOnlyList<LoadedSoundGroup> render(string folder) => SoundLibrary.LoadFolder(Path.GetFullPath(folder), TAVBaseAbstract.e);
 }
