@@ -40,8 +40,12 @@ public sealed class GameAds
         if (started) rewardedReady = true;
     }
 
-    /// <summary>Shows an interstitial of the placement; none shows yet, so the completion runs at once.</summary>
-    public void showGameAds(int placementID, AdsDelegateEndAds? onEnd, bool forceShow) => onEnd?.Invoke();
+    /// <summary>Shows an interstitial of the placement; none shows yet (it says so once), so the completion runs at once.</summary>
+    public void showGameAds(int placementID, AdsDelegateEndAds? onEnd, bool forceShow)
+    {
+        NotBuiltYet.log("the advert cards");
+        onEnd?.Invoke();
+    }
 }
 
 /// <summary>The daily caps of the eight advert kinds, from the settings bag's array in its fixed order.</summary>
