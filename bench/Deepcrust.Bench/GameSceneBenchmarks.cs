@@ -49,9 +49,13 @@ public class GameSceneBenchmarks
         var app = new Node(runtime, "Application").AddComponent<GC>();
         GC.installSaveHooks();
         PlayerController.install();
+        // The rules answer from the saved game, the player state and the world, as in the composed game.
+        StateContext.current.playerRecord = new SavedGameRecord();
+        StateContext.current.diggerConsumption = new SavedDiggerConsumption();
+        StateContext.current.cellGate = new WorldCellGate();
         var settings = new TAVData();
         DataTablesLoader.loadRemoteSettingsInfo(settings);
-        StateHooks.settings = () => settings;
+        StateContext.current.settings = new BenchSettings(settings);
         GC.installProgressionHooks();
         DiggerMissionUtils.addAllTasks();
         TAVLocalization.loadLocalization();
@@ -136,4 +140,10 @@ public class GameSceneBenchmarks
             return current;
         }
     }
+}
+
+/// <summary>The built-in tables' settings bag, given to the rules.</summary>
+internal sealed class BenchSettings(TAVInterfaceData bag) : IGlobalSettings
+{
+    public TAVInterfaceData? data => bag;
 }

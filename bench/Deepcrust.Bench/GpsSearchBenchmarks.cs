@@ -1,3 +1,5 @@
+using Deepcrust.Engine;
+using Deepcrust.Game;
 using BenchmarkDotNet.Attributes;
 using Deepcrust.Engine.Platform;
 using Deepcrust.Game.State;
@@ -24,7 +26,8 @@ public class GpsSearchBenchmarks
     public void setUp()
     {
         // Plain ground is diggable once the cell gate's kinds are known, as in the running game.
-        CellGateHooks.isGroundNormalField = GameWorldHelper.isGroundNormalField;
+        GameComposition.createContext(new EngineRuntime());
+        StateContext.current.cellGate = new WorldCellGate();
         world = WorldRandomizerUtils.newGame(World.ice, 4, new RandomSource(1234), new WorldGenerationSettings())
                 ?? throw new InvalidOperationException("No world generated");
         snapshot = WorldSearchSnapshot.take(world);

@@ -29,6 +29,7 @@ public static class GameComposition
     public static void install(EngineRuntime runtime, string dataFolder, IAudioBackend? audioBackend = null)
     {
         var context = createContext(runtime);
+        RulesWiring.wireWholeGame(context);
         var folder = Path.GetFullPath(dataFolder);
         TAVConst.gameSavePath = folder.EndsWith('/') ? folder : folder + "/";
         TAVBaseAbstract.settingsStore = new SettingsStore(Path.Combine(folder, SETTINGS_FILE));
@@ -39,7 +40,6 @@ public static class GameComposition
 
         GC.installSaveHooks();
         PlayerController.install();
-        StateHooks.settings = () => TAV.data;
         GC.installProgressionHooks();
         installSavedGameQuestions();
 
@@ -71,6 +71,7 @@ public static class GameComposition
         WorldWiring.wire(context);
         AppWiring.wire(context);
         SceneWiring.wire(context);
+        RulesWiring.wire(context);
         return context;
     }
 

@@ -33,6 +33,7 @@ public sealed class FrameworkContext
     public IAdvertNetwork advertNetwork = null!;
     public IConnectivityCheck connectivity = null!;
     public ILocalNotifications notifications = null!;
+    public IAnalyticsEvents analytics = null!;
 
     // --- the application flags ---
     public bool isRunningTest;

@@ -147,20 +147,11 @@ public partial class GC
     }
 
     /// <summary>
-    /// Points the game data's questions about the saved game at it: the language, the reward ladder,
-    /// owned diggers, the player-level multiplier and the active world. Called once when the game is composed.
+    /// Points the localisation's questions about the saved game at it: the saved language and its
+    /// change. Called once when the game is composed.
     /// </summary>
     public static void installSaveHooks()
     {
         TAVLocalization.languageChoice = new SavedGameLanguageChoice();
-        StateHooks.getRewardListID = () => game?.rewardListID ?? 0;
-        StateHooks.setRewardListID = value =>
-        {
-            if (game is { } g) g.rewardListID = (byte)value;
-        };
-        StateHooks.isDiggerUnlocked = id => game?.getDigger(id)?.isUnlocked() ?? false;
-        StateHooks.userLevelMultiplier = GameConfig.getCurrentUserLevelMultiplayer;
-        StateHooks.activeWorldId = () => game?.savedWorld?.world;
-        StateHooks.diggerDataFor = id => game == null ? (id < 0 ? null : GameData.getDiggerFor(id)) : diggerData(id);
     }
 }

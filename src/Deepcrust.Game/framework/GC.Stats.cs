@@ -12,8 +12,7 @@ public partial class GC
     /// <summary>Counts one collected mineral in the statistics of the active world.</summary>
     public static void updateStatsFor(MineralType mineral)
     {
-        var world = StateHooks.activeWorldId();
-        if (world != null) game?.updateMineralFor((int)mineral, (int)world.Value);
+        if (game?.savedWorld is { } active) game.updateMineralFor((int)mineral, (int)active.world);
     }
 
     /// <summary>Minerals of the type collected in the world; 0 without a saved game.</summary>

@@ -142,7 +142,7 @@ public abstract partial class TAV
     public void onStartInitializing(bool isFirst)
     {
         TAVConst.isInternetConnection = true;
-        FirebaseUtils.logEvent("openingTheGame");
+        FrameworkContext.current.analytics.logEvent("openingTheGame");
         FrameworkContext.current.gameServices.signIn(connected =>
             i("Finished game center sign in with status " + (connected ? "True" : "False")));
         updateStatus("Fetching configs...");
@@ -173,7 +173,7 @@ public abstract partial class TAV
         startLoadingScreen();
         dismissStartOverlay();
         gameConfig?.incrementSession();
-        FirebaseUtils.logEvent("successOpeningTheGame");
+        FrameworkContext.current.analytics.logEvent("successOpeningTheGame");
         startGame();
     }
 

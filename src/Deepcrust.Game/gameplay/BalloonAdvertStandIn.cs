@@ -67,11 +67,11 @@ public static class BalloonAdvertStandIn
         GUtils.changeValueFor(id, amount, PLACE_NAME);
         var (icon, target) = id switch
         {
-            (int)GameIds.Ico_Wood => (EconomyHooks.ICON_WOOD, EconomyHooks.TARGET_WOOD),
-            (int)GameIds.Ico_Diamonds => (EconomyHooks.ICON_DIAMOND, EconomyHooks.TARGET_DIAMONDS),
-            _ => (FeedbackIcons.ACTION_PREFIX + (id - 200).ToString(CultureInfo.InvariantCulture), EconomyHooks.TARGET_BACKPACK),
+            (int)GameIds.Ico_Wood => (EconomyNames.ICON_WOOD, EconomyNames.TARGET_WOOD),
+            (int)GameIds.Ico_Diamonds => (EconomyNames.ICON_DIAMOND, EconomyNames.TARGET_DIAMONDS),
+            _ => (FeedbackIcons.ACTION_PREFIX + (id - 200).ToString(CultureInfo.InvariantCulture), EconomyNames.TARGET_BACKPACK),
         };
-        EconomyHooks.flyIcons(icon, amount, target);
+        StateContext.current.display.flyIcons(icon, amount, target);
     }
 
     private static SpriteFrame? iconOf(int id)

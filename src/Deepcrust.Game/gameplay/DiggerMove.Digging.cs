@@ -110,8 +110,8 @@ public sealed partial class DiggerMove
     }
 
     private static bool downBlockedByTutorial() =>
-        ProgressionHooks.isTutorialPassedFor(PlayerController.FULL_BACKPACK_TUTORIAL)
-        && !ProgressionHooks.isTutorialPassedFor(GUtils.OPEN_BASE_TUTORIAL);
+        StateContext.current.tutorial.isTutorialPassedFor(PlayerController.FULL_BACKPACK_TUTORIAL)
+        && !StateContext.current.tutorial.isTutorialPassedFor(GUtils.OPEN_BASE_TUTORIAL);
 
     public bool digDown(int fieldX, int fieldY, Field? field)
     {
@@ -276,7 +276,7 @@ public sealed partial class DiggerMove
         if (!isGoldDig) return;
         var player = PlayerController.get();
         player.setAura((int)GameIds.ActionGoldenDrill, player.getAura((int)GameIds.ActionGoldenDrill) - 1);
-        EconomyHooks.consoleActionText((int)GameIds.ActionGoldenDrill, "-1", -1);
+        StateContext.current.console.actionText((int)GameIds.ActionGoldenDrill, "-1", -1);
     }
 
     /// <summary>The linear move of the digger on game time, its position set every frame.</summary>
@@ -366,7 +366,7 @@ public sealed partial class DiggerMove
         else if (mineralId == MineralType.Mineral_Special_Treasure_6)
         {
             DiggerMissionUtils.updateMissionForPuzzle();
-            EconomyHooks.playSound(EconomyHooks.SOUND_TAKE_MINERAL);
+            StateContext.current.sounds.play(EconomyNames.SOUND_TAKE_MINERAL);
             player.unlockNewPuzzleItem(null);
         }
     }
@@ -537,12 +537,12 @@ public sealed partial class DiggerMove
         {
             if ((player.isBackpackFullForTutorial() || fieldY < DefaultValues.TUTORIAL_DEEP_MAX_TUTORIAL_DEEP)
                 && PlayHooks.showTutorialFor(PlayerController.FULL_BACKPACK_TUTORIAL, 0)) return;
-            if (!ProgressionHooks.isTutorialPassedFor(TutorialIds.DIG_TO_200)) return;
-            if (!ProgressionHooks.isTutorialPassedFor(TutorialIds.LOW_LIFE) && fieldY < DefaultValues.TUTORIAL_MIN_DEEP_SHOW_ACTION
+            if (!StateContext.current.tutorial.isTutorialPassedFor(TutorialIds.DIG_TO_200)) return;
+            if (!StateContext.current.tutorial.isTutorialPassedFor(TutorialIds.LOW_LIFE) && fieldY < DefaultValues.TUTORIAL_MIN_DEEP_SHOW_ACTION
                 && PlayHooks.showTutorialFor(TutorialIds.LOW_LIFE, 0)) return;
             if (fieldY < DefaultValues.TUTORIAL_MIN_DEEP_200 && PlayHooks.showTutorialFor(TutorialIds.MAP_DIGGER, 0)) return;
         }
-        if (!ProgressionHooks.isTutorialPassedFor(TutorialIds.DIG_TO_200)) return;
+        if (!StateContext.current.tutorial.isTutorialPassedFor(TutorialIds.DIG_TO_200)) return;
         if ((player.world()?.activeFuel ?? 0) < DefaultValues.TUTORIAL_MIN_FUEL) PlayHooks.showTutorialFor(TutorialIds.LOW_FUEL, 0);
     }
 
@@ -551,13 +551,13 @@ public sealed partial class DiggerMove
     public void showCantDigText()
     {
         if (!mayShowRefusal(false)) return;
-        EconomyHooks.consoleIcon(EconomyHooks.ICON_FUEL, TAVLoc.Get("console_no_fuel"), RED);
+        StateContext.current.console.icon(EconomyNames.ICON_FUEL, TAVLoc.Get("console_no_fuel"), RED);
     }
 
     public void showCantDigTextBecauseOfTutorial()
     {
         if (!mayShowRefusal(true)) return;
-        EconomyHooks.consoleText(TAVLoc.Get("console_cant_dig_down_for_tutorial"), RED);
+        StateContext.current.console.text(TAVLoc.Get("console_cant_dig_down_for_tutorial"), RED);
     }
 
     private bool mayShowRefusal(bool tutorial)

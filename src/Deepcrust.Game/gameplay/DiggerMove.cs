@@ -390,7 +390,7 @@ public sealed partial class DiggerMove : Component
     public void weAreStuck()
     {
         if (PlayerController.get().getActionNumberForId(TELEPORT_ID) > 0) return;
-        EconomyHooks.consoleActionText((int)GameIds.ActionTeleport, TAVLoc.Get("teleport_are_you_stuck_checking"), -1);
+        StateContext.current.console.actionText((int)GameIds.ActionTeleport, TAVLoc.Get("teleport_are_you_stuck_checking"), -1);
         PlayHooks.onShowStuckMessage();
     }
 

@@ -22,14 +22,14 @@ public static class FeedbackIcons
                 : null;
         return name switch
         {
-            EconomyHooks.ICON_BACKPACK => icons.backpackIcon,
-            EconomyHooks.ICON_LIFE => icons.lifeIcon,
-            EconomyHooks.ICON_FUEL => icons.fuelIcon,
-            EconomyHooks.ICON_COIN => icons.moneyIcon,
-            EconomyHooks.ICON_DIAMOND => icons.diamondIcon,
-            EconomyHooks.ICON_WOOD => icons.woodIcon,
-            EconomyHooks.ICON_ITEMS => icons.actionCollection,
-            EconomyHooks.ICON_MINERALS => icons.mineralsCollection,
+            EconomyNames.ICON_BACKPACK => icons.backpackIcon,
+            EconomyNames.ICON_LIFE => icons.lifeIcon,
+            EconomyNames.ICON_FUEL => icons.fuelIcon,
+            EconomyNames.ICON_COIN => icons.moneyIcon,
+            EconomyNames.ICON_DIAMOND => icons.diamondIcon,
+            EconomyNames.ICON_WOOD => icons.woodIcon,
+            EconomyNames.ICON_ITEMS => icons.actionCollection,
+            EconomyNames.ICON_MINERALS => icons.mineralsCollection,
             "expIcon" => icons.expIcon,
             "puzzleIcon" => icons.puzzleIcon,
             "treasureIcon" => icons.treasureIcon,

@@ -35,7 +35,7 @@ public sealed partial class InGameAnimControllerScript
     {
         var sprite = FeedbackIcons.world()?.getMineral(mineralID);
         _playWithIcon(sprite, "+1\n" + txt, ConsoleUtils.WHITE);
-        playEffect(sprite, Vector3.Zero, target(EconomyHooks.TARGET_BACKPACK), endDelegate);
+        playEffect(sprite, Vector3.Zero, target(EconomyNames.TARGET_BACKPACK), endDelegate);
     }
 
     /// <summary>A diamond (46, 51), wood (48, 52) or coin (50) found flies to its counter, then "+1"; any other id does nothing.</summary>
@@ -44,9 +44,9 @@ public sealed partial class InGameAnimControllerScript
         var icons = GlobalSprites.factory();
         (SpriteFrame? icon, string targetName) = gemID switch
         {
-            46 or 51 => (icons?.diamondIcon, EconomyHooks.TARGET_DIAMONDS),
-            48 or 52 => (icons?.woodIcon, EconomyHooks.TARGET_WOOD),
-            50 => (icons?.moneyIcon, EconomyHooks.TARGET_MONEY),
+            46 or 51 => (icons?.diamondIcon, EconomyNames.TARGET_DIAMONDS),
+            48 or 52 => (icons?.woodIcon, EconomyNames.TARGET_WOOD),
+            50 => (icons?.moneyIcon, EconomyNames.TARGET_MONEY),
             _ => (null, ""),
         };
         if (targetName.Length == 0) return;
@@ -61,7 +61,7 @@ public sealed partial class InGameAnimControllerScript
     public void playTreasureAnim(int treasureType, Action? endDelegate)
     {
         var sprite = FeedbackIcons.world()?.getTreasure(treasureType - 31);
-        playEffect(sprite, Vector3.Zero, target(EconomyHooks.TARGET_MONEY), endDelegate);
+        playEffect(sprite, Vector3.Zero, target(EconomyNames.TARGET_MONEY), endDelegate);
         _playWithIcon(sprite, TAVLoc.Get("console_found_treasure"), ConsoleUtils.WHITE);
         var world = (int)(PlayerController.get().world()?.world ?? World.ice);
         var price = GameData.getMineralCostFor(world, treasureType);
@@ -82,7 +82,7 @@ public sealed partial class InGameAnimControllerScript
 
     /// <summary>Coin icons (the count rule of <see cref="iconCount"/>) to the coin counter; the last emitted punches it and plays the coins sound.</summary>
     public static void playCoinEffect(long toAdd, Vector3 startPos, Action? endDelegate) =>
-        flyMany(iconCount(toAdd), GlobalSprites.factory()?.moneyIcon, target(EconomyHooks.TARGET_MONEY), Vector3.Zero, true, endDelegate);
+        flyMany(iconCount(toAdd), GlobalSprites.factory()?.moneyIcon, target(EconomyNames.TARGET_MONEY), Vector3.Zero, true, endDelegate);
 
     /// <summary>Several icons to <paramref name="endObj"/>, starting in front of the interface; the last emitted punches it.</summary>
     public static void playMultipleCustomEffect(long numberToAdd, SpriteFrame? spriteToShow, Vector3 startPos, Node? endObj, Action? endDelegate) =>

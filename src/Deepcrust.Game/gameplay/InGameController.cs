@@ -115,7 +115,6 @@ public sealed class InGameController : Component, IGameSceneRoot
         DiggerHooks.teleportPlayerToCoordinates = (x, y, end) => get()?.teleportPlayerToCoordinates(x, y, end);
         DiggerHooks.updateAfterTeleport = () => getPlayer()?.updateAfterTeleport();
         DiggerHooks.restartPlayer = (world, at) => getPlayer()?.restartPlayer(world, new Vector2(at.x, at.y));
-        EconomyHooks.emitEffect = (name, x, y) => PlayEffects.emit(name, x, y);
     }
 
     private static void removeHooks()
@@ -130,7 +129,6 @@ public sealed class InGameController : Component, IGameSceneRoot
         DiggerHooks.teleportPlayerToCoordinates = (_, _, end) => end?.Invoke();
         DiggerHooks.updateAfterTeleport = () => { };
         DiggerHooks.restartPlayer = (_, _) => { };
-        EconomyHooks.emitEffect = (_, _, _) => { };
     }
 
     // ------------------------------------------------------------------ the game-scene start

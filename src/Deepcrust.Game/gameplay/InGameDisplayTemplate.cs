@@ -125,9 +125,9 @@ public static class InGameDisplayTemplate
         UIBuild.Sprite(b, "DeepIcon", FeedbackArt.get("icons/deep"), new Vector2(40, 40), new Vector2(300, -124), depth: 4);
         bars.tvDistance = left(outlined(UIBuild.Label(b, "Depth", "", 28, new Vector2(326, -124), depth: 4)));
 
-        host.setTarget(EconomyHooks.TARGET_LIFE, lifeIcon);
-        host.setTarget(EconomyHooks.TARGET_FUEL, fuelIcon);
-        host.setTarget(EconomyHooks.TARGET_BACKPACK, backpack);
+        host.setTarget(EconomyNames.TARGET_LIFE, lifeIcon);
+        host.setTarget(EconomyNames.TARGET_FUEL, fuelIcon);
+        host.setTarget(EconomyNames.TARGET_BACKPACK, backpack);
         return (bars, b);
     }
 
@@ -176,9 +176,9 @@ public static class InGameDisplayTemplate
         block.TopAnchor = Anchor.End(-12f);
         var rows = new (string name, GameIds id, SpriteFrame? icon, string target)[]
         {
-            ("Coins", GameIds.Ico_Coins, icons?.moneyIcon, EconomyHooks.TARGET_MONEY),
-            ("Diamonds", GameIds.Ico_Diamonds, icons?.diamondIcon, EconomyHooks.TARGET_DIAMONDS),
-            ("Wood", GameIds.Ico_Wood, icons?.woodIcon, EconomyHooks.TARGET_WOOD),
+            ("Coins", GameIds.Ico_Coins, icons?.moneyIcon, EconomyNames.TARGET_MONEY),
+            ("Diamonds", GameIds.Ico_Diamonds, icons?.diamondIcon, EconomyNames.TARGET_DIAMONDS),
+            ("Wood", GameIds.Ico_Wood, icons?.woodIcon, EconomyNames.TARGET_WOOD),
         };
         for (var i = 0; i < rows.Length; i++)
         {

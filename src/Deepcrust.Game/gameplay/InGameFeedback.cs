@@ -4,30 +4,18 @@ using Microsoft.Xna.Framework;
 namespace Deepcrust.Game.Gameplay;
 
 /// <summary>
-/// Composes the in-game feedback into the game: the economy's and the digger's console lines, popups,
-/// found-item animations, flying icons and bar redraws go to the heads-up display's scripts, and the
-/// mineral tooltip's template is registered. Each of these only shows a change the rules have already
-/// made and saved.
+/// Composes the in-game feedback into the game: the digger's console lines and popups go to the heads-up
+/// display's scripts (the rules' reach it through <see cref="HeadsUpFeedback"/>), and the mineral tooltip's
+/// template is registered. Each of these only shows a change the rules have already made and saved.
 /// </summary>
 public static class InGameFeedback
 {
     public static void install(EngineRuntime runtime)
     {
-        EconomyHooks.consoleText = ConsoleUtils.onPlayText;
-        EconomyHooks.consoleIcon = (icon, text, color) => ConsoleUtils.onPlayCustomAnim(icon, text, color);
-        EconomyHooks.consoleActionText = ConsoleUtils.onPlayActionText;
-        EconomyHooks.consoleMoneyText = ConsoleUtils.onPlayAddMoneyText;
-        EconomyHooks.mineralFoundAnim = (id, text) => ConsoleUtils.onPlayMineralFoundAnim(id, text, null);
-        EconomyHooks.treasureFoundAnim = id => ConsoleUtils.onPlayTreasureFoundAnim(id, null);
-        EconomyHooks.specialFoundAnim = id => ConsoleUtils.onPlaySpecialFoundAnim(id, null);
-        EconomyHooks.isHeadsUpDisplayOpen = ConsoleUtils.isGameUIOpen;
-        EconomyHooks.flyIcons = flyIcons;
-        EconomyHooks.refreshFuelAndLife = () => FeedbackHooks.display()?.refreshFuelAndLife();
-
         PlayHooks.clearConsole = ConsoleUtils.clearAll;
         PlayHooks.onPlayRegeneration = ConsoleUtils.onPlayRegeneration;
         PlayHooks.flyLifeIcon = landed => InGameAnimControllerScript.playEffect(
-            GlobalSprites.factory()?.lifeIcon, Vector3.Zero, FeedbackHooks.flightTarget(EconomyHooks.TARGET_LIFE), landed);
+            GlobalSprites.factory()?.lifeIcon, Vector3.Zero, FeedbackHooks.flightTarget(EconomyNames.TARGET_LIFE), landed);
 
         MineralsTooltip.registerTemplate(runtime);
     }
@@ -39,7 +27,7 @@ public static class InGameFeedback
     public static void flyIcons(string icon, long count, string targetName)
     {
         var target = FeedbackHooks.flightTarget(targetName);
-        if (icon == EconomyHooks.ICON_COIN && targetName == EconomyHooks.TARGET_MONEY)
+        if (icon == EconomyNames.ICON_COIN && targetName == EconomyNames.TARGET_MONEY)
         {
             InGameAnimControllerScript.playCoinEffect(count, Vector3.Zero, null);
             return;

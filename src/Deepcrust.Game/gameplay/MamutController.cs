@@ -41,7 +41,7 @@ public sealed class MamutController : BossController
     public override void onAwakeInit()
     {
         mamutColider ??= rigidbody2d;
-        var info = StateHooks.settings()?.getFArray(INFO_KEY);
+        var info = StateContext.current.settings.data?.getFArray(INFO_KEY);
         if (info == null) return;
         if (info.Length > 0) bossMaxLife = bossCurrentLife = info[0];
         if (info.Length > 1) bossAttack1Damage = info[1];

@@ -56,7 +56,7 @@ public sealed class MineralsTooltip : Component
                 deep = "0 - 9999";
                 break;
             default:
-                if (ProgressionHooks.isAchievementUnlocked(w, minType))
+                if (StateContext.current.achievements.isAchievementUnlocked(w, minType))
                 {
                     name = TextsUtils.getMineralName(minType, w);
                     price = GUtils.getMineralValueFor(minType, w).currentValue.ToString(CultureInfo.InvariantCulture);

@@ -24,7 +24,7 @@ public static class PlayHooks
     public static Func<bool> isTutorialPassed = () => GC.game?.isTutorialPassed() ?? false;
 
     /// <summary>The first tutorial waits for the first dig down.</summary>
-    public static Func<bool> waitForDiggingDown = () => EconomyHooks.waitForDiggingDown();
+    public static Func<bool> waitForDiggingDown = () => StateContext.current.tutorial.waitForDiggingDown();
 
     /// <summary>The first dig down came: the tutorial stops waiting for it, finishes its step and refreshes the display's top panels.</summary>
     public static Action onFirstDigDown = () => { };
@@ -97,7 +97,7 @@ public static class PlayHooks
     {
         showTutorialFor = (_, _) => false;
         isTutorialPassed = () => GC.game?.isTutorialPassed() ?? false;
-        waitForDiggingDown = () => EconomyHooks.waitForDiggingDown();
+        waitForDiggingDown = () => StateContext.current.tutorial.waitForDiggingDown();
         onFirstDigDown = () => { };
         onShowStuckMessage = () => TAVBaseAbstract.i("The digger seems to be stuck");
         clearConsole = ConsoleUtils.clearAll;

@@ -84,7 +84,7 @@ public partial class Player
     /// <summary>A uniform draw over the settings' range of that name (both ends included); 50..500 when it is missing.</summary>
     public static float rollDamage(string names)
     {
-        var range = StateHooks.settings()?.getIArray(names);
+        var range = StateContext.current.settings.data?.getIArray(names);
         int min = DEFAULT_DAMAGE_MIN, max = DEFAULT_DAMAGE_MAX;
         if (range is { Length: >= 2 })
         {
@@ -179,7 +179,7 @@ public partial class Player
         }
         FactorySound.factory()?.playAbsorbShield();
         var absorbed = damageIn >= a ? a : (int)damageIn;
-        EconomyHooks.consoleText(TAVLoc.Get("console_absorbed_damage") + " " + absorbed.ToString(CultureInfo.InvariantCulture), WHITE);
+        StateContext.current.console.text(TAVLoc.Get("console_absorbed_damage") + " " + absorbed.ToString(CultureInfo.InvariantCulture), WHITE);
         if (damageIn >= a)
         {
             player.setAura(shieldType, 0);
@@ -213,7 +213,7 @@ public partial class Player
         if (amount < 0.1f) return false;
         // The hull is credited at once; the icon and the popup only show it.
         world.activeLife = Math.Min(world.activeLife + amount, max);
-        PlayHooks.flyLifeIcon(() => EconomyHooks.refreshFuelAndLife());
+        PlayHooks.flyLifeIcon(() => StateContext.current.display.refreshFuelAndLife());
         FactorySound.factory()?.playShopRepair();
         PlayHooks.onPlayRegeneration((int)amount);
         return true;
@@ -229,19 +229,19 @@ public partial class Player
         if (player.getCurrentMineralCapacity() > player.getMaxMineralCapacity())
         {
             sounds?.playLowFuel();
-            EconomyHooks.consoleIcon(EconomyHooks.ICON_BACKPACK, TAVLoc.Get("console_too_much_minerals_slow_move"), RED);
+            StateContext.current.console.icon(EconomyNames.ICON_BACKPACK, TAVLoc.Get("console_too_much_minerals_slow_move"), RED);
             return;
         }
         if (player.getCurrentActionCapacity() > player.getMaxActionsCapacity())
         {
             sounds?.playLowFuel();
-            EconomyHooks.consoleIcon(EconomyHooks.ICON_ITEMS, TAVLoc.Get("console_too_much_actions_slow_move"), RED);
+            StateContext.current.console.icon(EconomyNames.ICON_ITEMS, TAVLoc.Get("console_too_much_actions_slow_move"), RED);
             return;
         }
         if (world.activeFuel <= 0 && !insideBase && !TAVConst.isTestVersion)
         {
             sounds?.playLowFuel();
-            EconomyHooks.consoleIcon(EconomyHooks.ICON_FUEL, TAVLoc.Get("console_no_fuel"), RED);
+            StateContext.current.console.icon(EconomyNames.ICON_FUEL, TAVLoc.Get("console_no_fuel"), RED);
             if (player.playerLostLifes(Math.Max(player.getMaxLife() * EMPTY_TANK_LOSS_SHARE, EMPTY_TANK_MIN_LOSS)))
                 destroyPlayerType = PlayerTriggerTypes.Death;
         }
@@ -251,7 +251,7 @@ public partial class Player
     public void useParachute()
     {
         if (isDead || getPlayerVelY() > PARACHUTE_MIN_FALL_SPEED) return;
-        EconomyHooks.consoleActionText((int)GameIds.ActionParachute, "-1", -1);
+        StateContext.current.console.actionText((int)GameIds.ActionParachute, "-1", -1);
         player.setAura((int)GameIds.ActionParachute, 0);
         if (body is { } b) b.Velocity = new Vector2(0f, -1f);
         playParachuteAnimation();

@@ -322,8 +322,8 @@ public partial class Player : Component, IFieldHazardTarget
             FrameworkContext.current.gameScene.resumeGame();
             TAVSyncThread.onPostStart(LOST_TEXT_DELAY_MS, () =>
             {
-                EconomyHooks.consoleText(TAVLoc.Get("console_lost_all_minerals"), RED);
-                TAVSyncThread.onPostStart(LOST_TEXT_DELAY_MS, () => EconomyHooks.consoleText(TAVLoc.Get("console_lost_all_items"), RED));
+                StateContext.current.console.text(TAVLoc.Get("console_lost_all_minerals"), RED);
+                TAVSyncThread.onPostStart(LOST_TEXT_DELAY_MS, () => StateContext.current.console.text(TAVLoc.Get("console_lost_all_items"), RED));
             });
         });
     }

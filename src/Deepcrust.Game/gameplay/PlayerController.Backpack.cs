@@ -25,14 +25,14 @@ public sealed partial class PlayerController
         var max = getMaxMineralCapacity();
         if (capacity >= max)
         {
-            EconomyHooks.consoleIcon(EconomyHooks.ICON_BACKPACK, TAVLoc.Get("console_backpack_is_full"), FULL_BACKPACK_COLOR);
+            StateContext.current.console.icon(EconomyNames.ICON_BACKPACK, TAVLoc.Get("console_backpack_is_full"), FULL_BACKPACK_COLOR);
             return false;
         }
         if (mineralId is < 0 or >= BACKPACK_SIZE || !isBackpackMineralOK(mineralId)) return false;
         var pack = backpack()!;
         pack[mineralId]++;
-        EconomyHooks.playSound(EconomyHooks.SOUND_TAKE_MINERAL);
-        EconomyHooks.mineralFoundAnim(mineralId,
+        StateContext.current.sounds.play(EconomyNames.SOUND_TAKE_MINERAL);
+        StateContext.current.console.mineralFound(mineralId,
             (capacity + 1).ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture));
         return true;
     }
@@ -62,7 +62,7 @@ public sealed partial class PlayerController
     /// <summary>Whether the full-backpack tutorial is due: not shown yet, and 10 minerals carried.</summary>
     public bool isBackpackFullForTutorial()
     {
-        if (ProgressionHooks.isTutorialPassedFor(FULL_BACKPACK_TUTORIAL)) return false;
+        if (StateContext.current.tutorial.isTutorialPassedFor(FULL_BACKPACK_TUTORIAL)) return false;
         return getCurrentMineralCapacity() >= DefaultValues.TUTORIAL_MIN_MINERALS;
     }
 
@@ -166,22 +166,22 @@ public sealed partial class PlayerController
     /// </summary>
     public void playerAddSpecial(int mineralId)
     {
-        EconomyHooks.playSound(EconomyHooks.SOUND_TAKE_MINERAL);
+        StateContext.current.sounds.play(EconomyNames.SOUND_TAKE_MINERAL);
         if (mineralId is >= 31 and <= 45)
         {
             var worldID = (int)(world()?.world ?? World.ice);
             GUtils.changeValueFor(GameIds.Ico_Coins, GameData.getMineralCostFor(worldID, mineralId), EventEarnOn.Earn_Dig);
-            EconomyHooks.treasureFoundAnim(mineralId);
+            StateContext.current.console.treasureFound(mineralId);
         }
         else if (mineralId == (int)MineralType.Mineral_Special_Treasure_1)
         {
             GUtils.changeValueFor(GameIds.Ico_Diamonds, 1, EventEarnOn.Earn_Dig);
-            EconomyHooks.specialFoundAnim(mineralId);
+            StateContext.current.console.specialFound(mineralId);
         }
         else if (mineralId == (int)MineralType.Mineral_Special_Treasure_3)
         {
             GUtils.changeValueFor(GameIds.Ico_Wood, 1, EventEarnOn.Earn_Dig);
-            EconomyHooks.specialFoundAnim(mineralId);
+            StateContext.current.console.specialFound(mineralId);
         }
     }
 
@@ -201,7 +201,7 @@ public sealed partial class PlayerController
         config.unlockPuzzleAnimalPart(part, animal);
         GUtils.changeValueFor(GameIds.Ico_Exp, GameData.expPerFoundPuzzleItem, EventEarnOn.Earn_Puzzle);
         GUtils.changeValueFor(GameIds.Ico_Diamonds, GameData.diamondsPerFoundPuzzleItem, EventEarnOn.Earn_Puzzle);
-        EconomyHooks.showUnlockNewPuzzle(endDelegate);
+        StateContext.current.puzzlePopup.showUnlockNewPuzzle(endDelegate);
     }
 
     /// <summary>Coins from a sale: credited, counted for the money mission, and shown while the game runs.</summary>
@@ -209,6 +209,6 @@ public sealed partial class PlayerController
     {
         GUtils.changeValueFor(GameIds.Ico_Coins, toAdd, EventEarnOn.Earn_SellMinerals);
         DiggerMissionUtils.updateMissionForMoney(toAdd);
-        if (TAVUtils.getTimeScale() > 0f) EconomyHooks.consoleMoneyText(toAdd);
+        if (TAVUtils.getTimeScale() > 0f) StateContext.current.console.moneyText(toAdd);
     }
 }

@@ -79,17 +79,17 @@ public sealed partial class PlayerController
         var price = isFuel ? GUtils.recountFuelPrice(max - current) : GUtils.recountLifePrice(max - current);
         if (config.money < price)
         {
-            EconomyHooks.consoleText(TAVLoc.Get("console_repairing_no_money"), RED);
+            StateContext.current.console.text(TAVLoc.Get("console_repairing_no_money"), RED);
             return false;
         }
-        EconomyHooks.playSound(isFuel ? EconomyHooks.SOUND_REFILL : EconomyHooks.SOUND_REPAIR);
+        StateContext.current.sounds.play(isFuel ? EconomyNames.SOUND_REFILL : EconomyNames.SOUND_REPAIR);
         // Filled before paying, so the save the payment starts holds both.
         if (isFuel) w.activeFuel = max;
         else w.activeLife = max;
         GUtils.changeValueFor(GameIds.Ico_Coins, -price, isFuel ? EventSpendOn.Spend_Fuel : EventSpendOn.Spend_Life);
-        EconomyHooks.flyIcons(isFuel ? EconomyHooks.ICON_FUEL : EconomyHooks.ICON_LIFE, 1,
-            isFuel ? EconomyHooks.TARGET_FUEL : EconomyHooks.TARGET_LIFE);
-        EconomyHooks.refreshFuelAndLife();
+        StateContext.current.display.flyIcons(isFuel ? EconomyNames.ICON_FUEL : EconomyNames.ICON_LIFE, 1,
+            isFuel ? EconomyNames.TARGET_FUEL : EconomyNames.TARGET_LIFE);
+        StateContext.current.display.refreshFuelAndLife();
         return true;
     }
 
@@ -119,16 +119,16 @@ public sealed partial class PlayerController
     /// </summary>
     public bool playerLostLifes(float lostLifes)
     {
-        if (!(lostLifes >= 1f) || EconomyHooks.waitForDiggingDown()) return false;
+        if (!(lostLifes >= 1f) || StateContext.current.tutorial.waitForDiggingDown()) return false;
         if (DiggerHooks.diggerExists() && DiggerHooks.diggerPosition().y > DefaultValues.IMMORTAL_Y_POS) return false;
         var w = world();
         if (w == null) return false;
-        EconomyHooks.playSound(EconomyHooks.SOUND_DIGGER_HIT);
+        StateContext.current.sounds.play(EconomyNames.SOUND_DIGGER_HIT);
         var max = getMaxLife();
         if (w.activeLife > max) w.activeLife = max;
         var loss = (float)Math.Truncate(lostLifes);
         var shown = lostLifes == KILL_AMOUNT ? (int)w.activeLife : lostLifes > max ? (int)max : (int)loss;
-        EconomyHooks.consoleIcon(EconomyHooks.ICON_LIFE, "-" + shown.ToString(CultureInfo.InvariantCulture), RED);
+        StateContext.current.console.icon(EconomyNames.ICON_LIFE, "-" + shown.ToString(CultureInfo.InvariantCulture), RED);
         w.activeLife -= loss;
         if (w.activeLife > 0) return false;
         w.activeLife = 0;

@@ -89,8 +89,8 @@ public sealed partial class PlayerController
         game()?.updateUsedActionFor(actionType);
         var index = bagIndex(actionType);
         if (index >= 0 && index < items.Length) items[index] = unchecked((short)(items[index] - 1));
-        EconomyHooks.consoleActionText(index, "-1", valueToShow);
-        FirebaseUtils.logEvent("used_action_" + index.ToString(CultureInfo.InvariantCulture));
+        StateContext.current.console.actionText(index, "-1", valueToShow);
+        StateContext.current.analytics.logEvent("used_action_" + index.ToString(CultureInfo.InvariantCulture));
         var id = index + 200;
         if (id is (int)GameIds.ActionDynamite or (int)GameIds.ActionBomb or (int)GameIds.ActionMegaBomb && DiggerHooks.isBossMode())
             DiggerHooks.playBossBombs();
@@ -276,11 +276,11 @@ public sealed partial class PlayerController
     {
         var w = world();
         if (w == null) return;
-        EconomyHooks.playSound(EconomyHooks.SOUND_TAKE_MINERAL);
+        StateContext.current.sounds.play(EconomyNames.SOUND_TAKE_MINERAL);
         addBack(w.activeBackpackActions, lostActions);
         addBack(w.activeBackpackMinerals, lostMinerals);
-        EconomyHooks.flyIcons(EconomyHooks.ICON_ITEMS, 1, EconomyHooks.TARGET_BACKPACK);
-        EconomyHooks.flyIcons(EconomyHooks.ICON_MINERALS, 1, EconomyHooks.TARGET_BACKPACK);
+        StateContext.current.display.flyIcons(EconomyNames.ICON_ITEMS, 1, EconomyNames.TARGET_BACKPACK);
+        StateContext.current.display.flyIcons(EconomyNames.ICON_MINERALS, 1, EconomyNames.TARGET_BACKPACK);
     }
 
     private static void addBack(short[]? target, IReadOnlyList<short>? source)

@@ -236,8 +236,8 @@ public sealed partial class PlayerController
         invalidateStats();
         updateDiggerSettings();
         if (DiggerHooks.diggerExists()) DiggerHooks.restartPlayer(created, SavedGameHooks.PLAYER_RESET_POSITION);
-        FirebaseUtils.logStartLevelEvent(worldPart, (int)worldID);
-        FirebaseUtils.logEvent("start_with_digger_" + diggerID.ToString(CultureInfo.InvariantCulture));
+        StateContext.current.analytics.logStartLevelEvent(worldPart, (int)worldID);
+        StateContext.current.analytics.logEvent("start_with_digger_" + diggerID.ToString(CultureInfo.InvariantCulture));
         return true;
     }
 }

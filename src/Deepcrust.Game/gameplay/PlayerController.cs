@@ -42,13 +42,6 @@ public sealed partial class PlayerController : IPlayerState
     {
         var service = get();
         DiggerHooks.player = service;
-        CellGateHooks.getWorld = GameWorldHelper.getWorld;
-        CellGateHooks.updateWorld = GameWorldHelper.updateWorld;
-        CellGateHooks.updateWorldIfNotImmortal = GameWorldHelper.updateWorldIfNotImmortal;
-        CellGateHooks.updateActualStatus = GameWorldHelper.updateActualStatus;
-        CellGateHooks.isForBombActions = GameWorldHelper.isForBombActions;
-        CellGateHooks.isGroundNormalField = GameWorldHelper.isGroundNormalField;
-        CellGateHooks.randomGroundField = GameWorldHelper.randomGroundField;
         SavedGameHooks.saveWorld = (useThreads, backupSave) => get().save(useThreads, backupSave);
         SavedGameHooks.loadWorld = () => get().load();
         SavedGameHooks.loadWorldBackup = () => get().loadBckp();
@@ -56,10 +49,6 @@ public sealed partial class PlayerController : IPlayerState
         SavedGameHooks.loadDiggerPos = isBackup => get().loadDiggerPos(isBackup);
         SavedGameHooks.isWorldCorrect = isWorldCorrect;
         SavedGameHooks.diggerEntityExists = () => DiggerHooks.diggerExists();
-        StateHooks.drillFieldConsumptionFor = (diggerID, level, isMax) =>
-            GC.game == null ? 0 : getDrillFieldConsumptionFor(GC.digger(diggerID), level, isMax);
-        StateHooks.engineConsumptionPerMinuteFor = (diggerID, level) =>
-            GC.game == null ? 0f : getEngineConsumptionPerMinuteFor(GC.digger(diggerID), level);
     }
 
     /// <summary>Forgets the instance and its caches (a fresh game in tests); waits for a world write that still runs.</summary>

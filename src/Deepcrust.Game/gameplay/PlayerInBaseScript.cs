@@ -21,7 +21,7 @@ public sealed class PlayerInBaseScript : UpdateScriptBase
         if (deltaTimerValue > 0) return;
         if (isDiggerInBase())
         {
-            if (!ProgressionHooks.isTutorialPassedFor(TutorialIds.AUTO_SELL_AND_REPAIR))
+            if (!StateContext.current.tutorial.isTutorialPassedFor(TutorialIds.AUTO_SELL_AND_REPAIR))
             {
                 // The countdown is not restarted: the offer is made again each frame until the step is passed.
                 if (!FrameworkContext.current.tutorial.isTutorialOpen()) PlayHooks.showTutorialFor(TutorialIds.AUTO_SELL_AND_REPAIR, 0);
@@ -44,7 +44,7 @@ public sealed class PlayerInBaseScript : UpdateScriptBase
         {
             FactorySound.factory()?.playSellAllMineralsButton();
             player.updateMoney(sum);
-            EconomyHooks.flyIcons(EconomyHooks.ICON_COIN, sum, EconomyHooks.TARGET_MONEY);
+            StateContext.current.display.flyIcons(EconomyNames.ICON_COIN, sum, EconomyNames.TARGET_MONEY);
             if (PlayHooks.isRewardAdsAvailable()) PlayHooks.allowShowDoubleCoinDialog(sum);
         }
         var refuelled = player.refilFuelToMaxFromBase();

@@ -10,8 +10,8 @@ public sealed class DisplayHeadsUpCounters : IHeadsUpCounters
 
     public Node? counter(CounterType type) => FeedbackHooks.flightTarget(type switch
     {
-        CounterType.Ico_Diamonds => EconomyHooks.TARGET_DIAMONDS,
-        CounterType.Ico_Wood => EconomyHooks.TARGET_WOOD,
-        _ => EconomyHooks.TARGET_MONEY,
+        CounterType.Ico_Diamonds => EconomyNames.TARGET_DIAMONDS,
+        CounterType.Ico_Wood => EconomyNames.TARGET_WOOD,
+        _ => EconomyNames.TARGET_MONEY,
     });
 }

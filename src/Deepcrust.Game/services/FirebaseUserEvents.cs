@@ -10,7 +10,7 @@ public static class FirebaseUserEvents
 {
     public const string DAILY_OPEN_KEY = "dailyGameOpen";
 
-    public static void logFirebaseGameOpen() => FirebaseUtils.logEvent("app_open");
+    public static void logFirebaseGameOpen() => FirebaseUtils.current.logEvent("app_open");
 
     /// <summary>The first start of a saved game, once per saved game.</summary>
     public static void logFirstStartGame()
@@ -19,7 +19,7 @@ public static class FirebaseUserEvents
         if (!GCFirebase.isFirebaseInitialized || config == null || config.trueFirstAppOpen) return;
         config.trueFirstAppOpen = true;
         TAVBaseAbstract.i("First Open Event - trueFirstAppOpen");
-        FirebaseUtils.logEvent("firstAppOpen");
+        FirebaseUtils.current.logEvent("firstAppOpen");
     }
 
     /// <summary>Once per UTC day of the year: the day counter of the saved game moves on and the event is sent.</summary>
@@ -33,7 +33,7 @@ public static class FirebaseUserEvents
             config.daySinceOpen++;
             config.lastDaySentEvent = today;
         }
-        FirebaseUtils.logEvent("dailyGameOpen");
+        FirebaseUtils.current.logEvent("dailyGameOpen");
     }
 
     public static void updateUserPropertyForFirebase()
@@ -65,10 +65,10 @@ public static class FirebaseUserEvents
 
     private static void userProperties(params (string key, object? value)[] properties)
     {
-        if (!FirebaseUtils.canSendEvents()) return;
+        if (!FirebaseUtils.current.canSendEvents) return;
         try
         {
-            FirebaseUtils.sink("user_properties", properties.Select(p => new KeyValuePair<string, object?>(p.key,
+            FirebaseUtils.current.sink.send("user_properties", properties.Select(p => new KeyValuePair<string, object?>(p.key,
                 p.value is IFormattable f ? f.ToString(null, CultureInfo.InvariantCulture) : p.value)).ToArray());
         }
         catch (Exception ex)

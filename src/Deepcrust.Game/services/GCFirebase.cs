@@ -129,7 +129,7 @@ public class GCFirebase : Component
         if (config != null && config.prevGameVersion != current)
         {
             TAVBaseAbstract.i("This is an update - need to update remote settings...");
-            FirebaseUtils.logEvent("user_updated_game");
+            FirebaseUtils.current.logEvent("user_updated_game");
             config.addAllTutorials();
             TAV.runOnMain(() =>
             {
@@ -295,6 +295,6 @@ public class GCFirebase : Component
         var key = "day_" + day.ToString(CultureInfo.InvariantCulture);
         if (TAVBaseAbstract.settingsGetI(key, 0) == 1) return;
         TAVBaseAbstract.settingsSave(key, 1);
-        FirebaseUtils.logEvent("retention_day", ("day", day));
+        FirebaseUtils.current.logEvent("retention_day", ("day", day));
     }
 }

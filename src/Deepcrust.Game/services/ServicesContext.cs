@@ -30,4 +30,7 @@ public sealed class ServicesContext
 
     /// <summary>The leaderboard client's cache file and player, set when it starts.</summary>
     public string leaderboardCachePath = "", leaderboardPlayerID = "";
+
+    /// <summary>This run's analytics facade; the rules reach it as the state context's analytics.</summary>
+    public FirebaseUtils analytics = null!;
 }

@@ -11,7 +11,6 @@ public static class ServicesInstall
 {
     public static void install()
     {
-        DataTablesLoader.remoteConfigString = key => GCFirebase.get()?.remoteConfig.getString(key);
 
         // Content packs of the worlds: the ice world is part of the game; the others are installed into "data/".
         TAVBundles.register(GCFirebase.ICE_WORLD_BUNDLE, () => WorldBundleContent.build(GCFirebase.ICE_WORLD_BUNDLE, (int)World.ice));

@@ -15,10 +15,10 @@ namespace Deepcrust.Game.State;
 public static class DailyTaskUtils
 {
     /// <summary>Local day of the year (1..366) of the list in the game data; -1 until a list is loaded or made.</summary>
-    public static int loadedDay = -1;
+    public static int loadedDay { get => StateContext.current.dailyTasksDay; set => StateContext.current.dailyTasksDay = value; }
 
     /// <summary>Local year of the list in the game data; -1 until a list is loaded or made.</summary>
-    public static int loadedYear = -1;
+    public static int loadedYear { get => StateContext.current.dailyTasksYear; set => StateContext.current.dailyTasksYear = value; }
 
     /// <summary>The day's tasks as (id, target), in list order. There is no task 5.</summary>
     private static readonly (int id, int need)[] TASKS =

@@ -9,9 +9,6 @@ namespace Deepcrust.Game.State;
 /// </summary>
 public static class DataTablesLoader
 {
-    /// <summary>The remote-configuration text of a key; null when there is none.</summary>
-    public static Func<string, string?> remoteConfigString = _ => null;
-
     /// <summary>Loads the four tables into the global settings bag and the lists of <see cref="GameData"/>.</summary>
     public static void loadRemoteSettingsInfo(TAVInterfaceData globalData)
     {
@@ -50,7 +47,7 @@ public static class DataTablesLoader
             }
             else
             {
-                text = remoteConfigString(valueName);
+                text = StateContext.current.remoteConfig.getString(valueName);
             }
             if (string.IsNullOrEmpty(text))
             {

@@ -108,7 +108,7 @@ public class DiggerData : TAVInterfaceData
     /// <summary>The digger's highest level: how many thresholds of "diggerNeedUpgradeAfterUpdates" lie strictly below its step total.</summary>
     public int getMaxLevel()
     {
-        var thresholds = StateHooks.settings()?.getIArray("diggerNeedUpgradeAfterUpdates");
+        var thresholds = StateContext.current.settings.data?.getIArray("diggerNeedUpgradeAfterUpdates");
         if (thresholds == null) return 0;
         var total = getMaxNumberOfUpdates();
         var level = 0;

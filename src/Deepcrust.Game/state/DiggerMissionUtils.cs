@@ -52,7 +52,7 @@ public static class DiggerMissionUtils
         {
             for (var mineral = 0; mineral < MINERAL_MISSIONS_PER_WORLD; mineral++)
             {
-                if (!ProgressionHooks.isSpriteMineralOrTreasureExist(mineral, world)) continue;
+                if (!StateContext.current.mineralIcons.isSpriteMineralOrTreasureExist(mineral, world)) continue;
                 var targets = mineral <= LAST_MINERAL_TYPE ? MINERAL_TARGETS : TREASURE_TARGETS;
                 list.Add(DiggerTaskData.create(mineralMissionID(mineral, world), targets));
             }
@@ -157,7 +157,7 @@ public static class DiggerMissionUtils
         if (id < MINERAL_MISSIONS_START) return true;
         var world = (id - MINERAL_MISSIONS_START) / MINERAL_MISSIONS_PER_WORLD;
         if (world >= GameData.NumberOfWorlds) return false;
-        return ProgressionHooks.isAchievementUnlocked(world, id - MINERAL_MISSIONS_START - world * MINERAL_MISSIONS_PER_WORLD);
+        return StateContext.current.achievements.isAchievementUnlocked(world, id - MINERAL_MISSIONS_START - world * MINERAL_MISSIONS_PER_WORLD);
     }
 
     public static void setMissionFor(int id, long setValue)

@@ -45,10 +45,10 @@ public static partial class GUtils
 
     private static int itemLevel(GameIds item) => DiggerHooks.player?.getActionLevelFor((int)item) ?? 0;
 
-    private static bool isForBombActions(MineralType type) => CellGateHooks.isForBombActions(type);
+    private static bool isForBombActions(MineralType type) => StateContext.current.cellGate.isForBombActions(type);
 
     private static void blastCell(int x, int y, MineralType old) =>
-        CellGateHooks.updateWorldIfNotImmortal(MineralType.MineralExplosion, x, y);
+        StateContext.current.cellGate.updateWorldIfNotImmortal(MineralType.MineralExplosion, x, y);
 
     /// <summary>The dynamite shape: up and down; with side columns also one cell left and right and up and down from those.</summary>
     public static void updateDynamiteFieldsAround(int stX, int stY, int maxDistance, bool updateHorizontal,
@@ -102,7 +102,7 @@ public static partial class GUtils
         for (var step = 1; step <= maxDistance; step++)
         {
             int x = stX + dx * step, y = stY + dy * step;
-            var type = CellGateHooks.getWorld(x, y);
+            var type = StateContext.current.cellGate.getWorld(x, y);
             if (!canUpdate(type)) return;
             update(x, y, type);
         }
@@ -122,7 +122,7 @@ public static partial class GUtils
     {
         while (distance > 0)
         {
-            var type = CellGateHooks.getWorld(x, y);
+            var type = StateContext.current.cellGate.getWorld(x, y);
             if (!canUpdate(type)) return;
             update(x, y, type);
             if (up) goTop(x, y, distance, canUpdate, update);
@@ -137,7 +137,7 @@ public static partial class GUtils
 
     public static void justUpdateField(int stX, int stY, Func<MineralType, bool> canUpdate, Action<int, int, MineralType> update)
     {
-        var type = CellGateHooks.getWorld(stX, stY);
+        var type = StateContext.current.cellGate.getWorld(stX, stY);
         if (canUpdate(type)) update(stX, stY, type);
     }
 }

@@ -4,8 +4,8 @@ namespace Deepcrust.Game.State;
 // and the water that flows out of a dug water cell. Every read and write goes through the cell gate.
 public static partial class GUtils
 {
-    public static int LIGHTNING_DISTANCE_X = 3;
-    public static int LIGHTNING_DISTANCE_Y = 4;
+    public const int LIGHTNING_DISTANCE_X = 3;
+    public const int LIGHTNING_DISTANCE_Y = 4;
 
     public const int LIGHTNING_STRIKES = 3;
     public const string LIGHTNING_EFFECT = "LightningStrike";
@@ -25,7 +25,7 @@ public static partial class GUtils
         if ((byte)t < 52) return true;
         if (t is >= MineralType.MineralLawa_0 and <= MineralType.MineralGas_1) return true;
         if (t is >= MineralType.MineralMine_0 and <= MineralType.MineralWater_0) return true;
-        return CellGateHooks.isGroundNormalField(t) || t is MineralType.MineralThunder or MineralType.MineralSpikes;
+        return StateContext.current.cellGate.isGroundNormalField(t) || t is MineralType.MineralThunder or MineralType.MineralSpikes;
     }
 
     /// <summary>
@@ -40,8 +40,8 @@ public static partial class GUtils
             var b = TAVUtils.random(fieldY - LIGHTNING_DISTANCE_Y, fieldY + LIGHTNING_DISTANCE_Y + 1);
             if (a == fieldX || b == fieldY) continue;
             strikes++;
-            EconomyHooks.emitEffect(LIGHTNING_EFFECT, a * GC.worldBoxSize.x, b * GC.worldBoxSize.y);
-            CellGateHooks.updateWorldIfNotImmortal(MineralType.MineralThunder, a, b);
+            StateContext.current.effects.emit(LIGHTNING_EFFECT, a * GC.worldBoxSize.x, b * GC.worldBoxSize.y);
+            StateContext.current.cellGate.updateWorldIfNotImmortal(MineralType.MineralThunder, a, b);
         }
     }
 
@@ -66,19 +66,19 @@ public static partial class GUtils
     /// </summary>
     public static bool updateFieldAfterWater(int fieldX, int fieldY)
     {
-        var t = CellGateHooks.getWorld(fieldX, fieldY);
+        var t = StateContext.current.cellGate.getWorld(fieldX, fieldY);
         if ((byte)t <= 51)
         {
-            CellGateHooks.updateWorld(CellGateHooks.randomGroundField(), fieldX, fieldY);
+            StateContext.current.cellGate.updateWorld(StateContext.current.cellGate.randomGroundField(), fieldX, fieldY);
             return false;
         }
         if (t is MineralType.MineralLawa_0 or MineralType.MineralLawa_1)
         {
-            CellGateHooks.updateWorld(MineralType.MineralStone_0, fieldX, fieldY);
+            StateContext.current.cellGate.updateWorld(MineralType.MineralStone_0, fieldX, fieldY);
             return false;
         }
         if (t is MineralType.MineralEmpty or MineralType.MineralDeath)
-            return CellGateHooks.updateWorld(MineralType.MineralWater_0, fieldX, fieldY);
+            return StateContext.current.cellGate.updateWorld(MineralType.MineralWater_0, fieldX, fieldY);
         return false;
     }
 }

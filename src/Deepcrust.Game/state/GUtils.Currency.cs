@@ -50,23 +50,23 @@ public static partial class GUtils
         switch (currency)
         {
             case GameIds.Ico_Coins:
-                if (amount < 0) FirebaseUtils.logSpendMoneyEvent(amount, spendOn);
-                else FirebaseUtils.logEarnMoneyEvent(amount, spendOn);
+                if (amount < 0) StateContext.current.analytics.logSpendMoneyEvent(amount, spendOn);
+                else StateContext.current.analytics.logEarnMoneyEvent(amount, spendOn);
                 config.money = saturatingAdd(config.money, amount);
                 if (amount > 0) config.totalMoney = saturatingAdd(config.totalMoney, amount);
                 GC.get?.setActiveCounterValue(amount, (int)CounterType.Ico_Coins);
                 if (config.money < MIN_CURRENCY) config.money = MIN_CURRENCY;
                 break;
             case GameIds.Ico_Diamonds:
-                if (amount < 0) FirebaseUtils.logSpendDiamondEvent(amount, spendOn);
-                else FirebaseUtils.logEarnDiamondEvent(amount, spendOn);
+                if (amount < 0) StateContext.current.analytics.logSpendDiamondEvent(amount, spendOn);
+                else StateContext.current.analytics.logEarnDiamondEvent(amount, spendOn);
                 config.diamonds = saturatingAdd(config.diamonds, amount);
                 GC.get?.setActiveCounterValue(amount, (int)CounterType.Ico_Diamonds);
                 config.diamonds = Math.Clamp(config.diamonds, MIN_CURRENCY, DefaultValues.MAX_DIAMONDS);
                 break;
             default:
-                if (amount < 0) FirebaseUtils.logSpendWoodsEvent(amount, spendOn);
-                else FirebaseUtils.logEarnWoodsEvent(amount, spendOn);
+                if (amount < 0) StateContext.current.analytics.logSpendWoodsEvent(amount, spendOn);
+                else StateContext.current.analytics.logEarnWoodsEvent(amount, spendOn);
                 config.wood = saturatingAdd(config.wood, amount);
                 if (amount > 0) config.totalWoods = saturatingAdd(config.totalWoods, amount);
                 GC.get?.setActiveCounterValue(amount, (int)CounterType.Ico_Wood);
@@ -139,7 +139,7 @@ public static partial class GUtils
         var world = GC.game?.savedWorld;
         if (world == null) return;
         var floor = TUTORIAL_MIN_FUEL;
-        if (!EconomyHooks.waitForDiggingDown() && ProgressionHooks.isTutorialPassedFor(OPEN_BASE_TUTORIAL))
+        if (!StateContext.current.tutorial.waitForDiggingDown() && StateContext.current.tutorial.isTutorialPassedFor(OPEN_BASE_TUTORIAL))
         {
             if (amount < 0 && DiggerHooks.diggerExists() && DiggerHooks.diggerPosition().y > DefaultValues.IMMORTAL_Y_POS) return;
             // Only burns are counted: a negative count would take progress away from the task.
@@ -167,8 +167,8 @@ public static partial class GUtils
             changeValueFor(GameIds.Ico_Coins, -cost, spendOn);
             return true;
         }
-        EconomyHooks.playSound(EconomyHooks.SOUND_CLICK);
-        EconomyHooks.openCurrencyExchange(cost, onFinishBuying);
+        StateContext.current.sounds.play(EconomyNames.SOUND_CLICK);
+        StateContext.current.currencyExchange.open(cost, onFinishBuying);
         return false;
     }
 
@@ -180,11 +180,11 @@ public static partial class GUtils
             changeValueFor(GameIds.Ico_Diamonds, -cost, spendOn);
             return true;
         }
-        EconomyHooks.playSound(EconomyHooks.SOUND_CLICK);
+        StateContext.current.sounds.play(EconomyNames.SOUND_CLICK);
         TAVUtils.updateTime(0);
-        if (EconomyHooks.isCurrencyWindow(TAVBaseAbstract.getActivePanel()))
+        if (StateContext.current.currencyWindow.isCurrencyWindow(TAVBaseAbstract.getActivePanel()))
         {
-            EconomyHooks.selectCurrencyWindowTab(2);
+            StateContext.current.currencyWindow.selectTab(2);
             return false;
         }
         openCurrencyWindowOver(2, onFinishBuying);
@@ -199,7 +199,7 @@ public static partial class GUtils
             changeValueFor(GameIds.Ico_Wood, -cost, spendOn);
             return true;
         }
-        EconomyHooks.playSound(EconomyHooks.SOUND_CLICK);
+        StateContext.current.sounds.play(EconomyNames.SOUND_CLICK);
         if (FrameworkContext.current.gameScene.gameSceneControllerExists()) FrameworkContext.current.gameScene.pauseGame();
         openCurrencyWindowOver(1, onFinishBuying);
         return false;
@@ -215,7 +215,7 @@ public static partial class GUtils
             changeValueFor(GameIds.Ico_Diamonds, -costDiamonds, spendOn);
             return true;
         }
-        EconomyHooks.playSound(EconomyHooks.SOUND_CLICK);
+        StateContext.current.sounds.play(EconomyNames.SOUND_CLICK);
         if (FrameworkContext.current.gameScene.gameSceneControllerExists()) FrameworkContext.current.gameScene.pauseGame();
         openCurrencyWindowOver(coins ? 2 : 1, onFinishBuying);
         return false;
@@ -229,10 +229,10 @@ public static partial class GUtils
     private static void openCurrencyWindowOver(int tab, Action<int>? onFinishBuying)
     {
         var active = TAVBaseAbstract.getActivePanel();
-        var openTab = active == null ? 0 : EconomyHooks.openedTabOf(active.tabParent ?? active);
+        var openTab = active == null ? 0 : StateContext.current.panelTabs.openedTabOf(active.tabParent ?? active);
         var closed = closeActivePanel();
         GC.game?.incrementDailyStuffValue(BadgeType.BadgeOpensDiamondsShop);
-        EconomyHooks.openCurrencyWindow(tab, result =>
+        StateContext.current.currencyWindow.open(tab, result =>
         {
             openLastActivePanel(closed, openTab);
             onFinishBuying?.Invoke(result);
@@ -253,6 +253,6 @@ public static partial class GUtils
     public static void openLastActivePanel(ITAVPanel? panel, int tabToOpen)
     {
         if (panel == null) return;
-        EconomyHooks.openPanelTab(panel.tabParent ?? panel, tabToOpen);
+        StateContext.current.panelTabs.openOnTab(panel.tabParent ?? panel, tabToOpen);
     }
 }

@@ -3,7 +3,7 @@ namespace Deepcrust.Game.State;
 // The carried items: whether one can be used now, and what each does at its upgrade level. The item
 // buttons of the heads-up display ask and use them here; the digger, the scene root and the arena are
 // reached through DiggerHooks, the bag and auras through the player-state service, the cells through
-// the cell gate (CellGateHooks).
+// the cell gate.
 public static partial class GUtils
 {
     /// <summary>Game time of the digger's immunity after a bomb, in milliseconds.</summary>
@@ -36,7 +36,7 @@ public static partial class GUtils
         {
             case GameIds.ActionWoodenHoler:
                 var (x, y) = DiggerHooks.diggerField();
-                return may && CellGateHooks.getWorld(x, y) == MineralType.MineralEmpty;
+                return may && StateContext.current.cellGate.getWorld(x, y) == MineralType.MineralEmpty;
             case GameIds.ActionTeleport:
             case GameIds.ActionGoldenDrill:
                 return may;
@@ -70,7 +70,7 @@ public static partial class GUtils
             if (!DiggerHooks.isBossMode())
             {
                 if (!may) return false;
-                EconomyHooks.playSound(EconomyHooks.SOUND_BOMB);
+                StateContext.current.sounds.play(EconomyNames.SOUND_BOMB);
                 DiggerMissionUtils.updateMissionForBombUsing();
                 userActionBombImmortality();
                 if (type == GameIds.ActionDynamite) useDynamite(fieldX, fieldY);
@@ -86,9 +86,9 @@ public static partial class GUtils
             {
                 case GameIds.ActionWoodenHoler:
                     if (!may || !useWoodenHolder(fieldX, fieldY)) return false;
-                    EconomyHooks.playSound(EconomyHooks.SOUND_BUILD_BASE);
+                    StateContext.current.sounds.play(EconomyNames.SOUND_BUILD_BASE);
                     DiggerMissionUtils.updateMissionForHoldersBuilding();
-                    for (var dx = -1; dx <= 1; dx++) CellGateHooks.updateActualStatus(fieldX + dx, fieldY + 1);
+                    for (var dx = -1; dx <= 1; dx++) StateContext.current.cellGate.updateActualStatus(fieldX + dx, fieldY + 1);
                     break;
                 case GameIds.ActionTeleport:
                     if (!may) return false;
@@ -96,18 +96,18 @@ public static partial class GUtils
                     return true;
                 case GameIds.ActionStationTeleport:
                     if (!may || !useStationTeleport(fieldX, fieldY)) return false;
-                    EconomyHooks.playSound(EconomyHooks.SOUND_BUILD_TELEPORT);
+                    StateContext.current.sounds.play(EconomyNames.SOUND_BUILD_TELEPORT);
                     break;
                 case GameIds.ActionRepairTools:
                 case GameIds.ActionHugeRepairTools:
                     p.useActionForId(id, p.repairLifeBy(id, -1));
-                    EconomyHooks.playSound(EconomyHooks.SOUND_REPAIR);
+                    StateContext.current.sounds.play(EconomyNames.SOUND_REPAIR);
                     successUsedDelegate?.Invoke();
                     return true;
                 case GameIds.ActionFuel:
                 case GameIds.ActionHugeFuel:
                     p.useActionForId(id, p.refilFuelBy(id, -1));
-                    EconomyHooks.playSound(EconomyHooks.SOUND_REFILL);
+                    StateContext.current.sounds.play(EconomyNames.SOUND_REFILL);
                     successUsedDelegate?.Invoke();
                     return true;
                 case GameIds.ActionGoldenDrill:
@@ -116,14 +116,14 @@ public static partial class GUtils
                     break;
                 case GameIds.ActionParachute:
                     if (!may || p.isParachuteInUse()) return false;
-                    EconomyHooks.playSound(EconomyHooks.SOUND_SHIELD);
+                    StateContext.current.sounds.play(EconomyNames.SOUND_SHIELD);
                     DiggerMissionUtils.updateMissionForParachuteUsing();
                     useParachute();
                     break;
                 default:
                     if (!isShieldItem(id)) return true;
                     if (!may) return false;
-                    EconomyHooks.playSound(EconomyHooks.SOUND_SHIELD);
+                    StateContext.current.sounds.play(EconomyNames.SOUND_SHIELD);
                     useShield(id);
                     break;
             }
@@ -146,8 +146,8 @@ public static partial class GUtils
     /// <summary>A wooden holder in the digger's empty cell; in any other cell a dialog says why not. True when built.</summary>
     public static bool useWoodenHolder(int fieldX, int fieldY)
     {
-        if (CellGateHooks.getWorld(fieldX, fieldY) == MineralType.MineralEmpty)
-            return CellGateHooks.updateWorld(MineralType.MineralWoodHolder, fieldX, fieldY);
+        if (StateContext.current.cellGate.getWorld(fieldX, fieldY) == MineralType.MineralEmpty)
+            return StateContext.current.cellGate.updateWorld(MineralType.MineralWoodHolder, fieldX, fieldY);
         pausedDialog("dialog_cant_build_holder_place is not empty");
         return false;
     }
@@ -162,12 +162,12 @@ public static partial class GUtils
             pausedDialog("dialog_cant_build_more_teleports");
             return false;
         }
-        if (CellGateHooks.getWorld(fieldX, fieldY) != MineralType.MineralEmpty)
+        if (StateContext.current.cellGate.getWorld(fieldX, fieldY) != MineralType.MineralEmpty)
         {
             pausedDialog("dialog_cant_build_teleport_place_is_not_empty");
             return false;
         }
-        if (!CellGateHooks.updateWorld(MineralType.MineralTeleport, fieldX, fieldY)) return false;
+        if (!StateContext.current.cellGate.updateWorld(MineralType.MineralTeleport, fieldX, fieldY)) return false;
         DiggerMissionUtils.updateMissionForTeleportBuilding();
         world.buildTeleportIfCan(fieldX, -fieldY);
         return true;
@@ -176,7 +176,7 @@ public static partial class GUtils
     private static void pausedDialog(string textKey)
     {
         FrameworkContext.current.gameScene.pauseGame();
-        EconomyHooks.showOKDialog(TAVLoc.Get(textKey), () => FrameworkContext.current.gameScene.resumeGame());
+        StateContext.current.dialog.showOKDialog(TAVLoc.Get(textKey), () => FrameworkContext.current.gameScene.resumeGame());
     }
 
     /// <summary>
@@ -200,7 +200,7 @@ public static partial class GUtils
             DiggerHooks.teleportPlayerToCoordinates(x, y, () =>
             {
                 DiggerHooks.updateAfterTeleport();
-                EconomyHooks.consoleActionText(teleport, "-1", -1);
+                StateContext.current.console.actionText(teleport, "-1", -1);
             });
             FrameworkContext.current.gameScene.resumeGame();
             return;
@@ -212,17 +212,17 @@ public static partial class GUtils
             p.useActionForId(teleport, -1);
             successUsedDelegate?.Invoke();
             FrameworkContext.current.gameScene.resumeGame();
-            EconomyHooks.consoleActionText(teleport, "-1", -1);
+            StateContext.current.console.actionText(teleport, "-1", -1);
             return;
         }
         FrameworkContext.current.gameScene.pauseGame();
-        EconomyHooks.openTeleportChoice(made =>
+        StateContext.current.teleportChoice.open(made =>
         {
             if (made)
             {
                 p.useActionForId(teleport, -1);
                 successUsedDelegate?.Invoke();
-                EconomyHooks.consoleActionText(teleport, "-1", -1);
+                StateContext.current.console.actionText(teleport, "-1", -1);
             }
             FrameworkContext.current.gameScene.resumeGame();
         });
@@ -252,7 +252,7 @@ public static partial class GUtils
     /// <summary>Golden digs for the golden drill's slot by its level.</summary>
     public static void useGoldenDrill()
     {
-        EconomyHooks.playSound(EconomyHooks.SOUND_SHIELD);
+        StateContext.current.sounds.play(EconomyNames.SOUND_SHIELD);
         var p = player;
         p?.addAura((int)GameIds.ActionGoldenDrill, byLevel(GOLDEN_DRILL_CHARGES, p.getActionLevelFor((int)GameIds.ActionGoldenDrill)));
     }

@@ -22,7 +22,7 @@ public static partial class GUtils
         if (idMineral is < 0 or > 30) return MineralValueAppreciation.createZero();
         var found = Math.Max(0, GC.game?.getMineralFor(idMineral, activeWorld) ?? 0);
         var start = Math.Max(0, GameData.getMineralCostFor(activeWorld, idMineral));
-        var settings = StateHooks.settings();
+        var settings = StateContext.current.settings.data;
         var perStep = settings?.getInt("mineralNeedToFindToLostValue", DEFAULT_FINDS_PER_STEP) ?? DEFAULT_FINDS_PER_STEP;
         var lossPerStep = settings?.getFloat("mineralOneTimeLostValueInPercent", DEFAULT_LOSS_PER_STEP) ?? DEFAULT_LOSS_PER_STEP;
         var steps = perStep == 0 ? 0 : found / perStep;
@@ -41,7 +41,7 @@ public static partial class GUtils
     /// <summary>The cost times the star factor of the digger's stars ("diggerStartXFactor", percent, 100 by default).</summary>
     public static long getRecountedValueDependsOnStars(int starCount, long cost)
     {
-        var factor = StateHooks.settings()?.getIArrayValue("diggerStartXFactor", starCount, 100) ?? 100;
+        var factor = StateContext.current.settings.data?.getIArrayValue("diggerStartXFactor", starCount, 100) ?? 100;
         return (long)(factor * 0.01f * (float)cost);
     }
 
@@ -64,7 +64,7 @@ public static partial class GUtils
     public static long getMoneyForMoneyUI(int moneyID)
     {
         if (GC.get == null) return 0;
-        var settings = StateHooks.settings();
+        var settings = StateContext.current.settings.data;
         var growth = settings?.getFArrayValue("moneyPacksLevelMultiplying", moneyID, 0f) ?? 0f;
         long coins = settings?.getIArrayValue("moneyPacks", moneyID, 0) ?? 0;
         var level = GC.game?.getUserLevel() ?? 0;

@@ -14,13 +14,13 @@ public static partial class GUtils
     }
 
     public static bool onAddIfDiamonds(GlobalRewardItems item, string? placeName) =>
-        addCurrency("onAddIfDiamonds ", GameIds.Ico_Diamonds, EconomyHooks.ICON_DIAMOND, EconomyHooks.TARGET_DIAMONDS, item, placeName);
+        addCurrency("onAddIfDiamonds ", GameIds.Ico_Diamonds, EconomyNames.ICON_DIAMOND, EconomyNames.TARGET_DIAMONDS, item, placeName);
 
     public static bool onAddIfMoney(GlobalRewardItems item, string? placeName) =>
-        addCurrency("onAddIfMoney ", GameIds.Ico_Coins, EconomyHooks.ICON_COIN, EconomyHooks.TARGET_MONEY, item, placeName);
+        addCurrency("onAddIfMoney ", GameIds.Ico_Coins, EconomyNames.ICON_COIN, EconomyNames.TARGET_MONEY, item, placeName);
 
     public static bool onAddIfWood(GlobalRewardItems item, string? placeName) =>
-        addCurrency("onAddIfWood ", GameIds.Ico_Wood, EconomyHooks.ICON_WOOD, EconomyHooks.TARGET_WOOD, item, placeName);
+        addCurrency("onAddIfWood ", GameIds.Ico_Wood, EconomyNames.ICON_WOOD, EconomyNames.TARGET_WOOD, item, placeName);
 
     private static bool addCurrency(string logText, GameIds currency, string icon, string target, GlobalRewardItems item, string? placeName)
     {
@@ -28,7 +28,7 @@ public static partial class GUtils
         TAVBaseAbstract.d(logText + item.rewardType);
         if (currencyOf((int)item.rewardType) != currency) return false;
         changeValueFor(currency, item.toAdd, placeName);
-        EconomyHooks.flyIcons(icon, item.toAdd, target);
+        StateContext.current.display.flyIcons(icon, item.toAdd, target);
         return true;
     }
 
@@ -39,8 +39,8 @@ public static partial class GUtils
         var type = (int)item.rewardType;
         if (type is < (int)GameIds.ActionDynamite or > (int)GameIds.ActionArmorHit) return false;
         changeValueFor(type, item.toAdd, placeName);
-        if (EconomyHooks.isHeadsUpDisplayOpen())
-            EconomyHooks.flyIcons("action_" + (type - 200).ToString(System.Globalization.CultureInfo.InvariantCulture), item.toAdd, EconomyHooks.TARGET_BACKPACK);
+        if (StateContext.current.display.isOpen())
+            StateContext.current.display.flyIcons("action_" + (type - 200).ToString(System.Globalization.CultureInfo.InvariantCulture), item.toAdd, EconomyNames.TARGET_BACKPACK);
         return true;
     }
 }

@@ -167,7 +167,7 @@ public partial class GameConfig : ConfigWithStats
     public int getNeededExpForNextLevel()
     {
         if (userLevel > GameData.MAX_USER_LEVEL) userLevel = GameData.MAX_USER_LEVEL;
-        var settings = StateHooks.settings();
+        var settings = StateContext.current.settings.data;
         return settings == null ? -1 : settings.getIArrayValue("userNeedExpPerLevel", userLevel, -1);
     }
 

@@ -4,9 +4,9 @@ public static partial class GameData
 {
     /// <summary>The amount times the player-level multiplier, in 32-bit floats, cut towards zero. The text only names the caller.</summary>
     public static long countDependsOnUserLevel(long valueToChange, string nameDta) =>
-        (long)(StateHooks.userLevelMultiplier() * (float)valueToChange);
+        (long)(StateContext.current.playerRecord.userLevelMultiplier() * (float)valueToChange);
 
     /// <summary>Diamond-like amounts only double, and only from the multiplier above 2 (player level 15).</summary>
     public static long countDependsOnUserLevelForDiamonds(long valueToChange) =>
-        StateHooks.userLevelMultiplier() > 2f ? valueToChange * 2 : valueToChange;
+        StateContext.current.playerRecord.userLevelMultiplier() > 2f ? valueToChange * 2 : valueToChange;
 }

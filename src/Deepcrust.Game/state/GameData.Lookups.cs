@@ -24,7 +24,7 @@ public static partial class GameData
         var ids = new List<int>();
         if (diggersArray == null) return ids;
         foreach (var row in diggersArray)
-            if (row != null && StateHooks.isDiggerUnlocked(row.ID)) ids.Add(row.ID);
+            if (row != null && StateContext.current.playerRecord.isDiggerUnlocked(row.ID)) ids.Add(row.ID);
         return ids;
     }
 
@@ -77,10 +77,10 @@ public static partial class GameData
     public static RewardData? getActiveRewardFor(int rewardID)
     {
         var count = rewardsArray?.Count ?? 0;
-        var listID = StateHooks.getRewardListID();
+        var listID = StateContext.current.playerRecord.rewardListID;
         if (listID < 0 || listID >= count)
         {
-            if (listID != 0) StateHooks.setRewardListID(0);
+            if (listID != 0) StateContext.current.playerRecord.rewardListID = 0;
             if (count == 0) return null;
             listID = 0;
         }
@@ -94,7 +94,7 @@ public static partial class GameData
         forAnimalID >= 0 && forAnimalID < NumberOfAnimalParts.Length ? NumberOfAnimalParts[forAnimalID] : 0;
 
     /// <summary>Treasures the compass can search in the active world: 15 in the ice world, 10 elsewhere, 0 without a world.</summary>
-    public static int getAvailableTreasuresCount() => StateHooks.activeWorldId() switch
+    public static int getAvailableTreasuresCount() => StateContext.current.playerRecord.activeWorldId() switch
     {
         null => 0,
         World.ice => 15,

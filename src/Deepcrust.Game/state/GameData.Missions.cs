@@ -3,5 +3,5 @@ namespace Deepcrust.Game.State;
 public static partial class GameData
 {
     /// <summary>The mission table; rebuilt at every launch by <see cref="DiggerMissionUtils.addAllTasks"/>.</summary>
-    public static List<DiggerTaskData> diggerMissions = new();
+    public static List<DiggerTaskData> diggerMissions { get => run.diggerMissions; set => run.diggerMissions = value; }
 }

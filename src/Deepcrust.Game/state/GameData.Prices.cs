@@ -15,7 +15,7 @@ public static partial class GameData
     /// <summary>The full price of a mineral or treasure in a world: entry of "mineral_" + world (0 when missing), times 1.3 in the cloud world and 1.5 in the jungle world.</summary>
     public static long getMineralCostFor(int worldPart, int mineralID)
     {
-        var value = StateHooks.settings()?.getIArrayValue(worldKey("mineral_", worldPart), mineralID, 0) ?? 0;
+        var value = StateContext.current.settings.data?.getIArrayValue(worldKey("mineral_", worldPart), mineralID, 0) ?? 0;
         return worldPart switch
         {
             (int)World.cloud => (long)(value * CLOUD_WORLD_PRICE_FACTOR),
@@ -26,9 +26,9 @@ public static partial class GameData
 
     /// <summary>Experience of an in-game achievement, scaled by the player level.</summary>
     public static long getAchievementExpFor(int worldPart, int achievementID) =>
-        countDependsOnUserLevel(StateHooks.settings()?.getIArrayValue(worldKey("worldAchievementExp_", worldPart), achievementID, 0) ?? 0, "achievementExp");
+        countDependsOnUserLevel(StateContext.current.settings.data?.getIArrayValue(worldKey("worldAchievementExp_", worldPart), achievementID, 0) ?? 0, "achievementExp");
 
     /// <summary>Diamonds of an in-game achievement, scaled by the player level.</summary>
     public static long getAchievementRewardFor(int worldPart, int achievementID) =>
-        countDependsOnUserLevel(StateHooks.settings()?.getIArrayValue(worldKey("worldAchievementReward_", worldPart), achievementID, 0) ?? 0, "achievementReward");
+        countDependsOnUserLevel(StateContext.current.settings.data?.getIArrayValue(worldKey("worldAchievementReward_", worldPart), achievementID, 0) ?? 0, "achievementReward");
 }

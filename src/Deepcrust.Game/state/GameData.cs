@@ -32,23 +32,26 @@ public static partial class GameData
     public const int NumberOfDiggersUpgrades = 23;
     public const int NumberOfWorlds = 3;
 
+    // The loaded rows belong to the run: each is a view on this runtime's state context.
+    private static StateContext run => StateContext.current;
+
     /// <summary>Seconds of a first session without interstitials; replaced at start-up from the settings.</summary>
-    public static int timeBetweenFirstAdsInS = 300;
+    public static int timeBetweenFirstAdsInS { get => run.timeBetweenFirstAdsInS; set => run.timeBetweenFirstAdsInS = value; }
 
     // --- loaded rows ---
 
-    public static List<ActionData> actionsArray = new();
-    public static List<DiggerData> diggersArray = new();
+    public static List<ActionData> actionsArray { get => run.actionsArray; set => run.actionsArray = value; }
+    public static List<DiggerData> diggersArray { get => run.diggersArray; set => run.diggersArray = value; }
 
     /// <summary>The reward ladders, each 21 days long; one ships with the game.</summary>
-    public static List<List<RewardData>> rewardsArray = new();
-    public static List<RandomRewardsData> randomGlobalData = new();
+    public static List<List<RewardData>> rewardsArray { get => run.rewardsArray; set => run.rewardsArray = value; }
+    public static List<RandomRewardsData> randomGlobalData { get => run.randomGlobalData; set => run.randomGlobalData = value; }
 
     /// <summary>World parts by world id; no table feeds it, so it stays empty.</summary>
-    public static Dictionary<int, List<WorldData>> worldPartArray = new();
+    public static Dictionary<int, List<WorldData>> worldPartArray { get => run.worldPartArray; set => run.worldPartArray = value; }
 
     /// <summary>Today's daily tasks; null until the day's list is made.</summary>
-    public static List<DailyTask>? dailyTasks;
+    public static List<DailyTask>? dailyTasks { get => run.dailyTasks; set => run.dailyTasks = value; }
 
     // --- built-in data ---
 

@@ -20,12 +20,10 @@ internal static class SaveJsonWriter
         MaxDepth = 256,
     };
 
-    [ThreadStatic] private static ArrayBufferWriter<byte>? buffer;
-
     public static string serialize(object? value)
     {
-        var output = buffer ??= new ArrayBufferWriter<byte>(64 * 1024);
-        output.ResetWrittenCount();
+        // Sized for a whole save, so the text is written without growing the buffer.
+        var output = new ArrayBufferWriter<byte>(64 * 1024);
         using (var writer = new Utf8JsonWriter(output, Options))
         {
             write(writer, value);

@@ -4,11 +4,50 @@ using Deepcrust.Game.Framework;
 namespace Deepcrust.Game.State;
 
 /// <summary>
-/// What the game-state rules keep for one run, and what they ask of the layers above them. One per engine runtime, made by the composition root.
+/// What the game-state rules keep for one run, and what they ask of the layers above them. One per engine
+/// runtime, made by the composition root, which also fills in what the rules ask for: a run composed
+/// without the game's interface, world or services (the rules alone, as tests run them) gets the named
+/// stand-ins of a run without them, and composing the whole game puts the real ones in.
 /// </summary>
 public sealed class StateContext
 {
     /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
     public static StateContext current =>
         EngineRuntime.Current?.Services.Find<StateContext>() ?? throw GameContextMissing.forPart(nameof(StateContext));
+
+    // --- the loaded tables of this run (filled by the table loader at start-up, then only read) ---
+    public List<ActionData> actionsArray = new();
+    public List<DiggerData> diggersArray = new();
+    public List<List<RewardData>> rewardsArray = new();
+    public List<RandomRewardsData> randomGlobalData = new();
+    public Dictionary<int, List<WorldData>> worldPartArray = new();
+    public List<DiggerTaskData> diggerMissions = new();
+    public int timeBetweenFirstAdsInS = 300;
+
+    // --- today's daily tasks ---
+    public List<DailyTask>? dailyTasks;
+    public int dailyTasksDay = -1;
+    public int dailyTasksYear = -1;
+
+    // --- what the rules ask of the layers above them: filled by the composition root ---
+    public IGlobalSettings settings = null!;
+    public IPlayerRecord playerRecord = null!;
+    public IDiggerConsumption diggerConsumption = null!;
+    public ICellGate cellGate = null!;
+    public IRemoteConfigValues remoteConfig = null!;
+    public ISoundEffects sounds = null!;
+    public IInGameConsole console = null!;
+    public IHeadsUpDisplay display = null!;
+    public IRuleEffects effects = null!;
+    public IMessageDialog dialog = null!;
+    public ICurrencyTopUp currencyWindow = null!;
+    public ICurrencyExchange currencyExchange = null!;
+    public ITeleportChoice teleportChoice = null!;
+    public IPanelTabs panelTabs = null!;
+    public IPuzzlePopup puzzlePopup = null!;
+    public IUnlockPopups unlockPopups = null!;
+    public ITutorialProgress tutorial = null!;
+    public IMineralIcons mineralIcons = null!;
+    public IAchievements achievements = null!;
+    public IAnalytics analytics = null!;
 }

@@ -12,7 +12,7 @@ public static partial class TextsUtils
     public static string showUpdateDependsOn(int update, int level, int diggerID, bool isMax)
     {
         if (level < 0) return "";
-        var row = StateHooks.diggerDataFor(diggerID);
+        var row = StateContext.current.playerRecord.diggerDataFor(diggerID);
         if (row == null) return "";
         var inv = CultureInfo.InvariantCulture;
         string percent(int value) => value.ToString(inv) + "%";
@@ -21,11 +21,11 @@ public static partial class TextsUtils
             case 0:
                 return (GameData.getInt(row.level_digging_power, level) / 10).ToString(inv) + " HP";
             case 1:
-                return StateHooks.drillFieldConsumptionFor(diggerID, level, isMax).ToString(inv) + " " + FLSD;
+                return StateContext.current.diggerConsumption.drillFieldConsumptionFor(diggerID, level, isMax).ToString(inv) + " " + FLSD;
             case 2:
                 return (1f / GameData.getFloat(row.level_digging_speed, level)).ToString("0.00", inv) + " S";
             case 3:
-                return StateHooks.engineConsumptionPerMinuteFor(diggerID, level).ToString("0.0", inv) + " MIN";
+                return StateContext.current.diggerConsumption.engineConsumptionPerMinuteFor(diggerID, level).ToString("0.0", inv) + " MIN";
             case 4:
                 return speedText(GameData.getFloat(row.level_engine_fly_speed, level));
             case 5:

@@ -89,8 +89,8 @@ public static class UnlockNewContentUtils
         if (record.isUnlocked()) return;
         record.unlock();
         TAVBaseAbstract._instance?.saveConfig();
-        ProgressionHooks.showUnlockNewDigger(diggerID, () =>
-            ProgressionHooks.showDiggerCard(diggerID, () => TAVUtils.updateTime(0)));
+        StateContext.current.unlockPopups.showUnlockNewDigger(diggerID, () =>
+            StateContext.current.unlockPopups.showDiggerCard(diggerID, () => TAVUtils.updateTime(0)));
     }
 
     /// <summary>Forgets the unlocks (a fresh game in tests).</summary>

@@ -67,11 +67,11 @@ public class UnlockableDiggerContent
     public bool canUnlock(int currentPlayerLvl, int userDepth)
     {
         if (levelToUnlock >= 0 && currentPlayerLvl >= levelToUnlock) return true;
-        if (needDepth < 0 && (ProgressionHooks.isPastFirstWorld() || needDepth >= userDepth)) return true;
-        return tutorialPassed.Length > 0 && ProgressionHooks.isTutorialPassedFor(tutorialPassed);
+        if (needDepth < 0 && (StateContext.current.playerRecord.isPastFirstWorld() || needDepth >= userDepth)) return true;
+        return tutorialPassed.Length > 0 && StateContext.current.tutorial.isTutorialPassedFor(tutorialPassed);
     }
 
-    public SpriteFrame? getContentSprite() => ProgressionHooks.contentSprite(this);
+    public SpriteFrame? getContentSprite() => StateContext.current.unlockPopups.contentSprite(this);
 
     public string getTitle() => contentID switch
     {

@@ -116,7 +116,7 @@ public sealed class BaseScript : Component, ITriggerListener
     {
         if (contact.OtherTag.GetHashCode() != playerTag) return;
         WorldContext.current.digger.setPlayerInsideBase(isBuild);
-        if (ProgressionHooks.isTutorialPassedFor(TUTORIAL_AUTO_SELL_AND_REPAIR))
+        if (StateContext.current.tutorial.isTutorialPassedFor(TUTORIAL_AUTO_SELL_AND_REPAIR))
             WorldContext.current.contextButtons.updateBottomBtnVisibility(isBuild ? ButtonShowType.ButtonEnterBase : ButtonShowType.ButtonBuildBase, true, -1, -1);
         playInsideAnimation();
     }

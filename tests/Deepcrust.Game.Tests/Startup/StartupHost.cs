@@ -117,14 +117,8 @@ public sealed class StartupHost : IDisposable
     {
         AudioSystem.Current?.Dispose();
         SavedGameHooks.reset();
-        StateHooks.reset();
-        FirebaseUtils.reset();
-        DataTablesLoader.remoteConfigString = _ => null;
-        GameData.clearLoadedTables();
         // The play layers that composing the game installs.
-        EconomyHooks.reset();
         DiggerHooks.reset();
-        CellGateHooks.reset();
         PlayHooks.reset();
         InGameFeedback.reset();
         InGameController.instance = null;

@@ -8,7 +8,7 @@ public class TutorialStandInTests
         using var game = new StartupHost();
         Assert.True(game.RunUntil(() => game.IsPlaying));
         Assert.True(game.RunUntil(() => game.Config!.isTutorialPassed()), game.Log);
-        Assert.True(ProgressionHooks.isTutorialPassedFor(TutorialIds.AUTO_SELL_AND_REPAIR));
+        Assert.True(StateContext.current.tutorial.isTutorialPassedFor(TutorialIds.AUTO_SELL_AND_REPAIR));
     }
 
     [Fact]

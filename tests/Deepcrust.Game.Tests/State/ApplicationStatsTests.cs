@@ -9,8 +9,7 @@ public class ApplicationStatsTests
     public void Bought_used_and_found_counts_land_in_the_saved_game()
     {
         using var host = new SavedGameHost();
-        host.App.gameConfig = new GameConfig();
-        StateHooks.activeWorldId = () => World.cloud;
+        host.App.gameConfig = new GameConfig { savedWorld = new SaveWorldV2 { world = World.cloud } };
 
         GC.updateBoughtActionsStatsFor(203);
         GC.updateBoughtActionsStatsFor(5);

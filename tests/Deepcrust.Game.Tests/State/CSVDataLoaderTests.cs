@@ -1,3 +1,5 @@
+using Deepcrust.Game.Tests.Support;
+
 namespace Deepcrust.Game.Tests.State;
 
 public sealed class CSVDataLoaderTests : IDisposable
@@ -83,7 +85,7 @@ public sealed class CSVDataLoaderTests : IDisposable
     [Fact]
     public void Without_a_built_in_text_the_remote_copy_of_the_same_name_is_read()
     {
-        DataTablesLoader.remoteConfigString = key => key == "mainInfo" ? table("remote#i#4#") : null;
+        StateContext.current.remoteConfig = new FixedRemoteConfig(key => key == "mainInfo" ? table("remote#i#4#") : null);
         Assert.True(DataTablesLoader.loadRemoteJSONtoSettings(scope.loader(), "mainInfo", CSVData.Global, null));
         Assert.Equal(4, scope.settings.getInt("remote", 0));
         Assert.False(DataTablesLoader.loadRemoteJSONtoSettings(scope.loader(), "rewardsInfo", CSVData.Rewards, ""));

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Tests.Support;
+
 namespace Deepcrust.Game.Tests.State;
 
 public sealed class GameDataLookupTests : IDisposable
@@ -29,7 +31,7 @@ public sealed class GameDataLookupTests : IDisposable
         Assert.False(GameData.canAddDiggerToBuy(11));
         Assert.True(GameData.canAddDiggerToBuy(4));
 
-        StateHooks.isDiggerUnlocked = id => id is 4 or 0 or 9;
+        PlayerRecordSpy.current().onIsDiggerUnlocked = id => id is 4 or 0 or 9;
         Assert.Equal(new[] { 0, 4, 9 }, GameData.getAllUnlockedDiggers());
     }
 
@@ -64,17 +66,17 @@ public sealed class GameDataLookupTests : IDisposable
     [Fact]
     public void A_ladder_number_past_the_loaded_ladders_goes_back_to_the_first_ladder()
     {
-        StateHooks.setRewardListID(3);
+        StateContext.current.playerRecord.rewardListID = 3;
         var day1 = GameData.getActiveRewardFor(0)!;
-        Assert.Equal(0, StateHooks.getRewardListID());
+        Assert.Equal(0, StateContext.current.playerRecord.rewardListID);
         Assert.Equal((1, 50), (day1.day, day1.rewards_type));
         Assert.Null(GameData.getActiveRewardFor(21));
         Assert.Null(GameData.getActiveRewardFor(-1));
 
         GameData.clearLoadedTables();
-        StateHooks.setRewardListID(2);
+        StateContext.current.playerRecord.rewardListID = 2;
         Assert.Null(GameData.getActiveRewardFor(0));
-        Assert.Equal(0, StateHooks.getRewardListID());
+        Assert.Equal(0, StateContext.current.playerRecord.rewardListID);
     }
 
     [Theory]
@@ -91,9 +93,9 @@ public sealed class GameDataLookupTests : IDisposable
     public void The_compass_searches_15_treasures_in_the_ice_world_and_10_elsewhere()
     {
         Assert.Equal(0, GameData.getAvailableTreasuresCount());
-        StateHooks.activeWorldId = () => World.ice;
+        PlayerRecordSpy.current().onActiveWorldId = () => World.ice;
         Assert.Equal(15, GameData.getAvailableTreasuresCount());
-        StateHooks.activeWorldId = () => World.jungle;
+        PlayerRecordSpy.current().onActiveWorldId = () => World.jungle;
         Assert.Equal(10, GameData.getAvailableTreasuresCount());
     }
 

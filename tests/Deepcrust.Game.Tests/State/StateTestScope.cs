@@ -17,7 +17,7 @@ public sealed class StateTestScope : IDisposable
         Context = GameContext.current ?? TestRun.freshContext();
         reset();
         EngineConsole.Sink = _ => { };
-        StateHooks.settings = () => settings;
+        StateContext.current.settings = new FixedSettings(() => settings);
     }
 
     /// <summary>The fresh game run of this scope.</summary>
@@ -49,9 +49,6 @@ public sealed class StateTestScope : IDisposable
     private static void reset()
     {
         TAVConst.isGameStarted = false;
-        GameData.clearLoadedTables();
-        StateHooks.reset();
-        DataTablesLoader.remoteConfigString = _ => null;
         TAVFilesUtils.clearLogBuffer();
     }
 }

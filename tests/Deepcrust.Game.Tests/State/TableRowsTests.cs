@@ -1,3 +1,5 @@
+using Deepcrust.Game.Tests.Support;
+
 namespace Deepcrust.Game.Tests.State;
 
 public sealed class TableRowsTests : IDisposable
@@ -36,7 +38,7 @@ public sealed class TableRowsTests : IDisposable
     [InlineData(3f, 16, 300000L, 20, 100L)]
     public void Ladder_amounts_scale_with_the_player_level(float multiplier, int coinDay, long coins, int diamondDay, long diamonds)
     {
-        StateHooks.userLevelMultiplier = () => multiplier;
+        PlayerRecordSpy.current().onUserLevelMultiplier = () => multiplier;
         var ladder = GameData.rewardsArray[0];
         Assert.Equal(coins, ladder[coinDay].rewards_value);
         Assert.Equal(diamonds, ladder[diamondDay].rewards_value);

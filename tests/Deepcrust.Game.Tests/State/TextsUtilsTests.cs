@@ -117,7 +117,7 @@ public sealed class TextsUtilsTests : IDisposable
     {
         var digger = new DiggerData();
         digger.addIArray("level_better_mieral_price", new[] { 0, 15 });
-        StateHooks.diggerDataFor = _ => digger;
+        PlayerRecordSpy.current().onDiggerDataFor = _ => digger;
         Assert.Equal("+15%", TextsUtils.showUpdateDependsOn(18, 1, 99, false));
     }
 

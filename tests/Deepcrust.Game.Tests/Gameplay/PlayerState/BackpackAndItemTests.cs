@@ -1,4 +1,5 @@
 using Deepcrust.Game.Tests.State.Economy;
+using Deepcrust.Game.Tests.Support;
 
 namespace Deepcrust.Game.Tests.Gameplay.PlayerState;
 
@@ -18,7 +19,7 @@ public sealed class BackpackAndItemTests : IDisposable
         var max = player.getMaxMineralCapacity();
         backpack[2] = (short)(max - 1);
         var found = new List<(int, string)>();
-        EconomyHooks.mineralFoundAnim = (id, text) => found.Add((id, text));
+        ConsoleSpy.current().onMineralFound = (id, text) => found.Add((id, text));
 
         Assert.True(player.playerAddMineral(7));
         Assert.Equal((7, max + "/" + max), found.Single());
@@ -26,7 +27,7 @@ public sealed class BackpackAndItemTests : IDisposable
 
         Assert.Equal(1, backpack[7]);
         Assert.Equal(EconomyHost.text("console_backpack_is_full"), host.console.Single().text);
-        Assert.Equal(EconomyHooks.ICON_BACKPACK, host.console.Single().icon);
+        Assert.Equal(EconomyNames.ICON_BACKPACK, host.console.Single().icon);
     }
 
     [Fact]
@@ -97,7 +98,7 @@ public sealed class BackpackAndItemTests : IDisposable
     public void A_sale_credited_through_the_player_counts_for_the_money_mission_and_shows_while_the_game_runs()
     {
         var shown = new List<long>();
-        EconomyHooks.consoleMoneyText = shown.Add;
+        ConsoleSpy.current().onMoneyText = shown.Add;
 
         player.updateMoney(1200);
         TAVUtils.updateTime(0);

@@ -1,6 +1,6 @@
-using Deepcrust.Game.Tests.Support;
 using Deepcrust.Game.Tests.State.Economy;
 using Deepcrust.Game.Tests.State.SavedGame;
+using Deepcrust.Game.Tests.Support;
 
 namespace Deepcrust.Game.Tests.Gameplay.PlayerState;
 
@@ -69,7 +69,7 @@ public sealed class DiggerStatsTests : IDisposable
         Assert.Equal(34, PlayerController.getDrillFieldConsumptionFor(GC.digger(TEST_DIGGER), -1, false));
         Assert.Equal(200 * 300 / 100, PlayerController.getDrillFieldConsumptionFor(GC.digger(TEST_DIGGER), 3, true));
         Assert.Equal(20f / 34f, player.fastDrillConsumptionFuel, 6);
-        Assert.Equal(34, StateHooks.drillFieldConsumptionFor(TEST_DIGGER, -1, false));
+        Assert.Equal(34, StateContext.current.diggerConsumption.drillFieldConsumptionFor(TEST_DIGGER, -1, false));
 
         host.Config.addTutorial(GUtils.OPEN_BASE_TUTORIAL);
         world.activeFuel = 20;
@@ -158,7 +158,7 @@ public sealed class DiggerStatsTests : IDisposable
         Assert.Equal(left <= 0, killed);
         Assert.Equal(left, world.activeLife);
         if (shown == "") Assert.Empty(host.console);
-        else Assert.Equal((EconomyHooks.ICON_LIFE, shown), (host.console.Single().icon, host.console.Single().text));
+        else Assert.Equal((EconomyNames.ICON_LIFE, shown), (host.console.Single().icon, host.console.Single().text));
     }
 
     [Fact]
@@ -181,7 +181,7 @@ public sealed class DiggerStatsTests : IDisposable
         Assert.False(player.playerLostLifes(999999));
 
         host.digger.y = -10f;
-        EconomyHooks.waitForDiggingDown = () => true;
+        TutorialSpy.current().onWaitForDiggingDown = () => true;
         Assert.False(player.playerLostLifes(30));
 
         Assert.Equal(40f, world.activeLife);

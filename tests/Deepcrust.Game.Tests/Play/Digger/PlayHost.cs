@@ -38,15 +38,20 @@ public sealed class PlayHost : IDisposable
         resetStatics();
         Game = new GameTestHost(withApplicationObject: false);
         App = new Node(Game.Runtime, "Application").AddComponent<SavingGC>();
+        FirebaseUtils.current.sink = new RecordingAnalytics((_, _) => { });
         GC.installSaveHooks();
         PlayerController.install();
+        // The rules answer from the saved game, the player state and the world, as in the composed game.
+        StateContext.current.playerRecord = new SavedGameRecord();
+        StateContext.current.diggerConsumption = new SavedDiggerConsumption();
+        StateContext.current.cellGate = new WorldCellGate();
         DataTablesLoader.loadRemoteSettingsInfo(settings);
-        StateHooks.settings = () => settings;
+        StateContext.current.settings = new FixedSettings(() => settings);
         GC.installProgressionHooks();
         DiggerMissionUtils.addAllTasks();
         TAVLocalization.loadLocalization();
-        EconomyHooks.consoleIcon = (icon, text, _) => console.Add((icon, text));
-        EconomyHooks.consoleText = (text, _) => console.Add(("", text));
+        ConsoleSpy.current().onIcon = (icon, text, _) => console.Add((icon, text));
+        ConsoleSpy.current().onText = (text, _) => console.Add(("", text));
 
         App.gameConfig = new GameConfig();
         Config.getDigger(4)!.unlock();
@@ -141,18 +146,9 @@ public sealed class PlayHost : IDisposable
     {
         PlayerController.reset();
         GC.resetSavesForNewRun();
-        StateHooks.reset();
         DiggerHooks.reset();
-        CellGateHooks.reset();
-        EconomyHooks.reset();
-        FirebaseUtils.reset();
-        FirebaseUtils.sink = (_, _) => { };
-        ProgressionHooks.reset();
         PlayHooks.reset();
-        GameData.clearLoadedTables();
-        GameData.diggerMissions = new List<DiggerTaskData>();
         UnlockNewContentUtils.reset();
-        DailyTaskUtils.reset();
         InGameFeedback.reset();
         DiggerMove.isDigging = false;
         Player.playerSpeedY = 0;

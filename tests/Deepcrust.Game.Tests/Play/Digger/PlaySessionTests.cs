@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Input;
+using Deepcrust.Game.Tests.Support;
 
 namespace Deepcrust.Game.Tests.Play.Digger;
 
@@ -23,7 +24,7 @@ public sealed class PlaySessionTests : IDisposable
         world.activeLife = maxLife - 6;
         host.Config.money = 5000;
         var flights = new List<(string icon, long count)>();
-        EconomyHooks.flyIcons = (icon, count, _) => flights.Add((icon, count));
+        DisplaySpy.current().onFlyIcons = (icon, count, _) => flights.Add((icon, count));
         Assert.True(host.RunUntil(() => host.Move.isDriving, 2f));
 
         // Down held: the digger chains through five fields, collecting the four minerals.
@@ -48,7 +49,7 @@ public sealed class PlaySessionTests : IDisposable
 
         var savesBefore = host.App.saves;
         Assert.True(host.RunUntil(() => host.State.getCurrentMineralCapacity() == 0, 4f), "nothing was sold");
-        Assert.Contains((EconomyHooks.ICON_COIN, sale), flights);
+        Assert.Contains((EconomyNames.ICON_COIN, sale), flights);
         Assert.Equal(host.State.getMaxFuel(), world.activeFuel);
         Assert.Equal(maxLife, world.activeLife);
         Assert.True(host.App.saves > savesBefore);

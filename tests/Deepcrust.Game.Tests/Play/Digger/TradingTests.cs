@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Tests.Support;
 
 namespace Deepcrust.Game.Tests.Play.Digger;
 
@@ -10,7 +11,7 @@ public sealed class TradingTests : IDisposable
 
     public TradingTests()
     {
-        EconomyHooks.flyIcons = (icon, count, _) => flights.Add((icon, count));
+        DisplaySpy.current().onFlyIcons = (icon, count, _) => flights.Add((icon, count));
         host.Config.money = 5000;
         Assert.True(host.RunUntil(() => host.Move.isDriving, 2f));
     }
@@ -38,7 +39,7 @@ public sealed class TradingTests : IDisposable
         Assert.True(host.RunUntil(() => host.State.getCurrentMineralCapacity() == 0, 2.2f));
         Assert.Equal(5000 + sale - price, host.Config.money);
         Assert.Equal(host.State.getMaxFuel(), host.World.activeFuel);
-        Assert.Contains((EconomyHooks.ICON_COIN, sale), flights);
+        Assert.Contains((EconomyNames.ICON_COIN, sale), flights);
         // The trade's own save, and one for each change of coins.
         Assert.True(host.App.saves > saves);
         var afterTrade = host.App.saves;

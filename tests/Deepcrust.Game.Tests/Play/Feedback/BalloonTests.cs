@@ -95,7 +95,7 @@ public sealed class BalloonTests : IDisposable
         Assert.Equal(wood + 8, host.Config.wood);
         Assert.Equal(1f, TAVUtils.getTimeScale());
         Assert.Equal(7, FeedbackHost.flying().Count);
-        Assert.All(FeedbackHost.flying(), f => Assert.Equal(host.target(EconomyHooks.TARGET_WOOD).WorldPosition, f.targetPosition));
+        Assert.All(FeedbackHost.flying(), f => Assert.Equal(host.target(EconomyNames.TARGET_WOOD).WorldPosition, f.targetPosition));
         Assert.True(host.StepUntil(() => FeedbackHost.flying().Count == 0));
         Assert.Equal(wood + 8, host.Config.wood);
     }

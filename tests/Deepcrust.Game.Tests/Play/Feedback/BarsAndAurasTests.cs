@@ -67,7 +67,7 @@ public sealed class BarsAndAurasTests : IDisposable
         host.Run(2f);
         Assert.NotEqual("3", bars.lLife.Text);
 
-        EconomyHooks.refreshFuelAndLife();
+        StateContext.current.display.refreshFuelAndLife();
         Assert.Equal("3", bars.lLife.Text);
     }
 
@@ -75,17 +75,17 @@ public sealed class BarsAndAurasTests : IDisposable
     public void A_hull_bar_at_0_15_pulses_its_icon_and_above_it_stops_with_the_icon_back_at_its_size()
     {
         var max = host.Player.getMaxLife();
-        var icon = host.target(EconomyHooks.TARGET_LIFE);
+        var icon = host.target(EconomyNames.TARGET_LIFE);
         host.World.activeLife = max * 0.15f;
         Assert.True(host.Player.getCurrentLifeValue() <= 0.15f);
-        EconomyHooks.refreshFuelAndLife();
+        StateContext.current.display.refreshFuelAndLife();
         Assert.True(bars.lifeAnim!.isRunning);
         Assert.False(bars.fuelAnim!.isRunning);
         host.Run(0.2f);
         Assert.NotEqual(1f, icon.LocalScale.X, 3);
 
         host.World.activeLife = max * 0.16f;
-        EconomyHooks.refreshFuelAndLife();
+        StateContext.current.display.refreshFuelAndLife();
         Assert.False(bars.lifeAnim.isRunning);
         host.Run(0.5f);
         Assert.Equal(new Vector2(1f, 1f), new Vector2(icon.LocalScale.X, icon.LocalScale.Y));

@@ -39,6 +39,9 @@ internal sealed class FeedbackHost : IDisposable
         effects = new Node(Runtime, "Effects").AddComponent<GCEffectMgr>();
         if (withEffects) EffectTemplates.addAll(effects);
         InGameFeedback.install(Runtime);
+        var feedback = new HeadsUpFeedback();
+        StateContext.current.console = feedback;
+        StateContext.current.display = feedback;
         if (withDisplay) display = InGameDisplayTemplate.create(Runtime, root.Node);
     }
 

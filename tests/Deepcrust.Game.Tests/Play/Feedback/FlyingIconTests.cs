@@ -22,7 +22,7 @@ public sealed class FlyingIconTests : IDisposable
         InGameAnimControllerScript.playCoinEffect(coins, new Vector3(300, 300, 0), () => ended++);
 
         Assert.Equal(icons, FeedbackHost.flying().Count);
-        Assert.All(FeedbackHost.flying(), f => Assert.Equal(host.target(EconomyHooks.TARGET_MONEY).WorldPosition, f.targetPosition));
+        Assert.All(FeedbackHost.flying(), f => Assert.Equal(host.target(EconomyNames.TARGET_MONEY).WorldPosition, f.targetPosition));
         Assert.Equal(0, ended);
         Assert.True(host.StepUntil(() => ended == 1));
         host.Step(3);
@@ -32,7 +32,7 @@ public sealed class FlyingIconTests : IDisposable
     [Fact]
     public void A_paused_game_still_lands_icons_from_the_world_origin_and_punches_the_target_on_real_time()
     {
-        var target = host.target(EconomyHooks.TARGET_DIAMONDS);
+        var target = host.target(EconomyNames.TARGET_DIAMONDS);
         var diamonds = host.Config.diamonds;
         var landed = false;
         FeedbackHost.pause();
@@ -58,7 +58,7 @@ public sealed class FlyingIconTests : IDisposable
     [Fact]
     public void An_icon_lands_where_its_target_was_when_it_started()
     {
-        var target = host.target(EconomyHooks.TARGET_FUEL);
+        var target = host.target(EconomyNames.TARGET_FUEL);
         var aim = target.WorldPosition;
         InGameAnimControllerScript.playEffect(host.icons.fuelIcon, Vector3.Zero, target, null);
         var icon = FeedbackHost.flying().Single();
@@ -79,7 +79,7 @@ public sealed class FlyingIconTests : IDisposable
     public void Several_custom_icons_fly_by_the_count_rule_and_a_negative_count_only_runs_the_end()
     {
         var ended = 0;
-        var backpack = host.target(EconomyHooks.TARGET_BACKPACK);
+        var backpack = host.target(EconomyNames.TARGET_BACKPACK);
         InGameAnimControllerScript.playMultipleCustomEffect(-5, host.icons.actionCollection, Vector3.Zero, backpack, () => ended++);
         Assert.Empty(FeedbackHost.flying());
         Assert.True(host.StepUntil(() => ended == 1));
@@ -113,8 +113,8 @@ public sealed class FlyingIconWithoutTemplateTests : IDisposable
     public void Without_the_flying_icon_template_nothing_flies_but_whoever_waits_for_the_landing_hears_of_it()
     {
         var ended = 0;
-        InGameAnimControllerScript.playEffect(host.icons.lifeIcon, Vector3.Zero, host.target(EconomyHooks.TARGET_LIFE), () => ended++);
-        InGameAnimControllerScript.playMultipleCustomEffect(3, host.icons.lifeIcon, Vector3.Zero, host.target(EconomyHooks.TARGET_LIFE), () => ended++);
+        InGameAnimControllerScript.playEffect(host.icons.lifeIcon, Vector3.Zero, host.target(EconomyNames.TARGET_LIFE), () => ended++);
+        InGameAnimControllerScript.playMultipleCustomEffect(3, host.icons.lifeIcon, Vector3.Zero, host.target(EconomyNames.TARGET_LIFE), () => ended++);
 
         Assert.Empty(FeedbackHost.flying());
         Assert.True(host.StepUntil(() => ended == 2));

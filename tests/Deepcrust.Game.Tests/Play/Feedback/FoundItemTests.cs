@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Tests.Support;
 
 namespace Deepcrust.Game.Tests.Play.Feedback;
 
@@ -19,7 +20,7 @@ public sealed class FoundItemTests : IDisposable
         Assert.Equal("+1\n5/" + host.Player.getMaxMineralCapacity(), popup.text);
         Assert.Same(host.worldSprites.getMineral(7), popup.icon);
         var icon = FeedbackHost.flying().Single();
-        Assert.Equal(host.target(EconomyHooks.TARGET_BACKPACK).WorldPosition, icon.targetPosition);
+        Assert.Equal(host.target(EconomyNames.TARGET_BACKPACK).WorldPosition, icon.targetPosition);
     }
 
     [Fact]
@@ -32,7 +33,7 @@ public sealed class FoundItemTests : IDisposable
 
         Assert.Equal(before + price, host.Config.money);
         Assert.Equal((host.worldSprites.getTreasure(0), TAVLoc.Get("console_found_treasure")), (host.popups().Single().icon, host.popups().Single().text));
-        Assert.Equal(host.target(EconomyHooks.TARGET_MONEY).WorldPosition, FeedbackHost.flying().Single().targetPosition);
+        Assert.Equal(host.target(EconomyNames.TARGET_MONEY).WorldPosition, FeedbackHost.flying().Single().targetPosition);
         Assert.True(host.StepUntil(() => host.popups().Any(p => p.text == "+" + price)));
         Assert.Same(host.worldSprites.getMoney(), host.popups().Single(p => p.text == "+" + price).icon);
         Assert.True(host.StepUntil(() => FeedbackHost.flying().Count == 0));
@@ -41,9 +42,9 @@ public sealed class FoundItemTests : IDisposable
 
     [Theory]
     [InlineData(47, null, null)]
-    [InlineData(52, "woodIcon", EconomyHooks.TARGET_WOOD)]
-    [InlineData(46, "diamondIcon", EconomyHooks.TARGET_DIAMONDS)]
-    [InlineData(50, "moneyIcon", EconomyHooks.TARGET_MONEY)]
+    [InlineData(52, "woodIcon", EconomyNames.TARGET_WOOD)]
+    [InlineData(46, "diamondIcon", EconomyNames.TARGET_DIAMONDS)]
+    [InlineData(50, "moneyIcon", EconomyNames.TARGET_MONEY)]
     public void A_special_find_flies_its_currency_to_its_counter_and_an_unknown_id_does_nothing(int id, string? icon, string? target)
     {
         var ended = false;
@@ -66,7 +67,7 @@ public sealed class FoundItemTests : IDisposable
     [Fact]
     public void The_tooltip_of_a_mineral_not_found_yet_is_unknown_and_a_found_one_shows_its_name_and_price()
     {
-        ProgressionHooks.isAchievementUnlocked = (world, mineral) => mineral == 5;
+        StateContext.current.achievements = new AchievementsSpy((world, mineral) => mineral == 5);
 
         var unknown = MineralsTooltip.showMineralTooltip(3, 0)!;
         Assert.Equal(TAVLoc.Get("global_unknown").ToUpperInvariant(), unknown.lName!.Text);

@@ -25,7 +25,7 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void Popups_play_on_game_time_and_stand_still_while_the_game_is_paused()
     {
-        ConsoleUtils.onPlayCustomAnim(EconomyHooks.ICON_BACKPACK, TAVLoc.Get("console_backpack_is_full"), ConsoleUtils.YELLOW);
+        ConsoleUtils.onPlayCustomAnim(EconomyNames.ICON_BACKPACK, TAVLoc.Get("console_backpack_is_full"), ConsoleUtils.YELLOW);
         FeedbackHost.pause();
         host.Run(5f);
         Assert.Equal((host.icons.backpackIcon, TAVLoc.Get("console_backpack_is_full"), ConsoleUtils.YELLOW), host.popups().Single());
@@ -64,7 +64,7 @@ public sealed class PopupTests : IDisposable
     public void With_another_panel_open_over_the_display_nothing_is_shown_and_nothing_flies()
     {
         host.hideDisplay();
-        ConsoleUtils.onPlayCustomAnim(EconomyHooks.ICON_LIFE, "-5", ConsoleUtils.RED);
+        ConsoleUtils.onPlayCustomAnim(EconomyNames.ICON_LIFE, "-5", ConsoleUtils.RED);
         ConsoleUtils.onPlayActionText(9, "-1", 30);
         ConsoleUtils.onPlayMineralFoundAnim(3, "1/20", null);
         ConsoleUtils.onPlayTreasureFoundAnim(31, null);

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Tests.Support;
+
 namespace Deepcrust.Game.Tests.Play.Navigation;
 
 public class GPSCostGridTests
@@ -18,7 +20,8 @@ public class GPSCostGridTests
     [InlineData(MineralType.MineralImmortal2, 10, 100_000_000f)]
     public void Open_cells_are_cheapest_then_cells_to_dig_at_or_below_the_digger_then_the_rest(MineralType kind, int row, float price)
     {
-        CellGateHooks.isGroundNormalField = GameWorldHelper.isGroundNormalField;
+        TestRun.freshContext();
+        StateContext.current.cellGate = new GroundGate(StateContext.current.cellGate, GameWorldHelper.isGroundNormalField);
         var cells = new byte[70 * 12];
         cells[7 + 70 * row] = (byte)kind;
         var diggable = new bool[256];
@@ -26,7 +29,6 @@ public class GPSCostGridTests
         var world = new WorldSearchSnapshot(cells, 70, diggable, Array.Empty<WorldSearchSnapshot.BaseSpot>());
 
         var prices = GPSCostGrid.build(world, diggerRow: 5);
-        CellGateHooks.reset();
         Assert.Equal(price, prices[7 + 70 * row]);
     }
 }

@@ -29,8 +29,8 @@ internal sealed class NavigationScope : IDisposable
         Array.Fill(world.worldArray, (byte)fill);
         GC.game!.savedWorld = world;
         game.Context.world.worldOverride = world;
-        StateHooks.activeWorldId = () => world.world;
-        CellGateHooks.isGroundNormalField = GameWorldHelper.isGroundNormalField;
+        PlayerRecordSpy.current().onActiveWorldId = () => world.world;
+        StateContext.current.cellGate = new GroundGate(StateContext.current.cellGate, GameWorldHelper.isGroundNormalField);
         DiggerHooks.diggerField = () => diggerCell;
         DiggerHooks.diggerPosition = () => (diggerPosition.X, diggerPosition.Y);
         placeDigger(30, -10);
@@ -117,8 +117,6 @@ internal sealed class NavigationScope : IDisposable
     private static void resetStatics()
     {
         DiggerHooks.reset();
-        StateHooks.reset();
-        CellGateHooks.reset();
         InGameFeedback.reset();
         PlayerNavigationScript.getSpriteForNavigation = PlayerNavigationScript.spriteFromIconTable;
         PlayerNavigationScript.beforeSearch = null;

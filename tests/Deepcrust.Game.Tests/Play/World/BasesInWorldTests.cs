@@ -1,5 +1,6 @@
 using Deepcrust.Engine.Physics;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Tests.Support;
 
 namespace Deepcrust.Game.Tests.Play.Underground;
 
@@ -90,7 +91,7 @@ public class BasesInWorldTests
         bool built, bool tutorialPassed, bool inside, ButtonShowType? button)
     {
         using var scope = withBases(diggerX: 10, diggerY: 0, surfaceBuilt: built);
-        ProgressionHooks.isTutorialPassedFor = id => tutorialPassed && id == BaseScript.TUTORIAL_AUTO_SELL_AND_REPAIR;
+        TutorialSpy.current().onIsTutorialPassedFor = id => tutorialPassed && id == BaseScript.TUTORIAL_AUTO_SELL_AND_REPAIR;
         scope.digger.Tag = BaseScript.PLAYER_TAG;
         scope.digger.AddComponent(new Body2D { IsKinematic = true, Size = new Vector2(0.9f, 0.8f) });
         scope.ticks(6);

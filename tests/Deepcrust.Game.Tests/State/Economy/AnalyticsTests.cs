@@ -9,7 +9,6 @@ public sealed class AnalyticsTests : IDisposable
 
     public void Dispose()
     {
-        FirebaseUtils.reset();
         host.Dispose();
     }
 
@@ -18,8 +17,8 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void Events_are_kept_as_one_JSON_object_per_line_in_the_data_folder()
     {
-        FirebaseUtils.logSpendDiamondEvent(-25, EventSpendOn.Spend_Respawn);
-        FirebaseUtils.logEvent("used_action_7");
+        FirebaseUtils.current.logSpendDiamondEvent(-25, EventSpendOn.Spend_Respawn);
+        FirebaseUtils.current.logEvent("used_action_7");
 
         var lines = File.ReadAllLines(file);
         Assert.Equal(2, lines.Length);
@@ -36,9 +35,9 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void The_test_version_sends_nothing_and_a_currency_event_needs_a_place()
     {
-        FirebaseUtils.logEarnMoneyEvent(10, null);
+        FirebaseUtils.current.logEarnMoneyEvent(10, null);
         TAVConst.isTestVersion = true;
-        FirebaseUtils.logEvent("openingTheGame");
+        FirebaseUtils.current.logEvent("openingTheGame");
 
         Assert.False(File.Exists(file));
     }

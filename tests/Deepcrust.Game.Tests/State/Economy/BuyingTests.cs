@@ -10,8 +10,8 @@ public sealed class BuyingTests : IDisposable
 
     public BuyingTests()
     {
-        EconomyHooks.openCurrencyWindow = (tab, closed) => windows.Add((tab, closed));
-        EconomyHooks.openPanelTab = (panel, tab) =>
+        CurrencyWindowSpy.current().onOpen = (tab, closed) => windows.Add((tab, closed));
+        PanelTabsSpy.current().onOpenOnTab = (panel, tab) =>
         {
             reopened.Add((panel, tab));
             panel.onShow();
@@ -43,18 +43,18 @@ public sealed class BuyingTests : IDisposable
         game.money = 10;
         long? offered = null;
         bool? answer = null;
-        EconomyHooks.openCurrencyExchange = (cost, done) =>
+        StateContext.current.currencyExchange = new CurrencyExchangeSpy((cost, done) =>
         {
             offered = cost;
             done?.Invoke(true);
-        };
+        });
 
         Assert.False(GUtils.tryToBuyForMoney(400, EventSpendOn.Spend_BuyAction, paid => answer = paid));
 
         Assert.Equal(400, offered);
         Assert.True(answer);
         Assert.Equal(10, game.money);
-        Assert.Contains(EconomyHooks.SOUND_CLICK, host.sounds);
+        Assert.Contains(EconomyNames.SOUND_CLICK, host.sounds);
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class BuyingTests : IDisposable
     {
         var shop = new FakePanel(host.Game.Runtime, "Shop");
         shop.onShow();
-        EconomyHooks.openedTabOf = panel => ReferenceEquals(panel, shop) ? 3 : 0;
+        PanelTabsSpy.current().onOpenedTabOf = panel => ReferenceEquals(panel, shop) ? 3 : 0;
         int? result = null;
 
         Assert.False(GUtils.tryToBuyForDiamonds(5, EventSpendOn.Spend_BuyDigger, r => result = r));
@@ -74,11 +74,11 @@ public sealed class BuyingTests : IDisposable
         Assert.Equal(2, tab);
         Assert.Null(result);
 
-        closed(EconomyHooks.DIALOG_CLOSE);
+        closed(EconomyNames.DIALOG_CLOSE);
 
         Assert.Equal((shop, 3), ((FakePanel)reopened.Single().panel, reopened.Single().tab));
         Assert.True(shop.isShowing);
-        Assert.Equal(EconomyHooks.DIALOG_CLOSE, result);
+        Assert.Equal(EconomyNames.DIALOG_CLOSE, result);
         Assert.Equal(0, game.diamonds);
     }
 
@@ -87,9 +87,9 @@ public sealed class BuyingTests : IDisposable
     {
         var window = new FakePanel(host.Game.Runtime, "DiamondsMoneyUI");
         window.onShow();
-        EconomyHooks.isCurrencyWindow = panel => ReferenceEquals(panel, window);
+        CurrencyWindowSpy.current().onIsCurrencyWindow = panel => ReferenceEquals(panel, window);
         var selected = new List<int>();
-        EconomyHooks.selectCurrencyWindowTab = selected.Add;
+        CurrencyWindowSpy.current().onSelectTab = selected.Add;
 
         Assert.False(GUtils.tryToBuyForDiamonds(5, EventSpendOn.Spend_BuyDigger, null));
 
@@ -124,7 +124,7 @@ public sealed class BuyingTests : IDisposable
 
         Assert.False(parent.isShowing);
         Assert.Equal(1, windows.Single().tab);
-        windows.Single().closed(EconomyHooks.DIALOG_OK);
+        windows.Single().closed(EconomyNames.DIALOG_OK);
         Assert.Same(parent, reopened.Single().panel);
     }
 

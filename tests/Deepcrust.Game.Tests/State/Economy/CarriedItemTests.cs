@@ -1,3 +1,5 @@
+using Deepcrust.Game.Tests.Support;
+
 namespace Deepcrust.Game.Tests.State.Economy;
 
 public sealed class CarriedItemTests : IDisposable
@@ -47,7 +49,7 @@ public sealed class CarriedItemTests : IDisposable
         Assert.Equal(destroyed, cells.Count);
         Assert.DoesNotContain((digger.fieldX, digger.fieldY), cells);
         Assert.Equal((0, 1, item), (count(item), used, DiggerHooks.lastUsedAction));
-        Assert.Contains(EconomyHooks.SOUND_BOMB, host.sounds);
+        Assert.Contains(EconomyNames.SOUND_BOMB, host.sounds);
         Assert.Equal(1, DiggerMissionUtils.getMission(14)!.currentValue);
     }
 
@@ -152,7 +154,7 @@ public sealed class CarriedItemTests : IDisposable
 
         Assert.Equal(11, host.World.activeLife);
         Assert.Equal((9, "-1", 10), host.actionTexts.Single());
-        Assert.Contains(EconomyHooks.SOUND_REPAIR, host.sounds);
+        Assert.Contains(EconomyNames.SOUND_REPAIR, host.sounds);
         Assert.Equal(1, host.Config.actionUsedStats[9]);
     }
 
@@ -254,11 +256,11 @@ public sealed class CarriedItemTests : IDisposable
         give(GameIds.ActionTeleport, 2);
         host.setItemLevel(GameIds.ActionTeleport, 2);
         var answers = new Queue<bool>(new[] { false, true });
-        EconomyHooks.openTeleportChoice = done =>
+        StateContext.current.teleportChoice = new TeleportChoiceSpy(done =>
         {
             Assert.Equal(0f, TAVUtils.getTimeScale());
             done(answers.Dequeue());
-        };
+        });
 
         GUtils.executeActionWithId((int)GameIds.ActionTeleport, null);
         Assert.Equal(2, count(GameIds.ActionTeleport));
@@ -349,11 +351,11 @@ public sealed class CarriedItemTests : IDisposable
     public void Three_lightning_strikes_never_hit_the_dug_cells_row_or_column()
     {
         var strikes = new List<(float x, float y)>();
-        EconomyHooks.emitEffect = (name, x, y) =>
+        StateContext.current.effects = new EffectsSpy((name, x, y) =>
         {
             Assert.Equal("LightningStrike", name);
             strikes.Add((x, y));
-        };
+        });
         for (var seed = 0; seed < 50; seed++)
         {
             TAVUtils.randomSource = new Deepcrust.Engine.Platform.RandomSource(seed);

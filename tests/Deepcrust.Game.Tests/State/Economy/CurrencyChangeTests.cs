@@ -1,3 +1,5 @@
+using Deepcrust.Game.Tests.Support;
+
 namespace Deepcrust.Game.Tests.State.Economy;
 
 public sealed class CurrencyChangeTests : IDisposable
@@ -156,7 +158,7 @@ public sealed class CurrencyChangeTests : IDisposable
     public void While_the_tutorial_waits_for_the_first_dig_down_no_fuel_is_burned()
     {
         game.addTutorial(GUtils.OPEN_BASE_TUTORIAL);
-        EconomyHooks.waitForDiggingDown = () => true;
+        TutorialSpy.current().onWaitForDiggingDown = () => true;
         host.World.activeFuel = 8;
 
         GUtils.changeValueForFuel(-4);

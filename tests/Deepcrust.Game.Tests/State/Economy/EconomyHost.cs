@@ -79,20 +79,24 @@ public sealed class EconomyHost : IDisposable
         App = new Node(Game.Runtime, "Application").AddComponent<CountingGC>();
         GC.installSaveHooks();
         PlayerController.install();
+        // The rules answer from the saved game, the player state and the world, as in the composed game.
+        StateContext.current.playerRecord = new SavedGameRecord();
+        StateContext.current.diggerConsumption = new SavedDiggerConsumption();
+        StateContext.current.cellGate = new WorldCellGate();
         DataTablesLoader.loadRemoteSettingsInfo(settings);
-        StateHooks.settings = () => settings;
+        StateContext.current.settings = new FixedSettings(() => settings);
         DiggerMissionUtils.addAllTasks();
-        FirebaseUtils.sink = (name, parameters) => events.Add((name, parameters.ToDictionary(p => p.Key, p => p.Value)));
-        EconomyHooks.playSound = sounds.Add;
-        EconomyHooks.consoleIcon = (icon, text, color) => console.Add((icon, text, color));
-        EconomyHooks.consoleText = (text, color) => console.Add(("", text, color));
-        EconomyHooks.consoleActionText = (item, text, value) => actionTexts.Add((item, text, value));
-        EconomyHooks.flyIcons = (icon, count, target) => flights.Add((icon, count, target));
-        EconomyHooks.showOKDialog = (text, closed) =>
+        FirebaseUtils.current.sink = new RecordingAnalytics((name, parameters) => events.Add((name, parameters.ToDictionary(p => p.Key, p => p.Value))));
+        StateContext.current.sounds = new SoundsSpy(sounds.Add);
+        ConsoleSpy.current().onIcon = (icon, text, color) => console.Add((icon, text, color));
+        ConsoleSpy.current().onText = (text, color) => console.Add(("", text, color));
+        ConsoleSpy.current().onActionText = (item, text, value) => actionTexts.Add((item, text, value));
+        DisplaySpy.current().onFlyIcons = (icon, count, target) => flights.Add((icon, count, target));
+        StateContext.current.dialog = new DialogSpy((text, closed) =>
         {
             dialogs.Add(text);
             closed();
-        };
+        });
         App.gameConfig = new GameConfig();
         TAVLocalization.loadLocalization();
         Config.getDigger(DIGGER)!.unlock();
@@ -139,16 +143,8 @@ public sealed class EconomyHost : IDisposable
     {
         PlayerController.reset();
         GC.resetSavesForNewRun();
-        StateHooks.reset();
         DiggerHooks.reset();
-        CellGateHooks.reset();
-        EconomyHooks.reset();
-        FirebaseUtils.reset();
-        ProgressionHooks.reset();
-        GameData.clearLoadedTables();
-        GameData.diggerMissions = new List<DiggerTaskData>();
         UnlockNewContentUtils.reset();
-        DailyTaskUtils.reset();
     }
 
     public void Dispose()

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Tests.Support;
+
 namespace Deepcrust.Game.Tests.State.Economy;
 
 public sealed class RewardItemTests : IDisposable
@@ -9,9 +11,9 @@ public sealed class RewardItemTests : IDisposable
     private static GlobalRewardItems reward(GameIds type, long amount) => new() { rewardType = type, toAdd = amount };
 
     [Theory]
-    [InlineData(GameIds.RewardsDiamonds, 3L, 0L, 3L, 0L, EconomyHooks.TARGET_DIAMONDS)]
-    [InlineData(GameIds.RewardsCoins, 500L, 500L, 0L, 0L, EconomyHooks.TARGET_MONEY)]
-    [InlineData(GameIds.RewardsWood, 2L, 0L, 0L, 2L, EconomyHooks.TARGET_WOOD)]
+    [InlineData(GameIds.RewardsDiamonds, 3L, 0L, 3L, 0L, EconomyNames.TARGET_DIAMONDS)]
+    [InlineData(GameIds.RewardsCoins, 500L, 500L, 0L, 0L, EconomyNames.TARGET_MONEY)]
+    [InlineData(GameIds.RewardsWood, 2L, 0L, 0L, 2L, EconomyNames.TARGET_WOOD)]
     public void A_currency_reward_is_credited_and_saved_at_once_and_its_icons_only_show_it(GameIds type, long amount,
         long coins, long diamonds, long wood, string target)
     {
@@ -29,11 +31,11 @@ public sealed class RewardItemTests : IDisposable
         GUtils.onAddUnknownGlobalRewardItem(reward(GameIds.RewardsTeleport, 2), EventEarnOn.Earn_Reward);
         Assert.Empty(host.flights);
 
-        EconomyHooks.isHeadsUpDisplayOpen = () => true;
+        DisplaySpy.current().onIsOpen = () => true;
         GUtils.onAddUnknownGlobalRewardItem(reward(GameIds.RewardsTeleport, 1), EventEarnOn.Earn_Reward);
 
         Assert.Equal(3, host.Player.getActionNumberForId((int)GameIds.ActionTeleport));
-        Assert.Equal(EconomyHooks.TARGET_BACKPACK, host.flights.Single().target);
+        Assert.Equal(EconomyNames.TARGET_BACKPACK, host.flights.Single().target);
     }
 
     [Theory]

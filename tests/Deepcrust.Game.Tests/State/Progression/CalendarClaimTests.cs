@@ -1,4 +1,5 @@
 using Deepcrust.Game.Tests.Support;
+
 namespace Deepcrust.Game.Tests.State.Progression;
 
 public class CalendarClaimTests
@@ -13,12 +14,12 @@ public class CalendarClaimTests
 
         public Recorder()
         {
-            ProgressionHooks.showUnlockNewDigger = (id, onClosed) =>
+            UnlockPopupsSpy.current().onShowUnlockNewDigger = (id, onClosed) =>
             {
                 shown.Add("popup " + id);
                 closeUnlockPopup = onClosed;
             };
-            ProgressionHooks.showDiggerCard = (id, onClosed) =>
+            UnlockPopupsSpy.current().onShowDiggerCard = (id, onClosed) =>
             {
                 shown.Add("card " + id);
                 closeCard = onClosed;

@@ -106,6 +106,7 @@ public class DailyTaskTests
     {
         using var host = new ProgressionHost(userLevel: DAILY_LEVEL);
         GC.installSaveHooks();
+        StateContext.current.playerRecord = new SavedGameRecord();
         GC.installProgressionHooks();
         DailyTaskUtils.loadDailyTask("");
         DailyTaskUtils.updateTaskSellMinerals(7);

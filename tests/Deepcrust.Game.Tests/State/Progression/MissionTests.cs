@@ -1,3 +1,5 @@
+using Deepcrust.Game.Tests.Support;
+
 namespace Deepcrust.Game.Tests.State.Progression;
 
 public class MissionTests
@@ -43,7 +45,7 @@ public class MissionTests
     public void the_per_mineral_missions_follow_the_icon_table()
     {
         using var host = new ProgressionHost();
-        ProgressionHooks.isSpriteMineralOrTreasureExist = (mineral, world) => world == 1 && mineral is 3 or 46;
+        StateContext.current.mineralIcons = new MineralIconsSpy((mineral, world) => world == 1 && mineral is 3 or 46);
         DiggerMissionUtils.addAllTasks();
         Assert.Equal(18, DiggerMissionUtils.getMissionCount());
         Assert.Equal(new long[] { 5, 50, 150, 350, 1000 }, DiggerMissionUtils.getMissionData(103)!.listTaskNeedData);
@@ -139,11 +141,11 @@ public class MissionTests
     {
         using var host = new ProgressionHost(userLevel: MISSIONS_LEVEL);
         var asked = new List<(int, int)>();
-        ProgressionHooks.isAchievementUnlocked = (world, mineral) =>
+        StateContext.current.achievements = new AchievementsSpy((world, mineral) =>
         {
             asked.Add((world, mineral));
             return true;
-        };
+        });
         DiggerMissionUtils.updateMissionForMineralsOrTreasure(40, (int)World.jungle);
         Assert.Equal(1, DiggerMissionUtils.getMission(190)!.currentValue);
         Assert.True(DiggerMissionUtils.isDiggerTaskUnlocked(190));

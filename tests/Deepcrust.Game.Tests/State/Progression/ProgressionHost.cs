@@ -46,12 +46,7 @@ public sealed class ProgressionHost : IDisposable
     private static void resetStatics()
     {
         GC.resetSavesForNewRun();
-        StateHooks.reset();
-        ProgressionHooks.reset();
-        GameData.clearLoadedTables();
-        GameData.diggerMissions = new List<DiggerTaskData>();
         UnlockNewContentUtils.reset();
-        DailyTaskUtils.reset();
     }
 
     public void Dispose()

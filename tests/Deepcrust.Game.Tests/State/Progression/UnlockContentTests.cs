@@ -1,3 +1,5 @@
+using Deepcrust.Game.Tests.Support;
+
 namespace Deepcrust.Game.Tests.State.Progression;
 
 public class UnlockContentTests
@@ -77,7 +79,7 @@ public class UnlockContentTests
     public void a_depth_unlock_opens_below_its_depth_or_past_the_first_world(int needDepth, int userDepth, bool pastFirstWorld, bool open)
     {
         using var host = new ProgressionHost();
-        ProgressionHooks.isPastFirstWorld = () => pastFirstWorld;
+        PlayerRecordSpy.current().onIsPastFirstWorld = () => pastFirstWorld;
         var content = new UnlockableDiggerContent(UnlockableDiggerContentType.CONTENT_PUZZLE, needDepth);
         Assert.Equal(-1, content.levelToUnlock);
         Assert.Equal(open, content.canUnlock(0, userDepth));

@@ -1,4 +1,5 @@
 using Deepcrust.Game.Tests.Support;
+
 namespace Deepcrust.Game.Tests.State.SavedGame;
 
 public sealed class GameConfigModelTests : IDisposable
@@ -8,20 +9,16 @@ public sealed class GameConfigModelTests : IDisposable
 
     public GameConfigModelTests()
     {
-        StateHooks.reset();
-        GameData.clearLoadedTables();
         SavedGameHooks.reset();
     }
 
     public void Dispose()
     {
-        StateHooks.reset();
-        GameData.clearLoadedTables();
         SavedGameHooks.reset();
     }
 
     private static void expPerLevel(params int[] needed) =>
-        StateHooks.settings = () => TestTables.Settings(bag => bag.addIArray("userNeedExpPerLevel", needed));
+        StateContext.current.settings = new FixedSettings(() => TestTables.Settings(bag => bag.addIArray("userNeedExpPerLevel", needed)));
 
     [Fact]
     public void A_fresh_saved_game_holds_the_starting_values()
@@ -99,7 +96,7 @@ public sealed class GameConfigModelTests : IDisposable
         game.showUserNewLevelIfNeeded();
         Assert.Equal(3, game.userLevel);
 
-        StateHooks.settings = () => null;
+        StateContext.current.settings = new FixedSettings(() => null);
         game.userExp = 1_000_000;
         game.showUserNewLevelIfNeeded();
         Assert.Equal(3, game.userLevel);

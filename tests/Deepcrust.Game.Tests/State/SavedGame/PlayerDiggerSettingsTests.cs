@@ -9,15 +9,11 @@ public sealed class PlayerDiggerSettingsTests : IDisposable
 
     public PlayerDiggerSettingsTests()
     {
-        StateHooks.reset();
-        GameData.clearLoadedTables();
         SavedGameHooks.reset();
     }
 
     public void Dispose()
     {
-        StateHooks.reset();
-        GameData.clearLoadedTables();
         SavedGameHooks.reset();
     }
 
@@ -149,7 +145,7 @@ public sealed class PlayerDiggerSettingsTests : IDisposable
     [Fact]
     public void The_first_step_of_an_upgrade_costs_its_base_price_times_the_factor_rounded_down()
     {
-        StateHooks.settings = () => TestTables.Settings(bag => bag.addIArray("diggerStartXFactor", new[] { 100, 150 }));
+        StateContext.current.settings = new FixedSettings(() => TestTables.Settings(bag => bag.addIArray("diggerStartXFactor", new[] { 100, 150 })));
         GameData.diggersArray = new List<DiggerData>
         {
             TestTables.Digger(4, more: row => row.addFArray("level_counter_for_price", Enumerable.Repeat(0.88f, 23).ToArray())),

@@ -13,6 +13,7 @@ public sealed class SavedGameHost : IDisposable
         Game = new GameTestHost(withApplicationObject);
         resetStatics();
         GC.installSaveHooks();
+        StateContext.current.playerRecord = new SavedGameRecord();
     }
 
     public GameTestHost Game { get; }
@@ -56,8 +57,6 @@ public sealed class SavedGameHost : IDisposable
     private static void resetStatics()
     {
         GC.resetSavesForNewRun();
-        StateHooks.reset();
-        GameData.clearLoadedTables();
         SaveCipher.useDefaults();
     }
 

@@ -59,7 +59,6 @@ public sealed class PanelTestScope : IDisposable
 
     private static void resetStatics()
     {
-        StateHooks.reset();
     }
 
     /// <summary>Gives the application object a fresh saved game and points the language at it, as the composed game does.</summary>
@@ -68,6 +67,7 @@ public sealed class PanelTestScope : IDisposable
         var game = new GameConfig();
         Game.App!.gameConfig = game;
         GC.installSaveHooks();
+        StateContext.current.playerRecord = new SavedGameRecord();
         return game;
     }
 

@@ -2,6 +2,7 @@ using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Tests.Support;
 
 namespace Deepcrust.Game.Tests.UI.Widgets;
 
@@ -122,7 +123,7 @@ public class ValueDisplayTests
     {
         using var host = new ToolkitTestHost();
         host.Config.userLevel = level;
-        StateHooks.userLevelMultiplier = GameConfig.getCurrentUserLevelMultiplayer;
+        PlayerRecordSpy.current().onUserLevelMultiplier = GameConfig.getCurrentUserLevelMultiplayer;
         try
         {
             var node = host.Node("plus");
@@ -133,7 +134,6 @@ public class ValueDisplayTests
         }
         finally
         {
-            StateHooks.reset();
         }
     }
 

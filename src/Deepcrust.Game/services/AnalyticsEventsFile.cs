@@ -2,20 +2,22 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
-namespace Deepcrust.Game.State;
+using Deepcrust.Game.Framework;
+
+namespace Deepcrust.Game.Services;
 
 /// <summary>
 /// Where analytics events go: nothing leaves the machine, each event is one JSON object on its own
 /// line of "analytics.jsonl" in the data folder ({"time":..., "event":..., then the parameters}).
 /// Lines are appended under a lock, so events sent from any thread never interleave. A file that
-/// cannot be written is reported once in the log; the game goes on without it.
+/// cannot be written is reported once a run in the log; the game goes on without it.
 /// </summary>
-public static class AnalyticsEventsFile
+public sealed class AnalyticsEventsFile : IAnalyticsSink
 {
     public const string FILE_NAME = "analytics.jsonl";
 
     private static readonly object WriteLock = new();
-    private static bool reportedFailure;
+    private bool reportedFailure;
 
     /// <summary>The file in the data folder; null while the game has no data folder.</summary>
     public static string? path => string.IsNullOrEmpty(TAVConst.gameSavePath) ? null : TAVConst.gameSavePath + FILE_NAME;
@@ -49,7 +51,7 @@ public static class AnalyticsEventsFile
     }
 
     /// <summary>Appends the event to the file; nothing without a data folder.</summary>
-    public static void append(string eventName, IReadOnlyList<KeyValuePair<string, object?>> parameters)
+    public void send(string eventName, IReadOnlyList<KeyValuePair<string, object?>> parameters)
     {
         var file = path;
         if (file == null) return;

@@ -1,0 +1,16 @@
+using Deepcrust.Game.Framework;
+
+namespace Deepcrust.Game.State;
+
+/// <summary>The currency window (coins, diamonds and wood) as the buying rules open it, to top up a currency the player lacks.</summary>
+public interface ICurrencyTopUp
+{
+    /// <summary>Whether the panel is the currency window.</summary>
+    bool isCurrencyWindow(ITAVPanel? panel);
+
+    /// <summary>Switches the open window to a tab.</summary>
+    void selectTab(int tab);
+
+    /// <summary>Opens the window on a tab; <paramref name="closed"/> hears the result it closed with (<see cref="EconomyNames.DIALOG_OK"/> after a purchase).</summary>
+    void open(int tab, Action<int> closed);
+}
