@@ -1,4 +1,5 @@
 using Deepcrust.Engine;
+using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Audio;
 using Deepcrust.Engine.Platform;
 using Deepcrust.Engine.Scene;
@@ -61,12 +62,15 @@ internal static class SceneWiring
         run.startSceneServices = services;
     }
 
-    /// <summary>The interface's cross-scene parts; a run composed without the game's sounds has no sound device.</summary>
+    /// <summary>The interface's cross-scene parts and the logo overlay; a run composed without the game's sounds has no sound device.</summary>
     private class StartSceneWithoutSound : IStartSceneSetUp
     {
         // The font manager finds the system's fonts, which takes a while: the start scene makes it once the
         // window is open, by when the font search started with the composition has run beside its opening.
         public void installInterface(EngineRuntime runtime) => ToolkitInstall.install(runtime);
+
+        public Node buildLogoView(EngineRuntime runtime, Node interfaceRoot, SpriteAtlas startArt) =>
+            StartLogoView.build(runtime, interfaceRoot, startArt);
 
         public virtual void installAudio(EngineRuntime runtime) { }
     }

@@ -83,8 +83,6 @@ public class LayerTests
         "Deepcrust.Game.Framework.StartLoadingScreen -> Deepcrust.Game.UI.TAVDialogButtonType",
         "Deepcrust.Game.Framework.StartLoadingScreen -> Deepcrust.Game.UI.TAVGuiPanelInterface",
         "Deepcrust.Game.Framework.StartLoadingScreen -> Deepcrust.Game.UI.TovanPanel",
-        "Deepcrust.Game.Framework.StartScene -> Deepcrust.Game.UI.TAVPopupLogoView",
-        "Deepcrust.Game.Framework.StartScene -> Deepcrust.Game.UI.TovanLogoView",
         "Deepcrust.Game.Framework.StartSceneController -> Deepcrust.Game.Gameplay.PlayerController",
         "Deepcrust.Game.Framework.StartUI -> Deepcrust.Game.UI.TovanPanel",
         "Deepcrust.Game.Framework.TAV -> Deepcrust.Game.State.SavedGameFiles",
