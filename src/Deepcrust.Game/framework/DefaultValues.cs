@@ -47,7 +47,7 @@ public class DefaultValues : TAVGameSettings
     public const int MAX_WOODS = 99999;
 
     /// <summary>Diamonds to unlock a world early, by world id (ice, cloud, jungle).</summary>
-    public static readonly long[] FAST_UNLOCK_WORLD_PRICE = { 0, 50, 50 };
+    public static readonly IReadOnlyList<long> FAST_UNLOCK_WORLD_PRICE = new long[] { 0, 50, 50 };
 
     public const string iOSRateUsLink = "";
     public const string androidRateUsLink = "";

@@ -17,7 +17,7 @@ public class FactoryWorldEarthSprite : TAVFactorySprites
     public const string OBJECT_NAME = "_worldFactory";
 
     /// <summary>First row of each depth band of the ground (a row is 2.5 m): 0 m, 500 m, 2000 m and 5000 m.</summary>
-    public static readonly int[] GROUND_BAND_ROWS = { 1, 200, 800, 2000 };
+    public static readonly IReadOnlyList<int> GROUND_BAND_ROWS = new[] { 1, 200, 800, 2000 };
 
     public SpriteFrame? iconUnknown, icoParachute, icoTeleport, icoGrave;
     public SpriteFrame?[]? worldMinerals, worldTreasures, worldSpecialTreasures, worldBombs, worldMines;
@@ -158,7 +158,7 @@ public class FactoryWorldEarthSprite : TAVFactorySprites
     public static int groundBandFor(int row)
     {
         var band = 0;
-        for (var i = 1; i < GROUND_BAND_ROWS.Length; i++)
+        for (var i = 1; i < GROUND_BAND_ROWS.Count; i++)
             if (row >= GROUND_BAND_ROWS[i]) band = i;
         return band;
     }
