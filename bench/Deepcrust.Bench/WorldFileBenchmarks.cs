@@ -59,5 +59,5 @@ public class WorldFileBenchmarks
 
     /// <summary>Start-up: the file read and its byte-array stream decoded.</summary>
     [Benchmark]
-    public int LoadAtStart() => TAVFilesUtils.LoadFastBinary(SaveWorldV2.SAVE_NAME, SavedGameHooks.SAVES_FOLDER)!.Length;
+    public int LoadAtStart() => TAVFilesUtils.LoadFastBinary(SaveWorldV2.SAVE_NAME, SavedGameConstants.SAVES_FOLDER)!.Length;
 }

@@ -41,7 +41,7 @@ public static class GameComposition
         GC.installSaveHooks();
         PlayerController.install();
         GC.installProgressionHooks();
-        installSavedGameQuestions();
+        SavesWiring.installSavedGameQuestions(context);
 
         // The navigation screen and the compass's icons.
         NavigationGUI.install(runtime);
@@ -72,6 +72,7 @@ public static class GameComposition
         AppWiring.wire(context);
         SceneWiring.wire(context);
         RulesWiring.wire(context);
+        SavesWiring.wire(context);
         return context;
     }
 
@@ -95,21 +96,5 @@ public static class GameComposition
                 try { step(); }
                 catch (Exception ex) { TAVBaseAbstract.exc(ex, "Error while preparing the game's art and sounds"); }
             });
-    }
-
-    /// <summary>The saved game's questions and messages go to the standard dialogs; its restart paths to the application object.</summary>
-    private static void installSavedGameQuestions()
-    {
-        SavedGameHooks.askYesNo = (text, title, answer) =>
-            DialogUtils.showDialogYesNo(text, title, result => answer(result == TAVDialogButtonType.DialogOK));
-        // Before play begins a dialog would be lost in the scene change: the message waits for the game scene.
-        SavedGameHooks.tellPlayer = message =>
-        {
-            TAVBaseAbstract.w("Told the player: " + message);
-            if (TAVConst.isGameStarted && UIController.getUI() is { isPlaying: true }) DialogUtils.showOKDialog(message, null);
-            else lock (SavedGameHooks.playerMessages) SavedGameHooks.playerMessages.Add(message);
-        };
-        SavedGameHooks.continueStartGame = () => GC.get?.startGame();
-        SavedGameHooks.reloadGameScene = () => GC.get?.loadOurGame();
     }
 }

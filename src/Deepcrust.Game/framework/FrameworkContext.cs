@@ -35,6 +35,43 @@ public sealed class FrameworkContext
     public ILocalNotifications notifications = null!;
     public IAnalyticsEvents analytics = null!;
 
+    // --- what the application object's saving and loading ask of the layers above; the composition fills each ---
+
+    public IWorldFile worldFile { get; set; } = null!;
+    public IPlayerQuestions questions { get; set; } = null!;
+    public IGameRestart gameRestart { get; set; } = null!;
+
+    /// <summary>Today's daily tasks for the saves: the saved text as it is until the progression rules are installed.</summary>
+    public IDailyTasksText dailyTasksText { get; set; } = null!;
+
+    /// <summary>The damaged saved-game files this run has already kept a copy of.</summary>
+    internal readonly HashSet<string> savedGamesKeptAside = new(StringComparer.Ordinal);
+
+    /// <summary>Messages told to the player that no dialog has shown yet; kept and taken under their own lock.</summary>
+    private readonly List<string> playerMessages = new();
+
+    public void keepPlayerMessage(string message)
+    {
+        lock (playerMessages) playerMessages.Add(message);
+    }
+
+    /// <summary>The messages waiting for a dialog, in the order told; none wait afterwards.</summary>
+    public string[] takePlayerMessages()
+    {
+        lock (playerMessages)
+        {
+            var messages = playerMessages.ToArray();
+            playerMessages.Clear();
+            return messages;
+        }
+    }
+
+    /// <summary>The messages waiting for a dialog, left waiting.</summary>
+    public string[] pendingPlayerMessages()
+    {
+        lock (playerMessages) return playerMessages.ToArray();
+    }
+
     // --- the application flags ---
     public bool isRunningTest;
     public bool allowRecordingTest;

@@ -36,8 +36,8 @@ public partial class GC
     {
         try
         {
-            SavedGameHooks.saveDiggerPos(false);
-            SavedGameHooks.saveWorld(true, false);
+            FrameworkContext.current.worldFile.saveDiggerPos(false);
+            FrameworkContext.current.worldFile.saveWorld(true, false);
         }
         catch (Exception ex)
         {
@@ -66,13 +66,13 @@ public partial class GC
         {
             if (restoredFromBackupAtStart)
             {
-                SavedGameHooks.loadWorldBackup();
-                SavedGameHooks.loadDiggerPos(true);
-                SavedGameHooks.saveDiggerPos(false);
+                FrameworkContext.current.worldFile.loadWorldBackup();
+                FrameworkContext.current.worldFile.loadDiggerPos(true);
+                FrameworkContext.current.worldFile.saveDiggerPos(false);
                 return;
             }
-            SavedGameHooks.loadWorld();
-            SavedGameHooks.loadDiggerPos(false);
+            FrameworkContext.current.worldFile.loadWorld();
+            FrameworkContext.current.worldFile.loadDiggerPos(false);
         }
         catch (Exception ex)
         {
@@ -116,7 +116,7 @@ public partial class GC
     {
         if (!saveLooksBroke) return false;
         saveLooksBroke = false;
-        SavedGameHooks.askYesNo(BROKEN_SAVE_QUESTION, "", onBrokenSaveAnswer);
+        FrameworkContext.current.questions.askYesNo(BROKEN_SAVE_QUESTION, "", onBrokenSaveAnswer);
         return true;
     }
 
@@ -135,15 +135,8 @@ public partial class GC
             refreshCounters();
             return;
         }
-        if (loadBackup) SavedGameHooks.tellPlayer("The backup save could not be read. The game goes on with your current save.");
-        SavedGameHooks.continueStartGame();
-    }
-
-    /// <summary>Forgets what a run learned about the saves (a new run in tests).</summary>
-    public static void resetSavesForNewRun()
-    {
-        SavedGameFiles.resetForNewRun();
-        SavedGameHooks.reset();
+        if (loadBackup) FrameworkContext.current.questions.tellPlayer("The backup save could not be read. The game goes on with your current save.");
+        FrameworkContext.current.gameRestart.continueStartGame();
     }
 
     /// <summary>

@@ -142,7 +142,7 @@ public partial class GC
         });
     }
 
-    private static void deleteWorldFile() => TAVFilesUtils.DeleteSave(SaveWorldV2.SAVE_NAME, SavedGameHooks.SAVES_FOLDER);
+    private static void deleteWorldFile() => TAVFilesUtils.DeleteSave(SaveWorldV2.SAVE_NAME, SavedGameConstants.SAVES_FOLDER);
 
     /// <summary>Loads the game scene with the saved world.</summary>
     public void loadOurGame()

@@ -51,7 +51,7 @@ public class StartSceneController : TAVGameSceneController
         }
         FrameworkContext.current.startupAdverts.showOurAds(() =>
         {
-            if (TAVFilesUtils.ExistSave(SaveWorldV2.SAVE_NAME, SavedGameHooks.SAVES_FOLDER)) GC.get?.loadOurGame();
+            if (TAVFilesUtils.ExistSave(SaveWorldV2.SAVE_NAME, SavedGameConstants.SAVES_FOLDER)) GC.get?.loadOurGame();
             else clearOldMapAndStartANewOne();
         });
     }
@@ -60,7 +60,7 @@ public class StartSceneController : TAVGameSceneController
     public void clearOldMapAndStartANewOne()
     {
         PlayerController.get().clearWorld();
-        TAVFilesUtils.DeleteSave(SaveWorldV2.SAVE_NAME, SavedGameHooks.SAVES_FOLDER);
+        TAVFilesUtils.DeleteSave(SaveWorldV2.SAVE_NAME, SavedGameConstants.SAVES_FOLDER);
         startFirstWorld();
     }
 

@@ -32,7 +32,7 @@ public abstract partial class TAV
         i("SAVE: " + live.saveSync + " BCKP: " + backup.saveSync);
         // A save just restored from this backup is no older than it; its world may still be missing,
         // but asking to restore the same backup again would not help.
-        var broken = !restoredFromBackupAtStart && (live.saveSync < backup.saveSync || !SavedGameHooks.isWorldCorrect());
+        var broken = !restoredFromBackupAtStart && (live.saveSync < backup.saveSync || !FrameworkContext.current.worldFile.isWorldCorrect());
         if (broken)
         {
             e("BACKUP IS OLDER THAN GAME CONFIG -> replace??!!?!?");
@@ -73,7 +73,7 @@ public abstract partial class TAV
     /// <summary>Deletes the world backup and the saved-game backup; nothing in the game calls it.</summary>
     public static void deleteBackupSave()
     {
-        TAVFilesUtils.DeleteSave(SavedGameHooks.WORLD_BACKUP_NAME, SavedGameHooks.SAVES_FOLDER);
+        TAVFilesUtils.DeleteSave(SavedGameConstants.WORLD_BACKUP_NAME, SavedGameConstants.SAVES_FOLDER);
         TAVFilesUtils.deleteIfExist(BACKUP_FILE_NAME);
     }
 
@@ -93,7 +93,7 @@ public abstract partial class TAV
         _saveConfigAs(BACKUP_FILE_NAME, true, onWritten);
         try
         {
-            SavedGameHooks.saveWorld(false, true);
+            FrameworkContext.current.worldFile.saveWorld(false, true);
         }
         catch (Exception ex)
         {
@@ -116,13 +116,13 @@ public abstract partial class TAV
         liveWriter.dropPending();
         backupWriter.dropPending();
         gameConfig = backup;
-        SavedGameHooks.loadWorldBackup();
-        SavedGameHooks.loadDiggerPos(true);
-        SavedGameHooks.saveDiggerPos(false);
+        FrameworkContext.current.worldFile.loadWorldBackup();
+        FrameworkContext.current.worldFile.loadDiggerPos(true);
+        FrameworkContext.current.worldFile.saveDiggerPos(false);
         TAVConst.isInBackground = true;
         try
         {
-            SavedGameHooks.reloadGameScene();
+            FrameworkContext.current.gameRestart.reloadGameScene();
         }
         finally
         {

@@ -90,14 +90,14 @@ public abstract partial class TAV
             i("Restored the saved game from its backup");
             gameConfig = backup;
             restoredFromBackupAtStart = true;
-            SavedGameHooks.tellPlayer(UNREADABLE_RESTORED_MESSAGE);
+            FrameworkContext.current.questions.tellPlayer(UNREADABLE_RESTORED_MESSAGE);
             return;
         }
         if (backupState == SavedGameReadState.Unreadable) SavedGameFiles.keepAside(BACKUP_FILE_NAME);
         e("Backup doesn't work - creating a new game");
         gameConfig = new GameConfig();
         TAVConst.isFirstOpen = true;
-        SavedGameHooks.tellPlayer(UNREADABLE_NEW_GAME_MESSAGE);
+        FrameworkContext.current.questions.tellPlayer(UNREADABLE_NEW_GAME_MESSAGE);
     }
 
     // --- the player's id ---

@@ -50,7 +50,7 @@ public abstract partial class TAVBaseAbstract
             onWritten?.Invoke(false);
             return SaveRequestResult.Dropped;
         }
-        if (isBackupSave) SavedGameHooks.saveDiggerPos(true);
+        if (isBackupSave) FrameworkContext.current.worldFile.saveDiggerPos(true);
         var job = takeSnapshot(game, nameOfConfigFile, isBackupSave);
         if (job == null)
         {
@@ -75,7 +75,7 @@ public abstract partial class TAVBaseAbstract
     {
         try
         {
-            var daily = SavedGameHooks.saveDailyTask();
+            var daily = FrameworkContext.current.dailyTasksText.saveDailyTask();
             if (daily != null) game.dailyTask = daily;
         }
         catch (Exception ex)

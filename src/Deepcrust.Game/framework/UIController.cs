@@ -298,13 +298,7 @@ public class UIController : TAVGameSceneController
     /// <summary>What the saves told the player while no dialog could be shown (a damaged save restored) shows now, one dialog each.</summary>
     private static void showPendingPlayerMessages()
     {
-        string[] messages;
-        lock (SavedGameHooks.playerMessages)
-        {
-            messages = SavedGameHooks.playerMessages.ToArray();
-            SavedGameHooks.playerMessages.Clear();
-        }
-        foreach (var message in messages) DialogUtils.showOKDialog(message, null);
+        foreach (var message in FrameworkContext.current.takePlayerMessages()) DialogUtils.showOKDialog(message, null);
     }
 
     // --- the display ---

@@ -206,7 +206,6 @@ public sealed class BossCageController : Component
 
     private void installHooks()
     {
-        DiggerHooks.isBossMode = isBossMode;
         PlayHooks.isBossDead = isBossDead;
         PlayHooks.setBossArenaAsInCageMode = () => live()?.setAsInCadeMode();
         PlayHooks.bossAttack1Damage = () => (int)(getBossController()?.bossAttack1Damage ?? 0f);
@@ -217,7 +216,6 @@ public sealed class BossCageController : Component
 
     private static void removeHooks()
     {
-        DiggerHooks.isBossMode = () => false;
         PlayHooks.isBossDead = () => false;
         PlayHooks.setBossArenaAsInCageMode = () => { };
         PlayHooks.bossAttack1Damage = () => 0;

@@ -53,7 +53,7 @@ public sealed class FuelLifeUserBarScript : UpdateScriptBase
     /// <summary>Redraws everything from the player state; nothing without the digger.</summary>
     public void normalUpdate()
     {
-        if (!DiggerHooks.diggerExists()) return;
+        if (!StateContext.current.digger.diggerExists()) return;
         var player = PlayerController.get();
         var world = player.world();
         var life = player.getCurrentLifeValue();
@@ -67,7 +67,7 @@ public sealed class FuelLifeUserBarScript : UpdateScriptBase
                               player.getMaxMineralCapacity().ToString(CultureInfo.InvariantCulture);
         warn(lifeBar?.Value ?? life, lifeAnim, topLifeIcon);
         warn(fuelBar?.Value ?? fuel, fuelAnim, topFuelIcon);
-        if (tvDistance != null) tvDistance.Text = depthText(DiggerHooks.diggerField().y);
+        if (tvDistance != null) tvDistance.Text = depthText(StateContext.current.digger.diggerField().y);
     }
 
     /// <summary>Above 1 the whole part; at 1 or less one decimal, written the device's way.</summary>

@@ -64,7 +64,6 @@ public sealed class InGameController : Component, IGameSceneRoot
         findCamera();
         player1 ??= Node.Find("Player1")?.GetComponent<Player>();
         gameWorld ??= Node.GetComponentInChildren<GameWorld>(true);
-        installHooks();
         initDelegatesAndRecountDiggerSettings();
     }
 
@@ -72,7 +71,6 @@ public sealed class InGameController : Component, IGameSceneRoot
     {
         if (instance != this) return;
         instance = null;
-        removeHooks();
     }
 
     private void findCamera()
@@ -99,36 +97,6 @@ public sealed class InGameController : Component, IGameSceneRoot
         player.updateDiggerSettings();
         world.activeLife = Math.Min(world.activeLife, player.getMaxLife());
         world.activeFuel = Math.Min(world.activeFuel, player.getMaxFuel());
-    }
-
-    // ------------------------------------------------------------------ the hooks of the layers below
-
-    private void installHooks()
-    {
-        DiggerHooks.diggerExists = () => getPlayer() != null;
-        DiggerHooks.isDiggerDead = () => getPlayer()?.isDead ?? false;
-        DiggerHooks.mayDoAction = () => getPlayer()?.checkIfPlayerMayDoAction() ?? false;
-        DiggerHooks.diggerPosition = () => getPlayer() is { } p ? (p.getPlayerPosX(), p.getPlayerPosY()) : (0f, 0f);
-        DiggerHooks.diggerField = () => getPlayer() is { } p ? (p.getPlayerFieldX(), p.getPlayerFieldY()) : (-1, -1);
-        DiggerHooks.setDiggerImmortal = value => getPlayer()?.setAsImmortal(value);
-        DiggerHooks.playBossBombs = () => getPlayer()?.playBossBombs();
-        DiggerHooks.teleportPlayerToCoordinates = (x, y, end) => get()?.teleportPlayerToCoordinates(x, y, end);
-        DiggerHooks.updateAfterTeleport = () => getPlayer()?.updateAfterTeleport();
-        DiggerHooks.restartPlayer = (world, at) => getPlayer()?.restartPlayer(world, new Vector2(at.x, at.y));
-    }
-
-    private static void removeHooks()
-    {
-        DiggerHooks.diggerExists = () => false;
-        DiggerHooks.isDiggerDead = () => false;
-        DiggerHooks.mayDoAction = () => false;
-        DiggerHooks.diggerPosition = () => (0f, 0f);
-        DiggerHooks.diggerField = () => (-1, -1);
-        DiggerHooks.setDiggerImmortal = _ => { };
-        DiggerHooks.playBossBombs = () => { };
-        DiggerHooks.teleportPlayerToCoordinates = (_, _, end) => end?.Invoke();
-        DiggerHooks.updateAfterTeleport = () => { };
-        DiggerHooks.restartPlayer = (_, _) => { };
     }
 
     // ------------------------------------------------------------------ the game-scene start

@@ -30,8 +30,8 @@ public partial class Player : Component, IFieldHazardTarget
     /// <summary>The last bomb item used, read once by the boss when a bomb hits it.</summary>
     public static GameIds lastUsedAction
     {
-        get => DiggerHooks.lastUsedAction;
-        set => DiggerHooks.lastUsedAction = value;
+        get => StateContext.current.lastUsedAction;
+        set => StateContext.current.lastUsedAction = value;
     }
 
     /// <summary>Milliseconds of the death sequence: the dying animation, then the respawn panel.</summary>
@@ -285,7 +285,7 @@ public partial class Player : Component, IFieldHazardTarget
 
         var deathType = destroyPlayerType;
         TAVThread.onPostStart(this, DEATH_TRIGGER_DELAY_MS, () => playAnimationWithTrigger(deathType));
-        _diedInBossArena = DiggerHooks.isBossMode();
+        _diedInBossArena = StateContext.current.digger.isBossMode();
         TAVThread.onPostStart(TAVBaseAbstract._instance, DYING_ANIMATION_MS, afterDyingAnimation);
     }
 
@@ -334,7 +334,7 @@ public partial class Player : Component, IFieldHazardTarget
         var world = PlayerController.get().world();
         if (world == null) return;
         float row;
-        if (DiggerHooks.isBossMode() && world.boss != null)
+        if (StateContext.current.digger.isBossMode() && world.boss != null)
         {
             world.diggerPosX = GC.worldBoxSize.x + (GC.worldBoxSize.x * world.boss.diggerRestartX + 0.5f);
             row = -world.boss.diggerRestartY;

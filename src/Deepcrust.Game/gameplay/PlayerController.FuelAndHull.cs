@@ -120,7 +120,7 @@ public sealed partial class PlayerController
     public bool playerLostLifes(float lostLifes)
     {
         if (!(lostLifes >= 1f) || StateContext.current.tutorial.waitForDiggingDown()) return false;
-        if (DiggerHooks.diggerExists() && DiggerHooks.diggerPosition().y > DefaultValues.IMMORTAL_Y_POS) return false;
+        if (StateContext.current.digger.diggerExists() && StateContext.current.digger.diggerPosition().y > DefaultValues.IMMORTAL_Y_POS) return false;
         var w = world();
         if (w == null) return false;
         StateContext.current.sounds.play(EconomyNames.SOUND_DIGGER_HIT);

@@ -92,8 +92,8 @@ public sealed partial class PlayerController
         StateContext.current.console.actionText(index, "-1", valueToShow);
         StateContext.current.analytics.logEvent("used_action_" + index.ToString(CultureInfo.InvariantCulture));
         var id = index + 200;
-        if (id is (int)GameIds.ActionDynamite or (int)GameIds.ActionBomb or (int)GameIds.ActionMegaBomb && DiggerHooks.isBossMode())
-            DiggerHooks.playBossBombs();
+        if (id is (int)GameIds.ActionDynamite or (int)GameIds.ActionBomb or (int)GameIds.ActionMegaBomb && StateContext.current.digger.isBossMode())
+            StateContext.current.digger.playBossBombs();
     }
 
     // ------------------------------------------------------------------ item positions

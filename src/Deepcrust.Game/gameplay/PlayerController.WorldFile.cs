@@ -7,12 +7,12 @@ namespace Deepcrust.Game.Gameplay;
 // "_BCK" for the backup) and the start of a new world.
 public sealed partial class PlayerController
 {
-    public const string SAVES_FOLDER = SavedGameHooks.SAVES_FOLDER;
+    public const string SAVES_FOLDER = SavedGameConstants.SAVES_FOLDER;
     public const string POS_X_KEY = "_PX";
     public const string POS_Y_KEY = "_PY";
     public const string BACKUP_KEY_SUFFIX = "_BCK";
 
-    /// <summary>What a missing position key reads as; anything above <see cref="SavedGameHooks.NO_POSITION"/> means none is stored.</summary>
+    /// <summary>What a missing position key reads as; anything above <see cref="SavedGameConstants.NO_POSITION"/> means none is stored.</summary>
     public const float MISSING_POSITION = 999999f;
 
     /// <summary>
@@ -113,12 +113,12 @@ public sealed partial class PlayerController
         try
         {
             var w = world();
-            if (!DiggerHooks.diggerExists() || w == null)
+            if (!StateContext.current.digger.diggerExists() || w == null)
             {
                 TAVBaseAbstract.e("saveDiggerPos not created!");
                 return;
             }
-            if (DiggerHooks.isBossMode())
+            if (StateContext.current.digger.isBossMode())
             {
                 if (w.boss == null)
                 {
@@ -129,7 +129,7 @@ public sealed partial class PlayerController
                 storePosition(suffix, x, y);
                 return;
             }
-            if (DiggerHooks.isDiggerDead())
+            if (StateContext.current.digger.isDiggerDead())
             {
                 restartLifeAndFuelAfterDeath(false);
                 w.resetUserPosition();
@@ -137,7 +137,7 @@ public sealed partial class PlayerController
                 deletePositionKeys(suffix);
                 return;
             }
-            var (px, py) = DiggerHooks.diggerPosition();
+            var (px, py) = StateContext.current.digger.diggerPosition();
             storePosition(suffix, px, py);
         }
         catch (Exception ex)
@@ -173,7 +173,7 @@ public sealed partial class PlayerController
         var x = TAVBaseAbstract.settingsGetF(POS_X_KEY + suffix, MISSING_POSITION);
         var y = TAVBaseAbstract.settingsGetF(POS_Y_KEY + suffix, MISSING_POSITION);
         TAVBaseAbstract.i("Loading playerPOS: " + x.ToString(CultureInfo.InvariantCulture) + " " + y.ToString(CultureInfo.InvariantCulture));
-        if (x > SavedGameHooks.NO_POSITION || y > SavedGameHooks.NO_POSITION) (x, y) = SavedGameHooks.PLAYER_RESET_POSITION;
+        if (x > SavedGameConstants.NO_POSITION || y > SavedGameConstants.NO_POSITION) (x, y) = SavedGameConstants.PLAYER_RESET_POSITION;
         var w = world();
         if (w == null)
         {
@@ -193,7 +193,7 @@ public sealed partial class PlayerController
     /// </summary>
     public static (float x, float y) bringIntoGrid(SaveWorldV2 w, float x, float y)
     {
-        if (!float.IsFinite(x) || !float.IsFinite(y)) return SavedGameHooks.PLAYER_RESET_POSITION;
+        if (!float.IsFinite(x) || !float.IsFinite(y)) return SavedGameConstants.PLAYER_RESET_POSITION;
         var cell = GC.worldBoxSize.x;
         var columns = Math.Max(1, (int)w.xSize);
         var rows = Math.Max(1, (int)w.ySize);
@@ -211,7 +211,7 @@ public sealed partial class PlayerController
         }
         else if (y > MAX_HEIGHT_ABOVE_SURFACE)
         {
-            y = SavedGameHooks.PLAYER_RESET_POSITION.y;
+            y = SavedGameConstants.PLAYER_RESET_POSITION.y;
             moved = true;
         }
         if (moved) TAVBaseAbstract.w("The stored digger position was outside the world - moved into it");
@@ -235,7 +235,7 @@ public sealed partial class PlayerController
         // The caches may hold another digger's stats.
         invalidateStats();
         updateDiggerSettings();
-        if (DiggerHooks.diggerExists()) DiggerHooks.restartPlayer(created, SavedGameHooks.PLAYER_RESET_POSITION);
+        if (StateContext.current.digger.diggerExists()) StateContext.current.digger.restartPlayer(created, SavedGameConstants.PLAYER_RESET_POSITION);
         StateContext.current.analytics.logStartLevelEvent(worldPart, (int)worldID);
         StateContext.current.analytics.logEvent("start_with_digger_" + diggerID.ToString(CultureInfo.InvariantCulture));
         return true;

@@ -11,7 +11,7 @@ namespace Deepcrust.Game.Gameplay;
 public sealed partial class PlayerController : IPlayerState
 {
     /// <summary>Base name of the world backup in the "saves/" folder.</summary>
-    public static readonly string BACKUP_NAME = SavedGameHooks.WORLD_BACKUP_NAME;
+    public static readonly string BACKUP_NAME = SavedGameConstants.WORLD_BACKUP_NAME;
 
     public const int BACKPACK_SIZE = 30;
     public const int BAG_SIZE = 30;
@@ -41,14 +41,8 @@ public sealed partial class PlayerController : IPlayerState
     public static void install()
     {
         var service = get();
-        DiggerHooks.player = service;
-        SavedGameHooks.saveWorld = (useThreads, backupSave) => get().save(useThreads, backupSave);
-        SavedGameHooks.loadWorld = () => get().load();
-        SavedGameHooks.loadWorldBackup = () => get().loadBckp();
-        SavedGameHooks.saveDiggerPos = isBackup => get().saveDiggerPos(isBackup);
-        SavedGameHooks.loadDiggerPos = isBackup => get().loadDiggerPos(isBackup);
-        SavedGameHooks.isWorldCorrect = isWorldCorrect;
-        SavedGameHooks.diggerEntityExists = () => DiggerHooks.diggerExists();
+        StateContext.current.player = service;
+        FrameworkContext.current.worldFile = new PlayerWorldFile();
     }
 
     /// <summary>Forgets the instance and its caches (a fresh game in tests); waits for a world write that still runs.</summary>

@@ -161,8 +161,8 @@ public sealed class PlayerNavigationScript : UpdateScriptBase
         }
         setActive(icoDefaultNav, false);
 
-        var (column, tileY) = DiggerHooks.diggerField();
-        var (px, py) = DiggerHooks.diggerPosition();
+        var (column, tileY) = StateContext.current.digger.diggerField();
+        var (px, py) = StateContext.current.digger.diggerPosition();
         var world = WorldSearchSnapshot.take(GameWorldHelper.activeWorld());
         var result = new CompassSearchResult(++generation, mode, new Point(column, tileY), new Vector2(px, py));
         var types = typesFor(mode).ToArray();
@@ -384,8 +384,8 @@ public sealed class PlayerNavigationScript : UpdateScriptBase
     /// </summary>
     public static TAVSearchThread areWeStuck(Action<bool> areWeStuckDel)
     {
-        var (column, tileY) = DiggerHooks.diggerField();
-        var (px, py) = DiggerHooks.diggerPosition();
+        var (column, tileY) = StateContext.current.digger.diggerField();
+        var (px, py) = StateContext.current.digger.diggerPosition();
         var world = WorldSearchSnapshot.take(GameWorldHelper.activeWorld());
         var answer = false;
         return TAVSearchThread.start(null,

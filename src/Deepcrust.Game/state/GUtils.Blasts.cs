@@ -43,7 +43,7 @@ public static partial class GUtils
         _updateFieldsAroundIn(fieldX, fieldY, diagonal, distance, horPower, isForBombActions, blastCell);
     }
 
-    private static int itemLevel(GameIds item) => DiggerHooks.player?.getActionLevelFor((int)item) ?? 0;
+    private static int itemLevel(GameIds item) => StateContext.current.player?.getActionLevelFor((int)item) ?? 0;
 
     private static bool isForBombActions(MineralType type) => StateContext.current.cellGate.isForBombActions(type);
 

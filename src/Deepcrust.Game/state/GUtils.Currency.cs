@@ -101,7 +101,7 @@ public static partial class GUtils
     /// </summary>
     public static void addToTheActiveWorldGame(int gameID, long amount)
     {
-        var player = DiggerHooks.player;
+        var player = StateContext.current.player;
         if (GC.game?.savedWorld == null || player == null)
         {
             TAVBaseAbstract.e("addToTheActiveWorldGame -> No active game for reward!!!");
@@ -141,7 +141,7 @@ public static partial class GUtils
         var floor = TUTORIAL_MIN_FUEL;
         if (!StateContext.current.tutorial.waitForDiggingDown() && StateContext.current.tutorial.isTutorialPassedFor(OPEN_BASE_TUTORIAL))
         {
-            if (amount < 0 && DiggerHooks.diggerExists() && DiggerHooks.diggerPosition().y > DefaultValues.IMMORTAL_Y_POS) return;
+            if (amount < 0 && StateContext.current.digger.diggerExists() && StateContext.current.digger.diggerPosition().y > DefaultValues.IMMORTAL_Y_POS) return;
             // Only burns are counted: a negative count would take progress away from the task.
             if (world.activeFuel > 0 && amount < 0) DailyTaskUtils.updateTaskBurnFuel(-amount);
             world.activeFuel += amount;

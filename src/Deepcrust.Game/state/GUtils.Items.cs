@@ -2,8 +2,8 @@ namespace Deepcrust.Game.State;
 
 // The carried items: whether one can be used now, and what each does at its upgrade level. The item
 // buttons of the heads-up display ask and use them here; the digger, the scene root and the arena are
-// reached through DiggerHooks, the bag and auras through the player-state service, the cells through
-// the cell gate.
+// reached through the run's digger entity, the bag and auras through the player-state service, the
+// cells through the cell gate.
 public static partial class GUtils
 {
     /// <summary>Game time of the digger's immunity after a bomb, in milliseconds.</summary>
@@ -15,7 +15,7 @@ public static partial class GUtils
     /// <summary>Damage a shield absorbs by shield level 0..5 (level 5 and above: the last).</summary>
     public static readonly int[] SHIELD_POINTS = { 5, 15, 30, 50, 70, 120 };
 
-    private static IPlayerState? player => DiggerHooks.player;
+    private static IPlayerState? player => StateContext.current.player;
 
     private static int normalizeItem(int id) => id < 200 ? id + 200 : id;
 
@@ -29,13 +29,13 @@ public static partial class GUtils
     {
         id = normalizeItem(id);
         var p = player;
-        if (p == null || p.getActionNumberForId(id) <= 0 || !DiggerHooks.diggerExists() || DiggerHooks.isDiggerDead()) return false;
-        var may = DiggerHooks.mayDoAction();
-        if (isBombItem(id)) return may || DiggerHooks.isBossMode();
+        if (p == null || p.getActionNumberForId(id) <= 0 || !StateContext.current.digger.diggerExists() || StateContext.current.digger.isDiggerDead()) return false;
+        var may = StateContext.current.digger.mayDoAction();
+        if (isBombItem(id)) return may || StateContext.current.digger.isBossMode();
         switch ((GameIds)id)
         {
             case GameIds.ActionWoodenHoler:
-                var (x, y) = DiggerHooks.diggerField();
+                var (x, y) = StateContext.current.digger.diggerField();
                 return may && StateContext.current.cellGate.getWorld(x, y) == MineralType.MineralEmpty;
             case GameIds.ActionTeleport:
             case GameIds.ActionGoldenDrill:
@@ -59,15 +59,15 @@ public static partial class GUtils
         id = normalizeItem(id);
         var p = player;
         if (p == null || p.getActionNumberForId(id) <= 0) return false;
-        DiggerHooks.lastUsedAction = GameIds.ActionNone;
-        if (!DiggerHooks.diggerExists() || DiggerHooks.isDiggerDead()) return false;
-        var may = DiggerHooks.mayDoAction();
-        var (fieldX, fieldY) = DiggerHooks.diggerField();
+        StateContext.current.lastUsedAction = GameIds.ActionNone;
+        if (!StateContext.current.digger.diggerExists() || StateContext.current.digger.isDiggerDead()) return false;
+        var may = StateContext.current.digger.mayDoAction();
+        var (fieldX, fieldY) = StateContext.current.digger.diggerField();
         var type = (GameIds)id;
 
         if (isBombItem(id))
         {
-            if (!DiggerHooks.isBossMode())
+            if (!StateContext.current.digger.isBossMode())
             {
                 if (!may) return false;
                 StateContext.current.sounds.play(EconomyNames.SOUND_BOMB);
@@ -78,7 +78,7 @@ public static partial class GUtils
                 else useMegaBomb(fieldX, fieldY);
             }
             // In the arena no cell is touched: the bomb is thrown at the boss when it is taken.
-            DiggerHooks.lastUsedAction = type;
+            StateContext.current.lastUsedAction = type;
         }
         else
         {
@@ -136,10 +136,10 @@ public static partial class GUtils
     /// <summary>The digger cannot be hurt for 100 ms of game time after a bomb (the timer waits while the game is paused).</summary>
     public static void userActionBombImmortality()
     {
-        DiggerHooks.setDiggerImmortal(true);
+        StateContext.current.digger.setDiggerImmortal(true);
         TAVSyncThread.onPostStart(BOMB_IMMORTALITY_MS, () =>
         {
-            if (DiggerHooks.diggerExists()) DiggerHooks.setDiggerImmortal(false);
+            if (StateContext.current.digger.diggerExists()) StateContext.current.digger.setDiggerImmortal(false);
         });
     }
 
@@ -197,9 +197,9 @@ public static partial class GUtils
             p.useActionForId(teleport, -1);
             successUsedDelegate?.Invoke();
             float x = TAVUtils.random(5, world.xSize), y = TAVUtils.random(1, 4);
-            DiggerHooks.teleportPlayerToCoordinates(x, y, () =>
+            StateContext.current.digger.teleportPlayerToCoordinates(x, y, () =>
             {
-                DiggerHooks.updateAfterTeleport();
+                StateContext.current.digger.updateAfterTeleport();
                 StateContext.current.console.actionText(teleport, "-1", -1);
             });
             FrameworkContext.current.gameScene.resumeGame();
@@ -207,8 +207,8 @@ public static partial class GUtils
         }
         if (level == 1)
         {
-            var target = getNearestBaseOrTeleport(world, DiggerHooks.diggerPosition());
-            DiggerHooks.teleportPlayerToCoordinates(target.x, target.y, null);
+            var target = getNearestBaseOrTeleport(world, StateContext.current.digger.diggerPosition());
+            StateContext.current.digger.teleportPlayerToCoordinates(target.x, target.y, null);
             p.useActionForId(teleport, -1);
             successUsedDelegate?.Invoke();
             FrameworkContext.current.gameScene.resumeGame();

@@ -24,9 +24,9 @@ public partial class GameConfig
         {
             passedTutorialLvls.Add(tutStrId);
             TAVBaseAbstract.i("Added tutorial with ID: " + tutStrId);
-            SavedGameHooks.tutorialStepEvent(tutStrId);
+            StateContext.current.tutorialAnalytics.tutorialStepPassed(tutStrId);
         }
-        if (isTutorialPassed()) SavedGameHooks.tutorialCompletedEvent();
+        if (isTutorialPassed()) StateContext.current.tutorialAnalytics.tutorialCompleted();
     }
 
     public bool isTutorialPassed()

@@ -194,7 +194,7 @@ public partial class GameConfig : ConfigWithStats
         if (unchecked((long)userExp) - needed < 0) return;
         userExp = unchecked(userExp - (ulong)needed);
         userLevel = (byte)Math.Min(userLevel + 1, GameData.MAX_USER_LEVEL);
-        SavedGameHooks.showLevelUp(userLevel + 1);
+        StateContext.current.levelUpPopup.showLevelUp(userLevel + 1);
     }
 
     /// <summary>The reward multiplier of the player level: 1 up to level 4, 1.5, 2, then 3 from level 15; 1 without a saved game.</summary>

@@ -3,7 +3,7 @@ namespace Deepcrust.Game.State;
 /// <summary>
 /// What the currency and item rules ask of the player-state service: the backpack, the item bag,
 /// the aura slots, fuel and hull of the active world. The gameplay layer's player controller is
-/// the one implementation and registers itself in <see cref="DiggerHooks.player"/>. Item ids may be
+/// the one implementation and registers itself in <see cref="StateContext.player"/> of the run. Item ids may be
 /// given as the full id (200..229) or as the bag index (0..29), except for the auras (full id).
 /// </summary>
 public interface IPlayerState

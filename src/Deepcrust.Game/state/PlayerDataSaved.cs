@@ -30,7 +30,7 @@ public static class PlayerDataSaved
     public static void saveCurrentPlayerLifeAndFuel()
     {
         var world = GC.game?.savedWorld;
-        if (world == null || !SavedGameHooks.diggerEntityExists()) return;
+        if (world == null || !StateContext.current.digger.diggerExists()) return;
         TAVBaseAbstract.settingsSave(LIFE_KEY + id(world.diggerSettingsId), world.activeLife);
         TAVBaseAbstract.settingsSave(FUEL_KEY + id(world.diggerSettingsId), world.activeFuel);
     }

@@ -50,7 +50,7 @@ public partial class PlayerDiggerSettings : JsonSerializableBase
     public void unlock()
     {
         isDiggerUnlocked = true;
-        SavedGameHooks.reportDiggerOwned(diggerID);
+        StateContext.current.diggerAchievements.reportDiggerOwned(diggerID);
     }
 
     /// <summary>Locked again with every level 0 (the free digger stays unlocked).</summary>

@@ -9,7 +9,7 @@ public static class ProgressionAtStart
     /// <summary>Every save carries today's daily tasks. Called once when the game is composed, after the saved game's hooks.</summary>
     public static void install()
     {
-        SavedGameHooks.saveDailyTask = DailyTaskUtils.saveDailyTask;
+        FrameworkContext.current.dailyTasksText = new TodaysDailyTasks();
     }
 
     /// <summary>Run once per launch after the tables are loaded, with the live saved game (null without one).</summary>

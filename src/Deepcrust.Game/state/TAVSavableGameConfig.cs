@@ -94,7 +94,7 @@ public partial class TAVSavableGameConfig : TAVSavable
             TAVBaseAbstract.i("Language: " + newLanguage);
             language = newLanguage;
             TAVLocalization.loadLocalization();
-            SavedGameHooks.refreshFonts();
+            StateContext.current.fonts.refreshFonts();
         }
         catch (Exception ex)
         {

@@ -50,7 +50,6 @@ public class TAVFontMgr : Component
         }
         listOfLabels ??= new List<ToolkitLabel>();
         Node.SurvivesSceneLoad = true;
-        SavedGameHooks.refreshFonts = forceNotifyRefreshFont;
     }
 
     protected override void OnDestroy()
@@ -58,7 +57,6 @@ public class TAVFontMgr : Component
         var run = UIContext.of(Runtime);
         if (!ReferenceEquals(run.fontManager, this)) return;
         run.fontManager = null;
-        SavedGameHooks.refreshFonts = () => { };
     }
 
     /// <summary>The saved game's language; a saved game without one gets English stored.</summary>

@@ -125,7 +125,7 @@ public sealed class BaseControllerScript : Component
         var world = GameWorldHelper.activeWorld();
         if (world == null) return;
         if (world.isBaseBuilded(baseID)) return;
-        foreach (var (currency, amount) in buildCostFor(world, baseID, DiggerHooks.diggerField().y))
+        foreach (var (currency, amount) in buildCostFor(world, baseID, StateContext.current.digger.diggerField().y))
             GUtils.changeValueFor(currency, -amount, EventSpendOn.Spend_BuildingBase);
         world.buildBase(baseID);
         if (baseToBuild != null)

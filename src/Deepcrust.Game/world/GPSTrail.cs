@@ -46,7 +46,7 @@ public sealed class GPSTrail
             }
             if (fPosX == prevX && fPosY == prevY) return;
 
-            var (column, tileY) = DiggerHooks.diggerField();
+            var (column, tileY) = StateContext.current.digger.diggerField();
             var world = WorldSearchSnapshot.take(GameWorldHelper.activeWorld());
             prevX = fPosX;
             prevY = fPosY;

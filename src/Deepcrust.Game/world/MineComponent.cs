@@ -41,8 +41,8 @@ public sealed class MineComponent : BaseTimerComponent, IFieldAnimationLook
     /// <summary>The mine's own check replaces the timer's: it counts when the digger comes near, whatever lies below.</summary>
     protected override void onCheckActions(MineralType minType, int fieldX, int fieldY)
     {
-        if (isActivated || isFalling || wasFinished || !DiggerHooks.diggerExists()) return;
-        var (dx, dy) = DiggerHooks.diggerField();
+        if (isActivated || isFalling || wasFinished || !StateContext.current.digger.diggerExists()) return;
+        var (dx, dy) = StateContext.current.digger.diggerField();
         if (Math.Abs(dx - fieldX) > distanceToKabum || Math.Abs(dy - fieldY) > distanceToKabum) return;
         FactorySound.factory()?.playMineActivated();
         startShakingStone(COUNT_FROM, COUNT_TO);

@@ -116,15 +116,12 @@ public sealed class StartupHost : IDisposable
     private static void resetStatics()
     {
         AudioSystem.Current?.Dispose();
-        SavedGameHooks.reset();
         // The play layers that composing the game installs.
-        DiggerHooks.reset();
         PlayHooks.reset();
         InGameFeedback.reset();
         InGameController.instance = null;
         DiggerInputManager.input = null;
         ITAVContent.all.Clear();
-        GC.resetSavesForNewRun();
         TAVConst.gameSavePath = "";
         EngineConsole.Sink = _ => { };
         EngineConsole.Enabled = true;

@@ -64,7 +64,6 @@ public sealed class GameTestHost : IDisposable
 
     private static void resetStatics()
     {
-        GC.resetSavesForNewRun();
         EngineConsole.Sink = _ => { };
         EngineConsole.Enabled = true;
     }

@@ -42,7 +42,7 @@ public sealed class BossArenaTests : IDisposable
 
         putDigger(host, 20, 3998);
         tick(host);
-        Assert.False(DiggerHooks.isBossMode());
+        Assert.False(StateContext.current.digger.isBossMode());
         Assert.Null(BossCageController.getBossController());
     }
 
@@ -58,7 +58,7 @@ public sealed class BossArenaTests : IDisposable
         putDigger(host, column, row);
         tick(host);
 
-        Assert.Equal(inside, DiggerHooks.isBossMode());
+        Assert.Equal(inside, StateContext.current.digger.isBossMode());
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class BossArenaTests : IDisposable
         putDigger(host, 20, 3998);
         tick(host);
 
-        Assert.True(DiggerHooks.isBossMode());
+        Assert.True(StateContext.current.digger.isBossMode());
         Assert.True(boss.Node.ActiveSelf);
         Assert.True(boss.isBossActive);
         Assert.Equal(MineralType.MineralEmpty, opening(host));
@@ -99,7 +99,7 @@ public sealed class BossArenaTests : IDisposable
         host.Digger.getRigidbody()!.IsKinematic = true;
         putDigger(host, POCKET_X, POCKET_ROW);
         tick(host);
-        Assert.False(DiggerHooks.isBossMode());
+        Assert.False(StateContext.current.digger.isBossMode());
         Assert.True(host.WaitUntil(() => opening(host) == sealedAs, 3000), "the way in is " + opening(host));
         tick(host);
         tick(host);

@@ -14,7 +14,7 @@ public sealed class BossBehaviourTests : IDisposable
     {
         putDigger(host!, column, 3998);
         tick(host!);
-        Assert.True(DiggerHooks.isBossMode());
+        Assert.True(StateContext.current.digger.isBossMode());
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class BossBehaviourTests : IDisposable
         var life = boss.bossCurrentLife;
 
         Player.lastUsedAction = GameIds.ActionDynamite;
-        DiggerHooks.playBossBombs();
+        StateContext.current.digger.playBossBombs();
         host.Run(0.6f);
         Assert.Equal(life, boss.bossCurrentLife);
 
@@ -93,7 +93,7 @@ public sealed class BossBehaviourTests : IDisposable
         var p = boss.Node.WorldPosition;
         host.Digger.Node.WorldPosition = new Microsoft.Xna.Framework.Vector3(p.X - 2f, p.Y - BossContent.BOSS_ORIGIN_HEIGHT, 0f);
         Player.lastUsedAction = GameIds.ActionDynamite;
-        DiggerHooks.playBossBombs();
+        StateContext.current.digger.playBossBombs();
         host.Step(3);
         Assert.Equal(life - 6f, boss.bossCurrentLife, 3);
     }
@@ -107,7 +107,7 @@ public sealed class BossBehaviourTests : IDisposable
         body.IsKinematic = true;
         putDigger(host, 7, 3993);
         tick(host);
-        Assert.True(DiggerHooks.isBossMode());
+        Assert.True(StateContext.current.digger.isBossMode());
         Assert.False(boss.canFallBlocks);
 
         host.Run(2.8f);

@@ -145,8 +145,6 @@ public sealed class PlayHost : IDisposable
     private static void resetStatics()
     {
         PlayerController.reset();
-        GC.resetSavesForNewRun();
-        DiggerHooks.reset();
         PlayHooks.reset();
         UnlockNewContentUtils.reset();
         InGameFeedback.reset();

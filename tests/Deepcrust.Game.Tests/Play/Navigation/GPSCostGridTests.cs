@@ -4,6 +4,9 @@ namespace Deepcrust.Game.Tests.Play.Navigation;
 
 public class GPSCostGridTests
 {
+    // A fresh run of the game for each test (the dig rules ask the run's player state).
+    private readonly GameContext run = TestRun.freshContext();
+
     [Theory]
     [InlineData(MineralType.MineralEmpty, 10, 1f)]
     [InlineData(MineralType.MineralBaseEmpty, 3, 1f)]

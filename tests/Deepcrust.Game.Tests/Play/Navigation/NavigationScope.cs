@@ -19,6 +19,7 @@ internal sealed class NavigationScope : IDisposable
     public readonly SaveWorldV2 world;
     public (int x, int tileY) diggerCell = (30, -10);
     public Vector2 diggerPosition;
+    private readonly StandInDigger digger = new();
 
     public NavigationScope(MineralType fill = MineralType.MineralEmpty, int rows = SaveWorldV2.MAX_HEIGHT)
     {
@@ -31,8 +32,7 @@ internal sealed class NavigationScope : IDisposable
         game.Context.world.worldOverride = world;
         PlayerRecordSpy.current().onActiveWorldId = () => world.world;
         StateContext.current.cellGate = new GroundGate(StateContext.current.cellGate, GameWorldHelper.isGroundNormalField);
-        DiggerHooks.diggerField = () => diggerCell;
-        DiggerHooks.diggerPosition = () => (diggerPosition.X, diggerPosition.Y);
+        StateContext.current.digger = digger;
         placeDigger(30, -10);
 
         var pool = new Node(game.Runtime, "Effects").AddComponent<GCEffectMgr>();
@@ -50,6 +50,8 @@ internal sealed class NavigationScope : IDisposable
     {
         diggerCell = (x, tileY);
         diggerPosition = new Vector2(CELL * x + CELL / 2f, CELL * tileY);
+        digger.field = diggerCell;
+        digger.position = (diggerPosition.X, diggerPosition.Y);
     }
 
     /// <summary>Writes a cell at (column, row counted downwards).</summary>
@@ -116,7 +118,6 @@ internal sealed class NavigationScope : IDisposable
 
     private static void resetStatics()
     {
-        DiggerHooks.reset();
         InGameFeedback.reset();
         PlayerNavigationScript.getSpriteForNavigation = PlayerNavigationScript.spriteFromIconTable;
         PlayerNavigationScript.beforeSearch = null;

@@ -71,7 +71,7 @@ public class StuckTestTests
     public void The_golden_drill_opens_stone_below_the_digger()
     {
         using var scope = new NavigationScope(MineralType.MineralStone_0, rows: 30);
-        DiggerHooks.player = PlayerController.get();
+        StateContext.current.player = PlayerController.get();
         var snapshotWithout = WorldSearchSnapshot.take(scope.world);
         scope.world.activeShieldsOrAura[(int)GameIds.ActionGoldenDrill - 200] = 50;
         var snapshotWith = WorldSearchSnapshot.take(scope.world);

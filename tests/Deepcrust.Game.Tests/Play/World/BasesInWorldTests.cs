@@ -117,7 +117,7 @@ public class BasesInWorldTests
         GC.game!.money = 50000;
         GC.game.wood = 20;
         GC.game.diamonds = 20;
-        DiggerHooks.diggerField = () => (40, diggerTileY);
+        StateContext.current.digger = new StandInDigger { field = (40, diggerTileY) };
         var controller = bases(scope);
         controller.updateBaseData(controller.basesPositions[2], 0f, false);
         scope.effects.Clear();

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Tests.Support;
+
 namespace Deepcrust.Game.Tests.Play.Underground;
 
 public class FallingFieldTests
@@ -128,8 +130,7 @@ public class FallingFieldTests
 
     private static void diggerAt(int x, int y)
     {
-        DiggerHooks.diggerExists = () => true;
-        DiggerHooks.diggerField = () => (x, y);
+        StateContext.current.digger = new StandInDigger { exists = true, field = (x, y) };
     }
 
     [Theory]
@@ -214,8 +215,7 @@ public class FallingFieldTests
         Assert.True(((StoneComponent)scope.tile(X, Y).activeComponent!).isActivated);
         Assert.True(((DynamiteStoneComponent)scope.tile(X + 4, Y).activeComponent!).isActivated);
 
-        diggerAt(-1, -1);
-        DiggerHooks.diggerExists = () => false;
+        StateContext.current.digger = new StandInDigger();
         scope.placeDiggerInCell(X, -600);
         scope.ticks(3);
         Assert.False(scope.window.isFieldVisible(X, Y));

@@ -92,7 +92,6 @@ internal sealed class TileWindowScope : IDisposable
 
     public static void resetStatics()
     {
-        DiggerHooks.reset();
     }
 
     public void Dispose()

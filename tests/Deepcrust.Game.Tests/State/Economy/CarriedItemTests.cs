@@ -48,7 +48,7 @@ public sealed class CarriedItemTests : IDisposable
         var cells = blasted();
         Assert.Equal(destroyed, cells.Count);
         Assert.DoesNotContain((digger.fieldX, digger.fieldY), cells);
-        Assert.Equal((0, 1, item), (count(item), used, DiggerHooks.lastUsedAction));
+        Assert.Equal((0, 1, item), (count(item), used, StateContext.current.lastUsedAction));
         Assert.Contains(EconomyNames.SOUND_BOMB, host.sounds);
         Assert.Equal(1, DiggerMissionUtils.getMission(14)!.currentValue);
     }
@@ -107,7 +107,7 @@ public sealed class CarriedItemTests : IDisposable
         Assert.Empty(blasted());
         Assert.Equal(1, count(GameIds.ActionBomb));
         Assert.Equal(1, digger.bossBombs);
-        Assert.Equal(GameIds.ActionBomb, DiggerHooks.lastUsedAction);
+        Assert.Equal(GameIds.ActionBomb, StateContext.current.lastUsedAction);
     }
 
     [Fact]
@@ -116,12 +116,12 @@ public sealed class CarriedItemTests : IDisposable
         Assert.False(GUtils.executeActionWithId((int)GameIds.ActionBomb, null));
         give(GameIds.ActionBomb);
         digger.dead = true;
-        DiggerHooks.lastUsedAction = GameIds.ActionMegaBomb;
+        StateContext.current.lastUsedAction = GameIds.ActionMegaBomb;
 
         Assert.False(GUtils.checkIfWeCanExecuteActionWithId((int)GameIds.ActionBomb));
         Assert.False(GUtils.executeActionWithId((int)GameIds.ActionBomb, null));
 
-        Assert.Equal(GameIds.ActionNone, DiggerHooks.lastUsedAction);
+        Assert.Equal(GameIds.ActionNone, StateContext.current.lastUsedAction);
         Assert.Equal(1, count(GameIds.ActionBomb));
     }
 

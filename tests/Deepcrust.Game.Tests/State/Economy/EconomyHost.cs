@@ -23,8 +23,8 @@ public sealed class CountingGC : GC
     }
 }
 
-/// <summary>The digger entity as the item and player-state rules see it, fed into their hooks.</summary>
-public sealed class FakeDigger
+/// <summary>The digger entity as the item and player-state rules see it, installed as the run's digger.</summary>
+public sealed class FakeDigger : IDiggerEntity
 {
     public bool exists = true, dead, may = true, bossMode, immortal;
     public float x = 30.5f, y = -112f;
@@ -33,24 +33,25 @@ public sealed class FakeDigger
     public readonly List<(float x, float y)> teleports = new();
     public readonly List<(SaveWorldV2? world, (float x, float y) at)> restarts = new();
 
-    public void install()
+    public void install() => StateContext.current.digger = this;
+
+    public bool diggerExists() => exists;
+    public bool isDiggerDead() => dead;
+    public bool mayDoAction() => may;
+    public bool isBossMode() => bossMode;
+    public (float x, float y) diggerPosition() => (x, y);
+    public (int x, int y) diggerField() => (fieldX, fieldY);
+    public void setDiggerImmortal(bool value) => immortal = value;
+    public void playBossBombs() => bossBombs++;
+
+    public void teleportPlayerToCoordinates(float tx, float ty, Action? end)
     {
-        DiggerHooks.diggerExists = () => exists;
-        DiggerHooks.isDiggerDead = () => dead;
-        DiggerHooks.mayDoAction = () => may;
-        DiggerHooks.isBossMode = () => bossMode;
-        DiggerHooks.diggerPosition = () => (x, y);
-        DiggerHooks.diggerField = () => (fieldX, fieldY);
-        DiggerHooks.setDiggerImmortal = value => immortal = value;
-        DiggerHooks.playBossBombs = () => bossBombs++;
-        DiggerHooks.teleportPlayerToCoordinates = (tx, ty, end) =>
-        {
-            teleports.Add((tx, ty));
-            end?.Invoke();
-        };
-        DiggerHooks.updateAfterTeleport = () => afterTeleport++;
-        DiggerHooks.restartPlayer = (w, at) => restarts.Add((w, at));
+        teleports.Add((tx, ty));
+        end?.Invoke();
     }
+
+    public void updateAfterTeleport() => afterTeleport++;
+    public void restartPlayer(SaveWorldV2? w, (float x, float y) at) => restarts.Add((w, at));
 }
 
 /// <summary>
@@ -142,8 +143,6 @@ public sealed class EconomyHost : IDisposable
     private static void resetStatics()
     {
         PlayerController.reset();
-        GC.resetSavesForNewRun();
-        DiggerHooks.reset();
         UnlockNewContentUtils.reset();
     }
 

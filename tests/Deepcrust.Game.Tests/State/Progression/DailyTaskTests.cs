@@ -93,7 +93,7 @@ public class DailyTaskTests
         DailyTaskUtils.updateTaskTakeGoldReward();
         GameData.getDailyTaskForID(2)!.wasClaimed = true;
 
-        var text = SavedGameHooks.saveDailyTask();
+        var text = FrameworkContext.current.dailyTasksText.saveDailyTask();
 
         Assert.Equal(TODAY + "|0,1,0|1,2,0|2,1,1|3,1,0|4,12,0|6,25000,0|7,1,0|", text);
         DailyTaskUtils.reset();

@@ -136,7 +136,7 @@ public sealed class DamagedSaveFuzzTests : IDisposable
         var backup = new GameConfig { money = 31337, saveSync = 10, userID = "TAV_LNX_backup-player" };
         host.WriteSave(backup, TAVBaseAbstract.BACKUP_FILE_NAME);
         var backupBytes = File.ReadAllBytes(host.PathOf(TAVBaseAbstract.BACKUP_FILE_NAME));
-        SavedGameHost.WriteWorldFile(SavedGameHooks.WORLD_BACKUP_NAME, new byte[50]);
+        SavedGameHost.WriteWorldFile(SavedGameConstants.WORLD_BACKUP_NAME, new byte[50]);
         var livePath = host.PathOf(TAVBaseAbstract.CONFIG_FILE_NAME);
 
         for (var n = 0; n < 300; n++)
@@ -154,7 +154,7 @@ public sealed class DamagedSaveFuzzTests : IDisposable
             var readable = SavedGameFiles.read(TAVBaseAbstract.CONFIG_FILE_NAME).state == SavedGameReadState.Readable;
 
             host.Restart();
-            SavedGameHooks.playerMessages.Clear();
+            FrameworkContext.current.takePlayerMessages();
             Assert.Null(Record.Exception(() => host.Start()));
 
             var game = GC.game!;
@@ -162,7 +162,7 @@ public sealed class DamagedSaveFuzzTests : IDisposable
             Assert.Equal(backupBytes, File.ReadAllBytes(host.PathOf(TAVBaseAbstract.BACKUP_FILE_NAME)));
             if (readable)
             {
-                Assert.Empty(SavedGameHooks.playerMessages);
+                Assert.Empty(FrameworkContext.current.pendingPlayerMessages());
                 continue;
             }
             Assert.Equal(31337, game.money);
@@ -177,7 +177,7 @@ public sealed class DamagedSaveFuzzTests : IDisposable
     {
         var random = new Random(99);
         var stream = Deepcrust.Game.Framework.NrbfWriter.byteArrayStream(Enumerable.Range(0, 3000).Select(i => (byte)i).ToArray());
-        var path = TAVFilesUtils.saveFilePath(SaveWorldV2.SAVE_NAME, SavedGameHooks.SAVES_FOLDER);
+        var path = TAVFilesUtils.saveFilePath(SaveWorldV2.SAVE_NAME, SavedGameConstants.SAVES_FOLDER);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         host.App.gameConfig = new GameConfig { savedWorld = new SaveWorldV2() };
         int whole = 0, none = 0;
@@ -194,7 +194,7 @@ public sealed class DamagedSaveFuzzTests : IDisposable
             File.WriteAllBytes(path, bytes);
 
             byte[]? cells = null;
-            Assert.Null(Record.Exception(() => cells = TAVFilesUtils.LoadFastBinary(SaveWorldV2.SAVE_NAME, SavedGameHooks.SAVES_FOLDER)));
+            Assert.Null(Record.Exception(() => cells = TAVFilesUtils.LoadFastBinary(SaveWorldV2.SAVE_NAME, SavedGameConstants.SAVES_FOLDER)));
             Assert.Null(Record.Exception(() => host.App.loadGame()));
             Assert.Equal(cells, GC.game!.savedWorld!.worldArray);
             if (cells == null) none++;

@@ -2,20 +2,10 @@ using Deepcrust.Game.Tests.Support;
 
 namespace Deepcrust.Game.Tests.State.SavedGame;
 
-public sealed class GameConfigModelTests : IDisposable
+public sealed class GameConfigModelTests
 {
     // A fresh run of the game for each test (the rules read the run's flags and tables).
     private readonly GameContext run = TestRun.freshContext();
-
-    public GameConfigModelTests()
-    {
-        SavedGameHooks.reset();
-    }
-
-    public void Dispose()
-    {
-        SavedGameHooks.reset();
-    }
 
     private static void expPerLevel(params int[] needed) =>
         StateContext.current.settings = new FixedSettings(() => TestTables.Settings(bag => bag.addIArray("userNeedExpPerLevel", needed)));
@@ -71,7 +61,7 @@ public sealed class GameConfigModelTests : IDisposable
     {
         expPerLevel(Enumerable.Repeat(100, 50).ToArray());
         var levels = new List<int>();
-        SavedGameHooks.showLevelUp = levels.Add;
+        run.state.levelUpPopup = new LevelUpSpy(levels.Add);
         var game = new GameConfig { userLevel = 48, userExp = 250 };
 
         game.showUserNewLevelIfNeeded();
@@ -187,8 +177,7 @@ public sealed class GameConfigModelTests : IDisposable
     {
         var steps = new List<string>();
         var completed = 0;
-        SavedGameHooks.tutorialStepEvent = steps.Add;
-        SavedGameHooks.tutorialCompletedEvent = () => completed++;
+        run.state.tutorialAnalytics = new TutorialEventsSpy(steps.Add, () => completed++);
         var game = new GameConfig();
 
         game.addTutorial("st");

@@ -23,7 +23,7 @@ public sealed class LoadingAndBackupTests : IDisposable
         host.WriteSave(withWorld(5000, liveSync), Live);
         host.WriteSave(withWorld(3000, backupSync), Backup);
         SavedGameHost.WriteWorldFile(SaveWorldV2.SAVE_NAME, LiveCells);
-        SavedGameHost.WriteWorldFile(SavedGameHooks.WORLD_BACKUP_NAME, BackupCells);
+        SavedGameHost.WriteWorldFile(SavedGameConstants.WORLD_BACKUP_NAME, BackupCells);
     }
 
     private string[] keptAside(string name) => Directory.GetFiles(host.Folder, name + ".unreadable-*");
@@ -55,7 +55,7 @@ public sealed class LoadingAndBackupTests : IDisposable
         Assert.Equal((5.5f, -30f), (game.savedWorld.diggerPosX, game.savedWorld.diggerPosY));
         Assert.False(host.App.saveLooksBroke);
         Assert.Equal(110, TAV.BACKUP_LOAD_VERSION);
-        Assert.Empty(SavedGameHooks.playerMessages);
+        Assert.Empty(FrameworkContext.current.pendingPlayerMessages());
     }
 
     public static TheoryData<string> Damages => new() { "truncated", "wrong key", "wrong kind", "empty", "binary", "garbage", "not an object" };
@@ -110,7 +110,7 @@ public sealed class LoadingAndBackupTests : IDisposable
         Assert.Equal(BackupCells, game.savedWorld!.worldArray);
         Assert.True(host.App.restoredFromBackupAtStart);
         Assert.False(host.App.saveLooksBroke);
-        Assert.Equal(TAV.UNREADABLE_RESTORED_MESSAGE, Assert.Single(SavedGameHooks.playerMessages));
+        Assert.Equal(TAV.UNREADABLE_RESTORED_MESSAGE, Assert.Single(FrameworkContext.current.pendingPlayerMessages()));
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(keptAside(Live))));
         Assert.Equal(backupBytes, File.ReadAllBytes(host.PathOf(Backup)));
 
@@ -132,7 +132,7 @@ public sealed class LoadingAndBackupTests : IDisposable
 
         Assert.Equal(0, GC.game!.money);
         Assert.True(TAVConst.isFirstOpen);
-        Assert.Equal(TAV.UNREADABLE_NEW_GAME_MESSAGE, Assert.Single(SavedGameHooks.playerMessages));
+        Assert.Equal(TAV.UNREADABLE_NEW_GAME_MESSAGE, Assert.Single(FrameworkContext.current.pendingPlayerMessages()));
         Assert.Single(keptAside(Live));
         Assert.Single(keptAside(Backup));
         Assert.False(host.App.saveLooksBroke);
@@ -143,12 +143,12 @@ public sealed class LoadingAndBackupTests : IDisposable
     {
         writePair(liveSync: 120, backupSync: 130);
         var asked = new List<int>();
-        SavedGameHooks.askYesNo = (text, _, answer) =>
+        FrameworkContext.current.questions = new ScriptedQuestions((text, answer) =>
         {
             Assert.Equal(GC.BROKEN_SAVE_QUESTION, text);
             asked.Add(1);
             answer(false);
-        };
+        });
 
         for (var start = 1; start <= 3; start++)
         {
@@ -180,7 +180,7 @@ public sealed class LoadingAndBackupTests : IDisposable
     public void A_missing_world_makes_the_save_look_broken()
     {
         writePair(liveSync: 200, backupSync: 190);
-        File.Delete(TAVFilesUtils.saveFilePath(SaveWorldV2.SAVE_NAME, SavedGameHooks.SAVES_FOLDER));
+        File.Delete(TAVFilesUtils.saveFilePath(SaveWorldV2.SAVE_NAME, SavedGameConstants.SAVES_FOLDER));
         host.Start();
         Assert.True(host.App.saveLooksBroke);
     }
@@ -201,14 +201,13 @@ public sealed class LoadingAndBackupTests : IDisposable
         host.Start();
         var sceneLoads = 0;
         SaveRequestResult? duringReload = null;
-        SavedGameHooks.reloadGameScene = () =>
+        var startedNormally = false;
+        FrameworkContext.current.gameRestart = new RestartSpy(onContinue: () => startedNormally = true, onReload: () =>
         {
             sceneLoads++;
             duringReload = host.App.saveConfig();
-        };
-        SavedGameHooks.askYesNo = (_, _, answer) => answer(true);
-        var startedNormally = false;
-        SavedGameHooks.continueStartGame = () => startedNormally = true;
+        });
+        FrameworkContext.current.questions = new ScriptedQuestions((_, answer) => answer(true));
 
         Assert.True(host.App.isSaveBroken());
 
@@ -228,7 +227,7 @@ public sealed class LoadingAndBackupTests : IDisposable
         writePair(liveSync: 120, backupSync: 130);
         host.Start();
         var startedNormally = false;
-        SavedGameHooks.continueStartGame = () => startedNormally = true;
+        FrameworkContext.current.gameRestart = new RestartSpy(onContinue: () => startedNormally = true);
 
         Assert.True(host.App.isSaveBroken());
 
@@ -244,8 +243,8 @@ public sealed class LoadingAndBackupTests : IDisposable
         host.Start();
         damage(Backup, "garbage");
         var startedNormally = false;
-        SavedGameHooks.continueStartGame = () => startedNormally = true;
-        SavedGameHooks.askYesNo = (_, _, answer) => answer(true);
+        FrameworkContext.current.gameRestart = new RestartSpy(onContinue: () => startedNormally = true);
+        FrameworkContext.current.questions = new ScriptedQuestions((_, answer) => answer(true));
 
         host.App.isSaveBroken();
 

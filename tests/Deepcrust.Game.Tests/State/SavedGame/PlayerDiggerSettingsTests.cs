@@ -2,26 +2,16 @@ using Deepcrust.Game.Tests.Support;
 
 namespace Deepcrust.Game.Tests.State.SavedGame;
 
-public sealed class PlayerDiggerSettingsTests : IDisposable
+public sealed class PlayerDiggerSettingsTests
 {
     // A fresh run of the game for each test (the rules read the run's flags and tables).
     private readonly GameContext run = TestRun.freshContext();
-
-    public PlayerDiggerSettingsTests()
-    {
-        SavedGameHooks.reset();
-    }
-
-    public void Dispose()
-    {
-        SavedGameHooks.reset();
-    }
 
     [Fact]
     public void Digger_4_is_always_owned_and_any_other_only_once_unlocked()
     {
         var owned = new List<int>();
-        SavedGameHooks.reportDiggerOwned = owned.Add;
+        run.state.diggerAchievements = new OwnedDiggersSpy(owned.Add);
         Assert.True(new PlayerDiggerSettings(4, false).isUnlocked());
         var other = new PlayerDiggerSettings(7, false);
         Assert.False(other.isUnlocked());

@@ -33,7 +33,7 @@ public sealed class SavedGameHost : IDisposable
     public void WriteSave(GameConfig game, string name) => TAVFilesUtils.writeSaveStringToFile(game.getJSON(), name);
 
     public static void WriteWorldFile(string name, byte[] cells) =>
-        TAVFilesUtils.SaveFastBinary(name, cells, SavedGameHooks.SAVES_FOLDER);
+        TAVFilesUtils.SaveFastBinary(name, cells, SavedGameConstants.SAVES_FOLDER);
 
     /// <summary>A new start of the game in the same data folder: the application object loads again.</summary>
     public void Restart()
@@ -42,7 +42,8 @@ public sealed class SavedGameHost : IDisposable
         TAVConst.isFirstOpen = false;
         App.gameConfig = null;
         App.saveLooksBroke = false;
-        SavedGameFiles.resetForNewRun();
+        // A new start forgets which damaged files the last one kept aside.
+        Game.Context.framework.savedGamesKeptAside.Clear();
     }
 
     /// <summary>The start-up steps that concern the saves: load, world, backup check.</summary>
@@ -56,7 +57,6 @@ public sealed class SavedGameHost : IDisposable
 
     private static void resetStatics()
     {
-        GC.resetSavesForNewRun();
         SaveCipher.useDefaults();
     }
 

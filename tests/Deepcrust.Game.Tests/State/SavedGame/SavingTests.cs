@@ -130,8 +130,8 @@ public sealed class SavingTests : IDisposable
         var backup = readFile(TAVBaseAbstract.BACKUP_FILE_NAME);
         Assert.Equal(9000, backup.money);
         Assert.Equal(readFile(TAVBaseAbstract.CONFIG_FILE_NAME).saveSync - 10, backup.saveSync);
-        Assert.Equal(live.savedWorld.worldArray, TAVFilesUtils.LoadFastBinary(SavedGameHooks.WORLD_BACKUP_NAME, SavedGameHooks.SAVES_FOLDER));
-        Assert.Equal(live.savedWorld.worldArray, TAVFilesUtils.LoadFastBinary(SaveWorldV2.SAVE_NAME, SavedGameHooks.SAVES_FOLDER));
+        Assert.Equal(live.savedWorld.worldArray, TAVFilesUtils.LoadFastBinary(SavedGameConstants.WORLD_BACKUP_NAME, SavedGameConstants.SAVES_FOLDER));
+        Assert.Equal(live.savedWorld.worldArray, TAVFilesUtils.LoadFastBinary(SaveWorldV2.SAVE_NAME, SavedGameConstants.SAVES_FOLDER));
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public sealed class SavingTests : IDisposable
     public void The_snapshot_refreshes_the_daily_tasks_and_later_changes_do_not_reach_the_file()
     {
         startFresh();
-        SavedGameHooks.saveDailyTask = () => "1#2#3";
+        FrameworkContext.current.dailyTasksText = new FixedDailyTasksText("1#2#3");
         live.diggersData[4]!.levelArray![0] = 3;
         host.App.saveConfig();
         live.diggersData[4]!.levelArray![0] = 9;

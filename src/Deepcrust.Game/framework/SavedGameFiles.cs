@@ -1,6 +1,6 @@
 using Deepcrust.Engine.Platform;
 
-namespace Deepcrust.Game.State;
+namespace Deepcrust.Game.Framework;
 
 /// <summary>How a saved-game file read.</summary>
 public enum SavedGameReadState
@@ -30,8 +30,6 @@ public static class SavedGameFiles
         return failed ? (SavedGameReadState.Unreadable, null) : (SavedGameReadState.Readable, game);
     }
 
-    private static readonly HashSet<string> keptThisRun = new(StringComparer.Ordinal);
-
     /// <summary>
     /// Copies a damaged file beside itself under a name of its own ("name.unreadable-MMddyyyy_HHmmss"),
     /// once per run, so no later write can lose it. The original stays until a good save replaces it.
@@ -40,6 +38,7 @@ public static class SavedGameFiles
     public static string? keepAside(string name)
     {
         var path = TAVConst.gameSavePath + name;
+        var keptThisRun = FrameworkContext.current.savedGamesKeptAside;
         lock (keptThisRun)
         {
             if (!keptThisRun.Add(path)) return null;
@@ -58,11 +57,5 @@ public static class SavedGameFiles
             TAVBaseAbstract.exc(ex, "Could not keep the unreadable saved game " + name);
             return null;
         }
-    }
-
-    /// <summary>Forgets which files were kept aside (a new run in tests).</summary>
-    public static void resetForNewRun()
-    {
-        lock (keptThisRun) keptThisRun.Clear();
     }
 }

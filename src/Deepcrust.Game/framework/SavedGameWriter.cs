@@ -1,7 +1,7 @@
 using System.Text;
 using Deepcrust.Engine.Platform;
 
-namespace Deepcrust.Game.State;
+namespace Deepcrust.Game.Framework;
 
 /// <summary>What became of a request to write the saved game.</summary>
 public enum SaveRequestResult
