@@ -49,7 +49,7 @@ public static class GameComposition
         SceneWiring.wireGame(context, sounds, audioBackend);
 
         UIInstall.install(runtime);
-        ServicesInstall.install();
+        ContentPackWiring.install();
         InGameFeedback.install(runtime);
 
         runtime.Scenes.Register(0, StartScene.NAME, StartScene.build);

@@ -88,6 +88,5 @@ public class LayerTests
         "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.TAVDialogButtonType",
         "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.TAVGuiPanelInterface",
         "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.Underground.GameWorldHelper",
-        "Deepcrust.Game.Services.ServicesInstall -> Deepcrust.Game.Gameplay.BossContent",
     };
 }

@@ -1,23 +1,24 @@
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.Gameplay;
+using Deepcrust.Game.Services;
+using Deepcrust.Game.State;
 
-namespace Deepcrust.Game.Services;
+namespace Deepcrust.Game;
 
 /// <summary>
-/// Composes the online services into the game beyond what start-up asks of them (that is
-/// <see cref="StartupServices"/>): remote configuration for the data tables, the advert and analytics
-/// questions of the interface, and the content packs of the worlds and the boss arena.
+/// The content packs of the worlds and of the boss arena, by the names the download step knows them by:
+/// the ice world is part of the game; the other worlds and the bosses are installed into "data/".
 /// </summary>
-public static class ServicesInstall
+internal static class ContentPackWiring
 {
-    public static void install()
+    internal static void install()
     {
-
-        // Content packs of the worlds: the ice world is part of the game; the others are installed into "data/".
         TAVBundles.register(GCFirebase.ICE_WORLD_BUNDLE, () => WorldBundleContent.build(GCFirebase.ICE_WORLD_BUNDLE, (int)World.ice));
         foreach (var (name, world) in new[] { (GCFirebase.savedWorld1Names[0], World.cloud), (GCFirebase.savedWorld2Names[0], World.jungle) })
             registerInstalled(name, () => WorldBundleContent.build(name, (int)world));
 
-        // The boss arena's pack, installed into "data/" while an ice world is played.
+        // The boss arena's pack, installed while an ice world is played.
         var bosses = GCFirebase.bossesNames[0];
         registerInstalled(bosses, () => BossContent.build(bosses));
     }
