@@ -37,12 +37,12 @@ public sealed class FrameworkContext
 
     // --- what the application object's saving and loading ask of the layers above; the composition fills each ---
 
-    public IWorldFile worldFile { get; set; } = null!;
-    public IPlayerQuestions questions { get; set; } = null!;
-    public IGameRestart gameRestart { get; set; } = null!;
+    public IWorldFile worldFile = null!;
+    public IPlayerQuestions questions = null!;
+    public IGameRestart gameRestart = null!;
 
     /// <summary>Today's daily tasks for the saves: the saved text as it is until the progression rules are installed.</summary>
-    public IDailyTasksText dailyTasksText { get; set; } = null!;
+    public IDailyTasksText dailyTasksText = null!;
 
     /// <summary>The damaged saved-game files this run has already kept a copy of.</summary>
     internal readonly HashSet<string> savedGamesKeptAside = new(StringComparer.Ordinal);

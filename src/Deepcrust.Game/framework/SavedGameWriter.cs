@@ -1,5 +1,6 @@
 using System.Text;
 using Deepcrust.Engine.Platform;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Framework;
 

@@ -53,13 +53,13 @@ public sealed class StateContext
 
     // --- what the saved game and the rules ask of the layers above; the composition fills each when it makes the context ---
 
-    public ILevelUpPopup levelUpPopup { get; set; } = null!;
-    public ITutorialAnalytics tutorialAnalytics { get; set; } = null!;
-    public IDiggerAchievements diggerAchievements { get; set; } = null!;
-    public IFontRefresh fonts { get; set; } = null!;
+    public ILevelUpPopup levelUpPopup = null!;
+    public ITutorialAnalytics tutorialAnalytics = null!;
+    public IDiggerAchievements diggerAchievements = null!;
+    public IFontRefresh fonts = null!;
 
     /// <summary>What the economy and item rules ask of the game scene's digger.</summary>
-    public IDiggerEntity digger { get; set; } = null!;
+    public IDiggerEntity digger = null!;
 
     /// <summary>The player-state service; null until the gameplay layer is installed.</summary>
     public IPlayerState? player { get; set; }
@@ -67,5 +67,5 @@ public sealed class StateContext
     // --- the run's own state ---
 
     /// <summary>The bomb item used last, read and cleared by the boss when a bomb hits it; <see cref="GameIds.ActionNone"/> when none.</summary>
-    public GameIds lastUsedAction { get; set; } = GameIds.ActionNone;
+    public GameIds lastUsedAction = GameIds.ActionNone;
 }

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.State;
 
 /// <summary>A save carries the daily tasks as the progression rules keep them today.</summary>
