@@ -24,6 +24,9 @@ public sealed class StateContext
     public List<DiggerTaskData> diggerMissions = new();
     public int timeBetweenFirstAdsInS = 300;
 
+    /// <summary>What opens as the player's level rises, in the order the level-up popup lists it.</summary>
+    public readonly List<UnlockableDiggerContent> contentToUnlock = new();
+
     // --- today's daily tasks ---
     public List<DailyTask>? dailyTasks;
     public int dailyTasksDay = -1;

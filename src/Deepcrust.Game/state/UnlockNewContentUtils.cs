@@ -9,7 +9,7 @@ namespace Deepcrust.Game.State;
 public static class UnlockNewContentUtils
 {
     /// <summary>The unlocks in the order the level-up popup lists them; filled once per launch.</summary>
-    public static readonly List<UnlockableDiggerContent> contentToUnlock = new();
+    public static List<UnlockableDiggerContent> contentToUnlock => StateContext.current.contentToUnlock;
 
     /// <summary>Appends the nineteen unlocks.</summary>
     public static void addUnlockingContent()
@@ -92,7 +92,4 @@ public static class UnlockNewContentUtils
         StateContext.current.unlockPopups.showUnlockNewDigger(diggerID, () =>
             StateContext.current.unlockPopups.showDiggerCard(diggerID, () => TAVUtils.updateTime(0)));
     }
-
-    /// <summary>Forgets the unlocks (a fresh game in tests).</summary>
-    public static void reset() => contentToUnlock.Clear();
 }

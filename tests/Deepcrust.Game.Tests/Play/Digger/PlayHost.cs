@@ -146,7 +146,6 @@ public sealed class PlayHost : IDisposable
     {
         PlayerController.reset();
         PlayHooks.reset();
-        UnlockNewContentUtils.reset();
         InGameFeedback.reset();
         DiggerMove.isDigging = false;
         Player.playerSpeedY = 0;

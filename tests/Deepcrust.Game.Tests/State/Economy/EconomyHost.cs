@@ -143,7 +143,6 @@ public sealed class EconomyHost : IDisposable
     private static void resetStatics()
     {
         PlayerController.reset();
-        UnlockNewContentUtils.reset();
     }
 
     public void Dispose()

@@ -45,7 +45,6 @@ public sealed class ProgressionHost : IDisposable
 
     private static void resetStatics()
     {
-        UnlockNewContentUtils.reset();
     }
 
     public void Dispose()
