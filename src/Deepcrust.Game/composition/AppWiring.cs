@@ -1,3 +1,4 @@
+using Deepcrust.Game.Gameplay;
 using Deepcrust.Game.Screens;
 using Deepcrust.Game.Services;
 using Deepcrust.Game.UI;
@@ -6,7 +7,7 @@ namespace Deepcrust.Game;
 
 /// <summary>
 /// Who answers what the application object asks of the layers above it: the tutorial, the game
-/// scene's controller, the panel toolkit and its standard dialogs, the advert manager, with
+/// scene's controller, the player's world, the panel toolkit and its standard dialogs, the advert manager, with
 /// placeholders for the advert network, the connectivity check and the local notifications.
 /// </summary>
 internal static class AppWiring
@@ -22,5 +23,6 @@ internal static class AppWiring
         framework.advertNetwork = new AdvertNetworkPlaceholder();
         framework.connectivity = new ConnectivityCheckPlaceholder();
         framework.notifications = new LocalNotificationsPlaceholder();
+        framework.playerWorld = new PlayerWorld();
     }
 }

@@ -34,6 +34,7 @@ public sealed class FrameworkContext
     public IConnectivityCheck connectivity = null!;
     public ILocalNotifications notifications = null!;
     public IAnalyticsEvents analytics = null!;
+    public IPlayerWorld playerWorld = null!;
 
     // --- what the application object's saving and loading ask of the layers above; the composition fills each ---
 

@@ -112,7 +112,7 @@ public partial class GC
         i("StartNewGame - waiting...");
         TAVThread.onPostStart(this, NEW_GAME_DELAY_MS, () =>
         {
-            var player = PlayerController.get();
+            var player = run.playerWorld;
             deleteWorldFile();
             player.clearWorld();
             i("Start a new game map");
@@ -138,7 +138,7 @@ public partial class GC
             player.clearWorld();
             e("The new world could not be generated");
             stopLoadingScreen();
-            DialogUtils.showOKDialog(NEW_WORLD_FAILED_TEXT, _ => startNewGame(worldID, worldPart, mapWorldType, diggerID));
+            run.dialogs.showOKDialog(NEW_WORLD_FAILED_TEXT, () => startNewGame(worldID, worldPart, mapWorldType, diggerID));
         });
     }
 
@@ -191,9 +191,9 @@ public partial class GC
         if (TAVSoundManager.instance is { } sound) sound.offSoundOnStart = false;
     }
 
-    protected override void showStartupDialog(string text, Action onClosed) => DialogUtils.showOKDialog(text, _ => onClosed());
+    protected override void showStartupDialog(string text, Action onClosed) => run.dialogs.showOKDialog(text, onClosed);
 
-    protected override void showUnclosableDialog(string text) => DialogUtils.showDialogUnclosableDialog(text);
+    protected override void showUnclosableDialog(string text) => run.dialogs.showUnclosableDialog(text);
 
     protected override void openUrl(string url)
     {
@@ -207,5 +207,5 @@ public partial class GC
 
     protected override void clearFontLabels() => TAVFontMgr.clearFonts();
 
-    protected override void destroyCreatedPanels() => TAVGuiPanelInterface.destroyAllIfExist();
+    protected override void destroyCreatedPanels() => run.panels.destroyAllPanels();
 }

@@ -7,4 +7,7 @@ public interface IPanelTemplates
     ITAVPanel? createPanelFromTemplate(string path);
 
     void hideAllPanels();
+
+    /// <summary>Empties the registry of created panels (their objects go with the scene).</summary>
+    void destroyAllPanels();
 }

@@ -8,4 +8,13 @@ public interface IStandardDialogs
 
     /// <summary>Shows the standard no-internet dialog.</summary>
     void showNoInternetDialog();
+
+    /// <summary>A one-button dialog; its closing, by any button, runs <paramref name="onClosed"/>.</summary>
+    void showOKDialog(string text, Action? onClosed);
+
+    /// <summary>A dialog without buttons that comes back whenever it is closed.</summary>
+    void showUnclosableDialog(string text);
+
+    /// <summary>The notes of a new version; closing them runs <paramref name="onClosed"/>.</summary>
+    void showUpdatedDialog(Action onClosed);
 }

@@ -44,7 +44,7 @@ public class StartSceneController : TAVGameSceneController
             startFirstWorld();
             return;
         }
-        if (!PlayerController.isWorldCorrect())
+        if (!FrameworkContext.current.playerWorld.isWorldCorrect())
         {
             clearOldMapAndStartANewOne();
             return;
@@ -59,7 +59,7 @@ public class StartSceneController : TAVGameSceneController
     /// <summary>Drops the active world and its file and starts a new ice world with the free digger.</summary>
     public void clearOldMapAndStartANewOne()
     {
-        PlayerController.get().clearWorld();
+        FrameworkContext.current.playerWorld.clearWorld();
         TAVFilesUtils.DeleteSave(SaveWorldV2.SAVE_NAME, SavedGameConstants.SAVES_FOLDER);
         startFirstWorld();
     }

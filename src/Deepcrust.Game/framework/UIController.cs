@@ -132,7 +132,7 @@ public class UIController : TAVGameSceneController
     {
         if (isWorking) return;
         isWorking = true;
-        try { TAVGuiPanelInterface.hideAllIfExist(); }
+        try { FrameworkContext.current.panels.hideAllPanels(); }
         finally { isWorking = false; }
     }
 
@@ -223,7 +223,7 @@ public class UIController : TAVGameSceneController
     {
         TAVBaseAbstract.stopLoadingScreen();
         var world = activeWorld;
-        DialogUtils.showOKDialog(WORLD_CONTENT_MISSING_TEXT, _ =>
+        FrameworkContext.current.dialogs.showOKDialog(WORLD_CONTENT_MISSING_TEXT, () =>
         {
             if (world is World.cloud or World.jungle) FrameworkContext.current.contentPacks.deleteWorldAssets((int)world);
             else GC.get?.loadOurGame();
@@ -287,7 +287,7 @@ public class UIController : TAVGameSceneController
         showPendingPlayerMessages();
         if (GC.game?.wasTutorialShownFor(START_TUTORIAL_ID) != false) return;
         var (x, y) = gameRoot?.diggerField ?? (0, 0);
-        if (!GameWorldHelper.isGroundNormalField(GameWorldHelper.getWorld(x, y - 1)))
+        if (!FrameworkContext.current.playerWorld.isNormalGroundBelow(x, y))
         {
             TAVBaseAbstract.w("Below player we don't have a normal field!!!!");
             return;
@@ -298,7 +298,7 @@ public class UIController : TAVGameSceneController
     /// <summary>What the saves told the player while no dialog could be shown (a damaged save restored) shows now, one dialog each.</summary>
     private static void showPendingPlayerMessages()
     {
-        foreach (var message in FrameworkContext.current.takePlayerMessages()) DialogUtils.showOKDialog(message, null);
+        foreach (var message in FrameworkContext.current.takePlayerMessages()) FrameworkContext.current.dialogs.showOKDialog(message, null);
     }
 
     // --- the display ---
@@ -430,6 +430,6 @@ public class UIController : TAVGameSceneController
         TAVBaseAbstract.settingsStore.SetString("update_dialog", "");
         TAVBaseAbstract.settingsStore.Save();
         TAVUtils.updateTime(0);
-        DialogUtils.showUpdatedDialog(_ => TAVUtils.updateTime(1));
+        FrameworkContext.current.dialogs.showUpdatedDialog(() => TAVUtils.updateTime(1));
     }
 }

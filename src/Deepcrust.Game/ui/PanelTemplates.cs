@@ -5,4 +5,5 @@ public sealed class PanelTemplates : IPanelTemplates
 {
     public ITAVPanel? createPanelFromTemplate(string path) => TAVGuiPanelInterface.instantiateDetached(path);
     public void hideAllPanels() => TAVGuiPanelInterface.hideAllIfExist();
+    public void destroyAllPanels() => TAVGuiPanelInterface.destroyAllIfExist();
 }

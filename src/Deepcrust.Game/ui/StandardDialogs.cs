@@ -5,4 +5,10 @@ public sealed class StandardDialogs : IStandardDialogs
 {
     public void showRateAppDialog(Action end) => DialogUtils.showRateAppDialog(() => end());
     public void showNoInternetDialog() => DialogUtils.showNoInternetDialog();
+
+    public void showOKDialog(string text, Action? onClosed) =>
+        DialogUtils.showOKDialog(text, onClosed == null ? null : _ => onClosed());
+
+    public void showUnclosableDialog(string text) => DialogUtils.showDialogUnclosableDialog(text);
+    public void showUpdatedDialog(Action onClosed) => DialogUtils.showUpdatedDialog(_ => onClosed());
 }

@@ -66,27 +66,21 @@ public class LayerTests
     /// <summary>Uses of a higher folder that are still to be turned into interfaces; this list only shrinks.</summary>
     private static readonly HashSet<string> KnownUpwardUses = new(StringComparer.Ordinal)
     {
-        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.Gameplay.PlayerController",
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.DiggerMissionUtils",
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.GameData",
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.ProgressionAtStart",
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.BadgeScript",
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.DelegateOnDialogClicked",
-        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.DialogUtils",
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.TAVDialogButtonType",
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.TAVFontMgr",
-        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.TAVGuiPanelInterface",
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.TAVPopupLogoView",
         "Deepcrust.Game.Framework.StartLoadingScreen -> Deepcrust.Game.UI.DelegateOnDialogClicked",
         "Deepcrust.Game.Framework.StartLoadingScreen -> Deepcrust.Game.UI.TAVDialogButtonType",
         "Deepcrust.Game.Framework.StartLoadingScreen -> Deepcrust.Game.UI.TAVGuiPanelInterface",
         "Deepcrust.Game.Framework.StartLoadingScreen -> Deepcrust.Game.UI.TovanPanel",
-        "Deepcrust.Game.Framework.StartSceneController -> Deepcrust.Game.Gameplay.PlayerController",
         "Deepcrust.Game.Framework.StartUI -> Deepcrust.Game.UI.TovanPanel",
         "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.DelegateOnDialogClicked",
-        "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.DialogUtils",
         "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.TAVDialogButtonType",
         "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.TAVGuiPanelInterface",
-        "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.Underground.GameWorldHelper",
     };
 }

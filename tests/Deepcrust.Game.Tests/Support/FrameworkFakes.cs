@@ -81,7 +81,7 @@ public sealed class FakeAdvertShowing : IAdvertShowing
     public bool isAdsOpen() => open;
 }
 
-/// <summary>Standard dialogs that count what was asked; the rate question ends at once.</summary>
+/// <summary>Standard dialogs that count what was asked; the rate question and the one-button dialogs end at once.</summary>
 public sealed class FakeDialogs : IStandardDialogs
 {
     public int rated, noInternet;
@@ -93,6 +93,9 @@ public sealed class FakeDialogs : IStandardDialogs
     }
 
     public void showNoInternetDialog() => noInternet++;
+    public void showOKDialog(string text, Action? onClosed) => onClosed?.Invoke();
+    public void showUnclosableDialog(string text) { }
+    public void showUpdatedDialog(Action onClosed) => onClosed();
 }
 
 /// <summary>Panel templates that build what the test gives them and count the hide-all requests.</summary>
@@ -105,4 +108,5 @@ public sealed class FakePanelTemplates : IPanelTemplates
 
     public ITAVPanel? createPanelFromTemplate(string path) => build(path);
     public void hideAllPanels() => hidden++;
+    public void destroyAllPanels() { }
 }
