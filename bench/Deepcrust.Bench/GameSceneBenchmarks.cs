@@ -118,7 +118,7 @@ public class GameSceneBenchmarks
     internal static void StopGameScene(string data)
     {
         TAVConst.isClosing = true;
-        PlayerController.reset();
+        PlayerController.get().waitForWorldWrite();
         try { Directory.Delete(data, true); } catch (IOException) { /* a worker may still hold a file */ }
     }
 

@@ -43,9 +43,8 @@ public static class GameComposition
         GC.installProgressionHooks();
         SavesWiring.installSavedGameQuestions(context);
 
-        // The navigation screen and the compass's icons.
+        // The navigation screen's template.
         NavigationGUI.install(runtime);
-        TutorialController.install();
         SceneWiring.wireGame(context, sounds, audioBackend);
 
         UIInstall.install(runtime);
@@ -73,6 +72,7 @@ public static class GameComposition
         SceneWiring.wire(context);
         RulesWiring.wire(context);
         SavesWiring.wire(context);
+        PlayWiring.wire(context);
         return context;
     }
 

@@ -111,7 +111,7 @@ internal static class SceneWiring
 
         public void releaseDiggerInput() => DiggerInputManager.input?.reset();
 
-        public void hideInGameFeedback() => FeedbackHooks.display()?.getInGameAnimController()?.onHideUpdate();
+        public void hideInGameFeedback() => InGameDisplayHost.find()?.getInGameAnimController()?.onHideUpdate();
     }
 
     /// <summary>The tutorial has no steps yet: starting it records every tutorial as passed.</summary>

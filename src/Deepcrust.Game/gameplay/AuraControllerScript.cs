@@ -16,7 +16,7 @@ public sealed class AuraControllerScript : UpdateScriptBase
     public const int FIRST_AURA_ID = 200, LAST_AURA_ID = 239;
 
     /// <summary>Running auras found at the last refresh.</summary>
-    public static int availableAuras;
+    public static int availableAuras { get => GameplayContext.current.availableAuras; private set => GameplayContext.current.availableAuras = value; }
 
     public UIGrid? gridPanel;
 

@@ -13,7 +13,7 @@ namespace Deepcrust.Game.Gameplay;
 /// watched to the end it pays: the reward is credited and saved first, then its icons fly to the
 /// counter or the backpack. Closing the card early pays nothing.
 /// </summary>
-public static class BalloonAdvertStandIn
+public sealed class BalloonAdvertStandIn : IBalloonAdverts
 {
     public const string PLACE_NAME = "balloon";
     public const string REWARD_SETTING = "diamondsPerRewardAds";
@@ -22,9 +22,9 @@ public static class BalloonAdvertStandIn
     /// <summary>Percent chance that an item balloon gives two pieces.</summary>
     public const int DOUBLE_ITEM_PERCENT = 5;
 
-    public static bool isRewardAdsAvailable() => true;
+    public bool isRewardAdsAvailable() => true;
 
-    public static void requestRewardAds() => TAVBaseAbstract.d("Simulated adverts: a rewarded advert is always ready");
+    public void requestRewardAds() => TAVBaseAbstract.d("Simulated adverts: a rewarded advert is always ready");
 
     /// <summary>The balloon's reward: its id and amount.</summary>
     public static (int id, long amount) rewardFor(BalloonType type, GameIds item)
@@ -39,7 +39,7 @@ public static class BalloonAdvertStandIn
     }
 
     /// <summary>Offers the balloon's reward for the advert; <paramref name="endRewards"/> hears whether it was paid.</summary>
-    public static void onPlayBalloonReward(BalloonType type, GameIds item, string placement, Action<bool> endRewards)
+    public void onPlayBalloonReward(BalloonType type, GameIds item, string placement, Action<bool> endRewards)
     {
         var (id, amount) = rewardFor(type, item);
         var card = SimulatedAdvertCard.show(iconOf(id), amount);

@@ -53,10 +53,10 @@ public sealed class BalloonController : UpdateScriptBase
     /// <summary>Launches a balloon now when a rewarded advert is ready; otherwise asks for one and tries again a full interval later.</summary>
     public void startBalloonAnimation()
     {
-        if (!FeedbackHooks.isRewardAdsAvailable())
+        if (!GameplayContext.current.balloonAdverts.isRewardAdsAvailable())
         {
             TAVBaseAbstract.w(NO_ADVERT_WARNING);
-            FeedbackHooks.requestRewardAds();
+            GameplayContext.current.balloonAdverts.requestRewardAds();
             resetTimer();
             return;
         }
@@ -146,7 +146,7 @@ public sealed class BalloonController : UpdateScriptBase
         var kind = balloon?.getType() ?? BalloonType.BalloonDiamonds;
         var item = balloon?.getRandomedActionItem() ?? GameIds.None;
         destroyBalloon();
-        FeedbackHooks.justPauseGame();
-        FeedbackHooks.onPlayBalloonReward(kind, item, BALLOON_PLACEMENT, _ => FeedbackHooks.justResumeGame());
+        TAVUtils.updateTime(0);
+        GameplayContext.current.balloonAdverts.onPlayBalloonReward(kind, item, BALLOON_PLACEMENT, _ => FrameworkContext.current.gameScene.justResumeGame());
     }
 }

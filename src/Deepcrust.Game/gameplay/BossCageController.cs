@@ -14,7 +14,7 @@ namespace Deepcrust.Game.Gameplay;
 /// while the boss lives, as indestructible rock once it is beaten. While the digger is in the room
 /// the game is in boss mode. In any other world the arena removes itself.
 /// </summary>
-public sealed class BossCageController : Component
+public sealed class BossCageController : Component, IBossArena
 {
     public const string BUNDLE_NAME = "bosses_v2";
     public const string BOSS_ASSET = "boss_obj", STONE_ASSET = "fallingStone";
@@ -74,6 +74,14 @@ public sealed class BossCageController : Component
     /// <summary>Boss mode on: the digger restarts in the arena after a death in it.</summary>
     public void setAsInCadeMode() => isPlayerInCage = true;
 
+    // What the digger meets while this arena is registered on its run.
+    bool IBossArena.isBossDead() => bossCtrl is { isBossDead: true };
+    void IBossArena.setBossArenaAsInCageMode() => setAsInCadeMode();
+    int IBossArena.bossAttack1Damage() => (int)(bossCtrl?.bossAttack1Damage ?? 0f);
+    int IBossArena.bossAttack2Damage() => (int)(bossCtrl?.bossAttack2Damage ?? 0f);
+    int IBossArena.bossAttack3Damage() => (int)(bossCtrl?.bossAttack3Damage ?? 0f);
+    void IBossArena.destroyBossStone(Node? stone) => stone?.GetComponent<BossFallingStone>()?.destroyStone();
+
     // ------------------------------------------------------------------ set-up
 
     /// <summary>The arena object with its placement objects, under the game scene's root.</summary>
@@ -107,7 +115,7 @@ public sealed class BossCageController : Component
             return;
         }
         instance = this;
-        installHooks();
+        GameplayContext.of(Runtime).registerBossArena(this);
         bossStartPos ??= Node.Find("bossStartPos");
         fallingStoneStartPos ??= Node.Find("fallingStoneStartPos");
         bossPlatform ??= Node.Find("bossPlatform");
@@ -199,29 +207,9 @@ public sealed class BossCageController : Component
 
     protected override void OnDestroy()
     {
+        Runtime.Services.Find<GameplayContext>()?.unregisterBossArena(this);
         if (instance != this) return;
         instance = null;
-        removeHooks();
-    }
-
-    private void installHooks()
-    {
-        PlayHooks.isBossDead = isBossDead;
-        PlayHooks.setBossArenaAsInCageMode = () => live()?.setAsInCadeMode();
-        PlayHooks.bossAttack1Damage = () => (int)(getBossController()?.bossAttack1Damage ?? 0f);
-        PlayHooks.bossAttack2Damage = () => (int)(getBossController()?.bossAttack2Damage ?? 0f);
-        PlayHooks.bossAttack3Damage = () => (int)(getBossController()?.bossAttack3Damage ?? 0f);
-        Player.destroyBossStone = stone => stone?.GetComponent<BossFallingStone>()?.destroyStone();
-    }
-
-    private static void removeHooks()
-    {
-        PlayHooks.isBossDead = () => false;
-        PlayHooks.setBossArenaAsInCageMode = () => { };
-        PlayHooks.bossAttack1Damage = () => 0;
-        PlayHooks.bossAttack2Damage = () => 0;
-        PlayHooks.bossAttack3Damage = () => 0;
-        Player.destroyBossStone = _ => { };
     }
 
     // ------------------------------------------------------------------ the look at the digger

@@ -26,17 +26,17 @@ public static class ConsoleUtils
     /// </summary>
     public const int MAX_WAITING_LINES = 20;
 
-    private static readonly List<TextWithColorObject> waiting = new();
-
     /// <summary>Lines asked for while no display was open, oldest first.</summary>
     public static IReadOnlyList<TextWithColorObject> waitingLines => waiting;
 
+    private static List<TextWithColorObject> waiting => GameplayContext.current.waitingConsoleLines;
+
     /// <summary>The heads-up display is open (active and enabled).</summary>
-    public static bool isGameUIOpen() => FeedbackHooks.isGameUIOpen();
+    public static bool isGameUIOpen() => InGameDisplayHost.find() is { isOpen: true };
 
     /// <summary>The display's feedback script while the display is open; none otherwise.</summary>
     private static InGameAnimControllerScript? openController() =>
-        isGameUIOpen() ? FeedbackHooks.display()?.getInGameAnimController() : null;
+        isGameUIOpen() ? InGameDisplayHost.find()?.getInGameAnimController() : null;
 
     // ------------------------------------------------------------------ console lines
 
@@ -63,7 +63,7 @@ public static class ConsoleUtils
     public static void clearAll()
     {
         waiting.Clear();
-        FeedbackHooks.display()?.getInGameAnimController()?.clearAll();
+        InGameDisplayHost.find()?.getInGameAnimController()?.clearAll();
     }
 
     private static void keepForDisplay(TextWithColorObject line)
@@ -115,7 +115,4 @@ public static class ConsoleUtils
 
     public static void onPlaySpecialFoundAnim(int id, Action? endDelegate) =>
         openController()?.playGemsAnim(id, endDelegate);
-
-    /// <summary>Forgets the kept lines (a fresh game in tests).</summary>
-    public static void reset() => waiting.Clear();
 }

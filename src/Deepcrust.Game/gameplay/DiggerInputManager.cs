@@ -19,8 +19,8 @@ public sealed class DiggerInputManager : Component
     /// <summary>Keys of the three carried-item slots.</summary>
     public static readonly Keys[] ITEM_SLOT_KEYS = { Keys.D1, Keys.D2, Keys.D3 };
 
-    /// <summary>The one input manager of the game scene.</summary>
-    public static DiggerInputManager? input;
+    /// <summary>The one input manager of the game scene (the run's).</summary>
+    public static DiggerInputManager? input => GameplayContext.current.diggerInput;
 
     /// <summary>The main set and the second set (set in the scene; absent arrows read released).</summary>
     public ArrowMoveController? leftArrow, rightArrow, topArrow, bottomArrow;
@@ -30,7 +30,7 @@ public sealed class DiggerInputManager : Component
     /// Uses a carried-item slot (0..2) when its number key goes down. The display's item buttons fill
     /// it; until then a slot is the n-th item of the quick-use list that the bag holds.
     /// </summary>
-    public static Action<int> useItemSlot = useHeldItem;
+    public Action<int> useItemSlot = useHeldItem;
 
     /// <summary>The n-th held item of the quick-use list, when it can be used and has recharged.</summary>
     public static void useHeldItem(int slot)
@@ -55,13 +55,13 @@ public sealed class DiggerInputManager : Component
 
     protected override void Awake()
     {
-        input = this;
+        GameplayContext.of(Runtime).diggerInput = this;
         reset();
     }
 
     protected override void OnDestroy()
     {
-        if (input == this) input = null;
+        if (Runtime.Services.Find<GameplayContext>() is { } run && run.diggerInput == this) run.diggerInput = null;
     }
 
     /// <summary>Reads the keyboard and the gamepad, and uses an item slot whose number key went down.</summary>

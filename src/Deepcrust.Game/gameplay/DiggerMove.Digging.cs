@@ -147,17 +147,18 @@ public sealed partial class DiggerMove
     /// </summary>
     public void onShowMineDisarming(int fieldX, int fieldY, bool isDown, bool isRight, bool isGoldDig, Field? field)
     {
-        PlayHooks.justPauseGame();
-        PlayHooks.openMineGame(result =>
+        var run = GameplayContext.of(Runtime);
+        TAVUtils.updateTime(0); // stopped without the pause panel
+        run.mineGame.openMineGame(result =>
         {
-            if (result != PlayHooks.DIALOG_OK)
+            if (result != PanelResult.DIALOG_OK)
             {
                 FrameworkContext.current.gameScene.resumeGame();
                 tileAt(fieldX, fieldY)?.callSpecialAction();
                 stopDigging(fieldX, fieldY, isDown, isRight, true);
                 return;
             }
-            PlayHooks.show3RandomRewards(() =>
+            run.randomRewards.show3RandomRewards(() =>
             {
                 GameWorldHelper.updateWorld(GameWorldHelper.randomGroundField(), fieldX, fieldY);
                 FrameworkContext.current.gameScene.justResumeGame();
@@ -374,7 +375,7 @@ public sealed partial class DiggerMove
     public void checkAchievementsAndMinerals(int mineralId)
     {
         var world = (int)(PlayerController.get().world()?.world ?? World.ice);
-        PlayHooks.unlockAchievement(world, mineralId);
+        GameplayContext.of(Runtime).achievements.unlockAchievement(world, mineralId);
     }
 
     /// <summary>Water floods the neighbours and lightning strikes nearby; then the cells around re-read the grid.</summary>
@@ -460,7 +461,7 @@ public sealed partial class DiggerMove
 
         var world = player.world();
         var depth = fieldY <= 0 ? fieldY - (world?.worldPart ?? 0) * 1000 : 0;
-        PlayHooks.logDeepDiggingFor(depth);
+        GameplayContext.of(Runtime).analytics.logDeepDiggingFor(depth);
         isDigging = true;
         GUtils.showUserNewLevelIfNeeded();
 
@@ -530,20 +531,21 @@ public sealed partial class DiggerMove
     public void checkTutorialStuff(int fieldY)
     {
         if (fieldY < DefaultValues.END_TUTORIAL) return;
-        if (PlayHooks.waitForDiggingDown()) PlayHooks.onFirstDigDown();
+        var tutorial = GameplayContext.of(Runtime).tutorial;
+        if (StateContext.current.tutorial.waitForDiggingDown()) tutorial.onFirstDigDown();
         if (FrameworkContext.current.tutorial.isTutorialOpen()) return;
         var player = PlayerController.get();
-        if (!PlayHooks.isTutorialPassed())
+        if (!(GC.game?.isTutorialPassed() ?? false))
         {
             if ((player.isBackpackFullForTutorial() || fieldY < DefaultValues.TUTORIAL_DEEP_MAX_TUTORIAL_DEEP)
-                && PlayHooks.showTutorialFor(PlayerController.FULL_BACKPACK_TUTORIAL, 0)) return;
+                && tutorial.showTutorialFor(PlayerController.FULL_BACKPACK_TUTORIAL, 0)) return;
             if (!StateContext.current.tutorial.isTutorialPassedFor(TutorialIds.DIG_TO_200)) return;
             if (!StateContext.current.tutorial.isTutorialPassedFor(TutorialIds.LOW_LIFE) && fieldY < DefaultValues.TUTORIAL_MIN_DEEP_SHOW_ACTION
-                && PlayHooks.showTutorialFor(TutorialIds.LOW_LIFE, 0)) return;
-            if (fieldY < DefaultValues.TUTORIAL_MIN_DEEP_200 && PlayHooks.showTutorialFor(TutorialIds.MAP_DIGGER, 0)) return;
+                && tutorial.showTutorialFor(TutorialIds.LOW_LIFE, 0)) return;
+            if (fieldY < DefaultValues.TUTORIAL_MIN_DEEP_200 && tutorial.showTutorialFor(TutorialIds.MAP_DIGGER, 0)) return;
         }
         if (!StateContext.current.tutorial.isTutorialPassedFor(TutorialIds.DIG_TO_200)) return;
-        if ((player.world()?.activeFuel ?? 0) < DefaultValues.TUTORIAL_MIN_FUEL) PlayHooks.showTutorialFor(TutorialIds.LOW_FUEL, 0);
+        if ((player.world()?.activeFuel ?? 0) < DefaultValues.TUTORIAL_MIN_FUEL) tutorial.showTutorialFor(TutorialIds.LOW_FUEL, 0);
     }
 
     // ------------------------------------------------------------------ refusals and stops

@@ -16,7 +16,7 @@ namespace Deepcrust.Game.Gameplay;
 public sealed partial class DiggerMove : Component
 {
     /// <summary>The one flag of a dig in progress (and of the short wait after it): no input, no engine burn.</summary>
-    public static bool isDigging;
+    public static bool isDigging { get => GameplayContext.current.isDigging; set => GameplayContext.current.isDigging = value; }
 
     public const float AUTOSAVE_TIME = 1f;
     public const float TIMER_STUCK_TIME = 30f;
@@ -375,7 +375,7 @@ public sealed partial class DiggerMove : Component
         isWorkingStuckGPS = true;
         stuckThread?.Abort();
         var search = ++_stuckSearch;
-        stuckThread = PlayHooks.startStuckTest(stuck =>
+        stuckThread = GameplayContext.of(Runtime).startStuckTest(stuck =>
         {
             if (search != _stuckSearch || IsDestroyed) return;
             isWorkingStuckGPS = false;
@@ -391,7 +391,7 @@ public sealed partial class DiggerMove : Component
     {
         if (PlayerController.get().getActionNumberForId(TELEPORT_ID) > 0) return;
         StateContext.current.console.actionText((int)GameIds.ActionTeleport, TAVLoc.Get("teleport_are_you_stuck_checking"), -1);
-        PlayHooks.onShowStuckMessage();
+        GameplayContext.of(Runtime).stuckNotice.onShowStuckMessage();
     }
 
     // ------------------------------------------------------------------ physics step

@@ -39,7 +39,7 @@ public sealed class FuelLifeUserBarScript : UpdateScriptBase
     public override void onShowUpdate()
     {
         var world = PlayerController.get().world();
-        if (icoPlayer != null && world != null) icoPlayer.Frame = FeedbackHooks.diggerIcon(world.diggerSettingsId);
+        if (icoPlayer != null && world != null) icoPlayer.Frame = GlobalSprites.factory()?.getDiggerIcon(world.diggerSettingsId);
         normalUpdate();
         deltaTimerValue = REFRESH_TIME;
     }

@@ -18,5 +18,5 @@ public sealed class HeadsUpFeedback : IInGameConsole, IHeadsUpDisplay
     public void specialFound(int specialID) => ConsoleUtils.onPlaySpecialFoundAnim(specialID, null);
     public bool isOpen() => ConsoleUtils.isGameUIOpen();
     public void flyIcons(string iconName, long count, string targetName) => InGameFeedback.flyIcons(iconName, count, targetName);
-    public void refreshFuelAndLife() => FeedbackHooks.display()?.refreshFuelAndLife();
+    public void refreshFuelAndLife() => InGameDisplayHost.find()?.refreshFuelAndLife();
 }

@@ -1,7 +1,9 @@
+using Deepcrust.Engine;
 using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.Tweening;
+using Deepcrust.Engine.UI;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;
@@ -26,7 +28,6 @@ public sealed partial class InGameAnimControllerScript
     /// <summary>Where several icons start: in front of the interface.</summary>
     public static readonly Vector3 MULTIPLE_START = new(0f, 0f, 10f);
 
-    private static bool warnedNoTemplate;
 
     // ------------------------------------------------------------------ found items
 
@@ -68,7 +69,7 @@ public sealed partial class InGameAnimControllerScript
         TAVThread.onPostStart(this, DELAY_SHOW_SECOND_TIME, () => ConsoleUtils.onPlayAddMoneyText(price));
     }
 
-    private static Node? target(string name) => FeedbackHooks.flightTarget(name);
+    private static Node? target(string name) => InGameDisplayHost.flightTarget(name);
 
     // ------------------------------------------------------------------ flying icons
 
@@ -149,11 +150,12 @@ public sealed partial class InGameAnimControllerScript
         var template = GCEffectMgr.GetPrefab<CollectionEffect>(EffectTemplates.STAR_COLLECTION_EFFECT);
         if (template == null)
         {
-            if (!warnedNoTemplate) TAVBaseAbstract.w("No " + EffectTemplates.STAR_COLLECTION_EFFECT + " template: icons do not fly");
-            warnedNoTemplate = true;
+            var run = GameplayContext.current;
+            if (!run.warnedNoFlightTemplate) TAVBaseAbstract.w("No " + EffectTemplates.STAR_COLLECTION_EFFECT + " template: icons do not fly");
+            run.warnedNoFlightTemplate = true;
             return null;
         }
-        var effect = GCEffectMgr.Emit(template, FeedbackHooks.flightLayer());
+        var effect = GCEffectMgr.Emit(template, flightLayer());
         if (effect == null) return null;
         var node = effect.Node;
         node.LocalScale = new Vector3(1f, 1f, 0f);
@@ -170,6 +172,9 @@ public sealed partial class InGameAnimControllerScript
         effect.killAfterLifetime = true;
         return effect;
     }
+
+    /// <summary>The parent of flying icons: the interface root made last (its origin is the world origin of the flights).</summary>
+    private static Node? flightLayer() => EngineRuntime.Current is { } runtime ? InterfaceRoot.Latest(runtime)?.Node : null;
 
     private static void punchTarget(Node endObj, Vector3 amount)
     {

@@ -13,7 +13,7 @@ namespace Deepcrust.Game.Gameplay;
 public sealed partial class InGameAnimControllerScript : UpdateScriptBase
 {
     /// <summary>Milliseconds of real time before a follow-up popup.</summary>
-    public static int DELAY_SHOW_SECOND_TIME = 400;
+    public const int DELAY_SHOW_SECOND_TIME = 400;
 
     /// <summary>Seconds of game time between two console lines.</summary>
     public const float REFRESH_TIME = 0.4f;

@@ -23,7 +23,8 @@ public sealed class InGameController : Component, IGameSceneRoot
     /// <summary>The game camera's half height on phone-class and big screens.</summary>
     public const float CAMERA_SIZE = 3.2f, CAMERA_SIZE_BIG = 4.2f;
 
-    public static InGameController? instance;
+    /// <summary>The game scene's root of the run, while the game scene lives.</summary>
+    public static InGameController? instance => GameplayContext.current.gameRoot;
 
     public Player? player1;
     public GameWorld? gameWorld;
@@ -59,7 +60,7 @@ public sealed class InGameController : Component, IGameSceneRoot
 
     protected override void Awake()
     {
-        instance = this;
+        GameplayContext.of(Runtime).gameRoot = this;
         TAVBaseAbstract.d("====== Creating " + GetType().Name + " instance =====");
         findCamera();
         player1 ??= Node.Find("Player1")?.GetComponent<Player>();
@@ -69,8 +70,8 @@ public sealed class InGameController : Component, IGameSceneRoot
 
     protected override void OnDestroy()
     {
-        if (instance != this) return;
-        instance = null;
+        if (Runtime.Services.Find<GameplayContext>() is not { } run || run.gameRoot != this) return;
+        run.gameRoot = null;
     }
 
     private void findCamera()
@@ -234,12 +235,9 @@ public sealed class InGameController : Component, IGameSceneRoot
         {
             startPlayers();
             endTeleport?.Invoke();
-            hideItemChooser();
+            GameplayContext.of(Runtime).itemChooser.hideItemChooser();
         });
     }
-
-    /// <summary>Hides the display's item chooser after a teleport by item; the display fills it.</summary>
-    public static Action hideItemChooser = () => { };
 
     /// <summary>The follow camera jumps to the digger.</summary>
     public void updatePlayerCam()

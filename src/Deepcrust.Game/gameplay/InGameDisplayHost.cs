@@ -19,7 +19,6 @@ public sealed class InGameDisplayHost : Component
     /// <summary>Below this time scale (a paused game) no script is ticked.</summary>
     public const float MIN_TICK_TIME_SCALE = 0.1f;
 
-    public static InGameDisplayHost? current;
 
     private readonly List<(int order, UpdateScriptBase script)> scripts = new();
     private readonly Dictionary<string, Node> targets = new(StringComparer.Ordinal);
@@ -29,6 +28,12 @@ public sealed class InGameDisplayHost : Component
     public FuelLifeUserBarScript? fuelLifeUserBarScript { get; private set; }
     public AuraControllerScript? auraController { get; private set; }
     public BalloonController? balloonController { get; private set; }
+
+    /// <summary>The run's display host, open or not; none outside the game scene.</summary>
+    public static InGameDisplayHost? find() => GameplayContext.current.display is { IsDestroyed: false } host ? host : null;
+
+    /// <summary>The object a flying icon lands on, by the target's name ("topMoneyCounter", "topBackpackIcon"...).</summary>
+    public static Node? flightTarget(string name) => find()?.getTarget(name);
 
     /// <summary>The display is shown: its object is active and the host enabled.</summary>
     public bool isOpen => IsActiveAndEnabled;
@@ -60,14 +65,14 @@ public sealed class InGameDisplayHost : Component
 
     protected override void Awake()
     {
-        current = this;
+        GameplayContext.of(Runtime).display = this;
         awake = true;
         runAll(Slot.Awake, 0f);
     }
 
     protected override void OnEnable()
     {
-        current = this;
+        GameplayContext.of(Runtime).display = this;
         runAll(Slot.Show, 0f);
     }
 
@@ -75,7 +80,7 @@ public sealed class InGameDisplayHost : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        if (Runtime.Services.Find<GameplayContext>() is { } run && ReferenceEquals(run.display, this)) run.display = null;
     }
 
     protected override void Update()

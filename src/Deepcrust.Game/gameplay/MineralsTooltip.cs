@@ -27,7 +27,7 @@ public sealed class MineralsTooltip : Component
     /// <summary>Makes (or finds) the tooltip, fills it for the mineral of the world and shows it.</summary>
     public static MineralsTooltip? showMineralTooltip(int minType, int currentWorldID)
     {
-        var tooltip = FeedbackHooks.createMineralsTooltip();
+        var tooltip = createStandIn();
         if (tooltip == null) return null;
         tooltip.currWorld = currentWorldID;
         tooltip.showForMineral(minType);
@@ -76,7 +76,7 @@ public sealed class MineralsTooltip : Component
         if (valueSprite != null) valueSprite.Frame = value;
         set(lDiggedMinerals, (GC.game?.getStatsMineralsFor(minType, w) ?? 0).ToString(CultureInfo.InvariantCulture));
         set(lWorld, TextsUtils.getWordName(w));
-        FeedbackHooks.showTooltip(this);
+        showStandIn(this);
     }
 
     private static void set(UILabel? label, string text)

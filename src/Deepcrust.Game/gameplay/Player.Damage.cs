@@ -103,28 +103,27 @@ public partial class Player
 
     // ------------------------------------------------------------------ the boss
 
-    private bool mayBossHurt() => mayBeHurt() && !PlayHooks.isBossDead();
+    private IBossArena bossArena => GameplayContext.of(Runtime).bossArena;
+
+    private bool mayBossHurt() => mayBeHurt() && !bossArena.isBossDead();
 
     public void hitToBoss(Node? bossObj)
     {
         if (!mayBossHurt()) return;
-        bossHit(PlayHooks.bossAttack2Damage(), PlayerTriggerTypes.DeathExplosion);
+        bossHit(bossArena.bossAttack2Damage(), PlayerTriggerTypes.DeathExplosion);
     }
 
     public void hitToBossAttackPlace(Node? obj)
     {
         if (!mayBossHurt()) return;
-        bossHit(PlayHooks.bossAttack1Damage(), PlayerTriggerTypes.DeathExplosion);
+        bossHit(bossArena.bossAttack1Damage(), PlayerTriggerTypes.DeathExplosion);
     }
-
-    /// <summary>Destroys the falling stone of the boss level on the object, if any.</summary>
-    public static Action<Node?> destroyBossStone = _ => { };
 
     public void hitToBossField(Node? bossObj)
     {
         if (!mayBossHurt()) return;
-        destroyBossStone(bossObj);
-        if (!bossHit(PlayHooks.bossAttack3Damage(), PlayerTriggerTypes.Death)) body?.AddImpulse(new Vector2(0f, -9f));
+        bossArena.destroyBossStone(bossObj);
+        if (!bossHit(bossArena.bossAttack3Damage(), PlayerTriggerTypes.Death)) body?.AddImpulse(new Vector2(0f, -9f));
     }
 
     /// <summary>A boss hit through the hit armour and the hit shield; true when it emptied the hull.</summary>
@@ -213,9 +212,10 @@ public partial class Player
         if (amount < 0.1f) return false;
         // The hull is credited at once; the icon and the popup only show it.
         world.activeLife = Math.Min(world.activeLife + amount, max);
-        PlayHooks.flyLifeIcon(() => StateContext.current.display.refreshFuelAndLife());
+        InGameAnimControllerScript.playEffect(GlobalSprites.factory()?.lifeIcon, Vector3.Zero, InGameDisplayHost.flightTarget(EconomyNames.TARGET_LIFE),
+            () => StateContext.current.display.refreshFuelAndLife());
         FactorySound.factory()?.playShopRepair();
-        PlayHooks.onPlayRegeneration((int)amount);
+        ConsoleUtils.onPlayRegeneration((int)amount);
         return true;
     }
 

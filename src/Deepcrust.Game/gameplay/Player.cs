@@ -25,7 +25,7 @@ public partial class Player : Component, IFieldHazardTarget
     public static readonly Vector2 PLAYER_ZERO_POSITION = new(25f, 1f);
 
     /// <summary>The last negative vertical speed (units a second), read by the landing damage.</summary>
-    public static float playerSpeedY;
+    public static float playerSpeedY { get => GameplayContext.current.playerSpeedY; set => GameplayContext.current.playerSpeedY = value; }
 
     /// <summary>The last bomb item used, read once by the boss when a bomb hits it.</summary>
     public static GameIds lastUsedAction
@@ -267,7 +267,7 @@ public partial class Player : Component, IFieldHazardTarget
         DiggerInputManager.input?.reset();
         isDyingAnimation = true;
         FrameworkContext.current.panels.hideAllPanels();
-        PlayHooks.clearConsole();
+        ConsoleUtils.clearAll();
 
         isDead = true;
         GC.get?.saveGame();
@@ -302,20 +302,20 @@ public partial class Player : Component, IFieldHazardTarget
         TAVUtils.updateTime(1);
         DiggerMissionUtils.updateMissionForDeaths();
         resetGlobalAnimator();
-        PlayHooks.openRespawn(answer => onRespawnAnswer(answer, pX, pY));
+        GameplayContext.of(Runtime).respawnDialog.openRespawn(answer => onRespawnAnswer(answer, pX, pY));
     }
 
     private void onRespawnAnswer(RespawnAnswer answer, int pX, int pY)
     {
         if (IsDestroyed) return;
-        if (_diedInBossArena) PlayHooks.setBossArenaAsInCageMode();
-        if (answer.result == PlayHooks.DIALOG_OK)
+        if (_diedInBossArena) GameplayContext.of(Runtime).bossArena.setBossArenaAsInCageMode();
+        if (answer.result == PanelResult.DIALOG_OK)
         {
             buyRespawn(pX, pY);
             FrameworkContext.current.gameScene.resumeGame();
             return;
         }
-        PlayHooks.showDeadGameAds(() =>
+        GameplayContext.of(Runtime).adverts.showDeadGameAds(() =>
         {
             if (IsDestroyed) return;
             goToNearBase(pX, pY, answer.lostMinerals, answer.lostActions, answer.lostMoney);

@@ -17,20 +17,19 @@ public sealed partial class PlayerController : IPlayerState
     public const int BAG_SIZE = 30;
     public const int AURA_SIZE = 50;
 
-    private static PlayerController? instance;
-
     /// <summary>UTC seconds since 1970 of the last world save.</summary>
     public long lastSaveTimeInSeconds;
 
     /// <summary>Set when an aura slot was empty and got charged, or the slots were cleared or restored.</summary>
     public bool needUpdateAura;
 
-    private PlayerController()
+    internal PlayerController()
     {
         invalidateStats();
     }
 
-    public static PlayerController get() => instance ??= new PlayerController();
+    /// <summary>The player-state service of this flow's run.</summary>
+    public static PlayerController get() => GameplayContext.current.player;
 
     /// <summary>
     /// Points the rules below this layer at the service and at the world's cell gate: the currency
@@ -45,12 +44,8 @@ public sealed partial class PlayerController : IPlayerState
         FrameworkContext.current.worldFile = new PlayerWorldFile();
     }
 
-    /// <summary>Forgets the instance and its caches (a fresh game in tests); waits for a world write that still runs.</summary>
-    public static void reset()
-    {
-        instance?.worldWriter.waitUntilIdle(5000);
-        instance = null;
-    }
+    /// <summary>Waits (at most the given time) for a world write that still runs, so its file can go.</summary>
+    public void waitForWorldWrite(int timeoutMs = 5000) => worldWriter.waitUntilIdle(timeoutMs);
 
     // ------------------------------------------------------------------ access
 

@@ -9,8 +9,8 @@ public sealed class PlayerInBaseScript : UpdateScriptBase
 {
     public const float REFRESH_TIME = 2f;
 
-    /// <summary>Whether the digger stands inside a built base; the game-scene root's digger by default.</summary>
-    public static Func<bool> isDiggerInBase = () => InGameController.getPlayer()?.isInBase() ?? false;
+    /// <summary>Whether the game-scene root's digger stands inside a built base.</summary>
+    public static bool isDiggerInBase() => InGameController.getPlayer()?.isInBase() ?? false;
 
     public override void onShowUpdate() => deltaTimerValue = REFRESH_TIME;
     public override void onHideUpdate() => deltaTimerValue = REFRESH_TIME;
@@ -24,7 +24,7 @@ public sealed class PlayerInBaseScript : UpdateScriptBase
             if (!StateContext.current.tutorial.isTutorialPassedFor(TutorialIds.AUTO_SELL_AND_REPAIR))
             {
                 // The countdown is not restarted: the offer is made again each frame until the step is passed.
-                if (!FrameworkContext.current.tutorial.isTutorialOpen()) PlayHooks.showTutorialFor(TutorialIds.AUTO_SELL_AND_REPAIR, 0);
+                if (!FrameworkContext.current.tutorial.isTutorialOpen()) GameplayContext.current.tutorial.showTutorialFor(TutorialIds.AUTO_SELL_AND_REPAIR, 0);
                 return;
             }
             playerInBaseDo();
@@ -45,7 +45,8 @@ public sealed class PlayerInBaseScript : UpdateScriptBase
             FactorySound.factory()?.playSellAllMineralsButton();
             player.updateMoney(sum);
             StateContext.current.display.flyIcons(EconomyNames.ICON_COIN, sum, EconomyNames.TARGET_MONEY);
-            if (PlayHooks.isRewardAdsAvailable()) PlayHooks.allowShowDoubleCoinDialog(sum);
+            var run = GameplayContext.current;
+            if (run.adverts.isRewardAdsAvailable()) run.doubleCoinOffer.allowShowDoubleCoinDialog(sum);
         }
         var refuelled = player.refilFuelToMaxFromBase();
         var repaired = player.repailLifeFromBase();

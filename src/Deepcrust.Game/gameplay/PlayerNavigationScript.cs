@@ -70,8 +70,8 @@ public sealed class PlayerNavigationScript : UpdateScriptBase
     /// <summary>Distance to the target of the last search shown, UNKNOWN when it found none.</summary>
     public float lastDistance;
 
-    /// <summary>The icon of a mode; the navigation screen's icons by default.</summary>
-    public static Func<int, SpriteFrame?> getSpriteForNavigation = spriteFromIconTable;
+    /// <summary>The icon of a mode: the navigation screen's icon of it.</summary>
+    public static SpriteFrame? getSpriteForNavigation(int navPos) => spriteFromIconTable(navPos);
 
     private int generation;
     private TAVSearchThread? running;
@@ -81,9 +81,6 @@ public sealed class PlayerNavigationScript : UpdateScriptBase
 
     /// <summary>Answers the result step has shown (dropped stale ones not counted).</summary>
     public int resultsShown { get; private set; }
-
-    /// <summary>Runs on the worker before a search (tests hold a search back with it).</summary>
-    internal static Action<CompassSearchResult>? beforeSearch;
 
     // ------------------------------------------------------------------ display-script hooks
 
@@ -170,11 +167,8 @@ public sealed class PlayerNavigationScript : UpdateScriptBase
         var baseRange = maxRangeOfBase;
 
         running?.Abort();
-        running = TAVSearchThread.start(this, task =>
-        {
-            beforeSearch?.Invoke(result);
-            search(world, result, types, rings, baseRange, () => task.shouldStop);
-        }, () => onSearchResult(result));
+        running = TAVSearchThread.start(this, task => search(world, result, types, rings, baseRange, () => task.shouldStop),
+            () => onSearchResult(result));
     }
 
     private IReadOnlyList<MineralType> typesFor(CompasType mode) => mode switch

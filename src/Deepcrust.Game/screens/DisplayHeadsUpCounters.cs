@@ -6,9 +6,9 @@ namespace Deepcrust.Game.Screens;
 /// <summary>The heads-up display's answers to the counters strip: whether it is up, and its currency counters as landing targets.</summary>
 public sealed class DisplayHeadsUpCounters : IHeadsUpCounters
 {
-    public bool isHeadsUpDisplayActive() => FeedbackHooks.isGameUIOpen();
+    public bool isHeadsUpDisplayActive() => ConsoleUtils.isGameUIOpen();
 
-    public Node? counter(CounterType type) => FeedbackHooks.flightTarget(type switch
+    public Node? counter(CounterType type) => InGameDisplayHost.flightTarget(type switch
     {
         CounterType.Ico_Diamonds => EconomyNames.TARGET_DIAMONDS,
         CounterType.Ico_Wood => EconomyNames.TARGET_WOOD,

@@ -20,11 +20,10 @@ public sealed class NavigationGUI : TovanPanel
     /// <summary>The grid the items sit in (set in the template).</summary>
     public UIGrid? gridNavigation;
 
-    /// <summary>Registers the screen's template and the compass's icons.</summary>
+    /// <summary>Registers the screen's template.</summary>
     public static void install(EngineRuntime runtime)
     {
         UITemplates.register(runtime, PHONES_PATH + TEMPLATE, NavigationTemplate.build);
-        PlayerNavigationScript.getSpriteForNavigation = getSpriteForNavigation;
     }
 
     /// <summary>The screen of this game scene, found or made (inactive); none when it cannot be built.</summary>

@@ -36,10 +36,4 @@ public sealed class TutorialController
         TAVBaseAbstract.i("The tutorial has no steps to show: every tutorial is marked as passed");
         game.addAllTutorials();
     }
-
-    /// <summary>Wires the game scene's tutorial questions to this controller.</summary>
-    public static void install()
-    {
-        PlayHooks.showTutorialFor = (id, delay) => get().showTutorialFor(id, delay);
-    }
 }

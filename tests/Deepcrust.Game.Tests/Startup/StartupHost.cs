@@ -103,7 +103,7 @@ public sealed class StartupHost : IDisposable
         RunUntil(() => !TAVBaseAbstract.isSavingRightNow, 5000);
         Workers.runAll();
         TAVConst.isClosing = true;
-        PlayerController.reset();
+        GameplayContext.current.playerIfMade?.waitForWorldWrite();
         resetStatics();
         CultureInfo.CurrentUICulture = previousCulture;
         EngineConsole.Sink = line => Console.Error.WriteLine(line);
@@ -117,10 +117,6 @@ public sealed class StartupHost : IDisposable
     {
         AudioSystem.Current?.Dispose();
         // The play layers that composing the game installs.
-        PlayHooks.reset();
-        InGameFeedback.reset();
-        InGameController.instance = null;
-        DiggerInputManager.input = null;
         ITAVContent.all.Clear();
         TAVConst.gameSavePath = "";
         EngineConsole.Sink = _ => { };

@@ -18,7 +18,7 @@ public class TutorialStandInTests
         Assert.True(game.RunUntil(() => game.IsPlaying));
         game.Config!.passedTutorialLvls = new List<string?>();
 
-        Assert.False(PlayHooks.showTutorialFor(TutorialIds.LOW_FUEL, 0));
+        Assert.False(GameplayContext.current.tutorial.showTutorialFor(TutorialIds.LOW_FUEL, 0));
         Assert.True(game.Config.wasTutorialShownFor(TutorialIds.LOW_FUEL));
         Assert.False(game.Config.wasTutorialShownFor(TutorialIds.LOW_LIFE));
         Assert.False(FrameworkContext.current.tutorial.isTutorialOpen());

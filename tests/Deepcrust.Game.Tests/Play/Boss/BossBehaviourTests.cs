@@ -23,9 +23,9 @@ public sealed class BossBehaviourTests : IDisposable
         host = start();
         Assert.Equal(500f, boss.bossMaxLife);
         Assert.Equal(0.3f, boss.bossShield);
-        Assert.Equal(150, PlayHooks.bossAttack1Damage());
-        Assert.Equal(25, PlayHooks.bossAttack2Damage());
-        Assert.Equal(30, PlayHooks.bossAttack3Damage());
+        Assert.Equal(150, host.Play.bossArena.bossAttack1Damage());
+        Assert.Equal(25, host.Play.bossArena.bossAttack2Damage());
+        Assert.Equal(30, host.Play.bossArena.bossAttack3Damage());
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public sealed class BossBehaviourTests : IDisposable
         host.Step(2);
         Assert.True(host.World.boss!.wasBossKilled);
         Assert.True(BossCageController.isBossDead());
-        Assert.True(PlayHooks.isBossDead());
+        Assert.True(host!.Play.bossArena.isBossDead());
 
         var before = InGameController.get();
         host.Runtime.LoadScene(1);

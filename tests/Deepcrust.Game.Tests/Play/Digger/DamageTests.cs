@@ -82,11 +82,11 @@ public sealed class DamageTests : IDisposable
     [Fact]
     public void The_boss_hurts_only_while_it_lives()
     {
-        PlayHooks.bossAttack2Damage = () => 8;
-        PlayHooks.isBossDead = () => true;
+        var arena = new FixedBossArena { damage = 8, dead = true };
+        host.Play.registerBossArena(arena);
         host.Digger.hitToBoss(null);
         Assert.Equal(max, hull);
-        PlayHooks.isBossDead = () => false;
+        arena.dead = false;
         host.Digger.hitToBoss(null);
         Assert.Equal(max - (int)host.State.getFallArmorDamage(8), hull);
     }

@@ -138,19 +138,15 @@ public sealed class DiggingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PlayHooks.DIALOG_CLOSE, false)]
-    [InlineData(PlayHooks.DIALOG_OK, true)]
+    [InlineData(PanelResult.DIALOG_CLOSE, false)]
+    [InlineData(PanelResult.DIALOG_OK, true)]
     public void A_mine_is_dug_only_once_disarmed(int answer, bool dug)
     {
         host.setCell(COLUMN, -1, MineralType.MineralMine_0);
-        var asked = 0;
-        PlayHooks.openMineGame = done =>
-        {
-            asked++;
-            done(answer);
-        };
+        var game = new AnsweringMineGame(answer);
+        host.Play.mineGame = game;
         Assert.False(host.Move.digInDirection(DIG_DIRECTION.DIG_DOWN));
-        Assert.Equal(1, asked);
+        Assert.Equal(1, game.asked);
         if (dug) Assert.Equal(MineralType.MineralDigging, host.cell(COLUMN, -1));
         host.Run(0.1f);
         // Not disarmed, the mine detonates and the dig ends at once: the cell empties 80 ms later.

@@ -29,11 +29,7 @@ public sealed class InputTests : IDisposable
         node.SetActive(true);
     }
 
-    public void Dispose()
-    {
-        DiggerInputManager.input = null;
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     private void press(params string[] names)
     {
@@ -123,17 +119,10 @@ public sealed class InputTests : IDisposable
     public void Number_keys_use_the_carried_item_slots()
     {
         var used = new List<int>();
-        DiggerInputManager.useItemSlot = used.Add;
-        try
-        {
-            game.Host.TapKey(Keys.D2);
-            game.Host.TapKey(Keys.D1);
-            Assert.Equal(new[] { 1, 0 }, used);
-        }
-        finally
-        {
-            DiggerInputManager.useItemSlot = DiggerInputManager.useHeldItem;
-        }
+        input.useItemSlot = used.Add;
+        game.Host.TapKey(Keys.D2);
+        game.Host.TapKey(Keys.D1);
+        Assert.Equal(new[] { 1, 0 }, used);
     }
 
     [Theory]

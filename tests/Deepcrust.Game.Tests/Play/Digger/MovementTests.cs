@@ -136,13 +136,13 @@ public sealed class MovementTests : IDisposable
     public void Standing_still_underground_30_seconds_starts_a_stuck_search_unless_a_teleport_is_carried()
     {
         var searches = 0;
-        PlayHooks.startStuckTest = answer =>
+        host.Play.startStuckTest = answer =>
         {
             searches++;
             return TAVThread.onStart(null, () => { }, () => answer(true));
         };
-        var notices = 0;
-        PlayHooks.onShowStuckMessage = () => notices++;
+        var notice = new CountingStuckNotice();
+        host.Play.stuckNotice = notice;
         host.Digger.Node.WorldPosition = new Vector3(host.Position.X, -3.36f - DiggerTemplate.BODY_LIFT, 0);
         host.setCell(PlayHost.START_COLUMN, -2, MineralType.MineralEmpty);
         host.setCell(PlayHost.START_COLUMN, -3, MineralType.MineralEmpty);
@@ -153,7 +153,7 @@ public sealed class MovementTests : IDisposable
 
         host.State.addActionNumberForId((int)GameIds.ActionTeleport, -1);
         host.Run(31f);
-        Assert.True(host.WaitUntil(() => notices > 0, 3000), "no stuck notice");
+        Assert.True(host.WaitUntil(() => notice.shown > 0, 3000), "no stuck notice");
         Assert.Equal(1, searches);
     }
 }

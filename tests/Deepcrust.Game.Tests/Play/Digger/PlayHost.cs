@@ -71,6 +71,7 @@ public sealed class PlayHost : IDisposable
     public SavingGC App { get; }
     public EngineRuntime Runtime => Game.Runtime;
     public GameConfig Config => GC.game!;
+    public GameplayContext Play => Game.Context.gameplay;
     public SaveWorldV2 World => Config.savedWorld!;
     public PlayerController State => PlayerController.get();
     public Player Digger => InGameController.getPlayer()!;
@@ -144,22 +145,14 @@ public sealed class PlayHost : IDisposable
 
     private static void resetStatics()
     {
-        PlayerController.reset();
-        PlayHooks.reset();
-        InGameFeedback.reset();
-        DiggerMove.isDigging = false;
-        Player.playerSpeedY = 0;
-        InGameController.instance = null;
-        DiggerInputManager.input = null;
-        DiggerInputManager.useItemSlot = DiggerInputManager.useHeldItem;
         TAVUtils.updateTime(1);
     }
 
     public void Dispose()
     {
-        // A world write still waiting for its worker ends before the player is forgotten.
+        // A world write still waiting for its worker ends before the folder goes.
         Game.Workers.runAll();
-        PlayerController.reset();
+        Game.Context.gameplay.playerIfMade?.waitForWorldWrite();
         Game.Dispose();
         resetStatics();
     }

@@ -52,17 +52,13 @@ public sealed class TradingTests : IDisposable
     {
         host.Config.removeTutorial(TutorialIds.FINISH);
         host.Config.removeTutorial(TutorialIds.AUTO_SELL_AND_REPAIR);
-        var offered = new List<string>();
-        PlayHooks.showTutorialFor = (id, _) =>
-        {
-            offered.Add(id);
-            return false;
-        };
+        var tutorial = new RecordingTutorial();
+        host.Play.tutorial = tutorial;
         host.World.activeBackpackMinerals[1] = 3;
         enterBase();
         host.Run(3f);
         Assert.Equal(3, host.State.getCurrentMineralCapacity());
-        Assert.Contains(TutorialIds.AUTO_SELL_AND_REPAIR, offered);
+        Assert.Contains(TutorialIds.AUTO_SELL_AND_REPAIR, tutorial.offered);
     }
 
     [Theory]

@@ -33,18 +33,17 @@ public sealed class BalloonTests : IDisposable
     [Fact]
     public void Without_a_ready_rewarded_advert_no_balloon_flies_and_the_next_try_comes_a_full_interval_later()
     {
-        var requests = 0;
-        FeedbackHooks.isRewardAdsAvailable = () => false;
-        FeedbackHooks.requestRewardAds = () => requests++;
+        var adverts = new NoAdvertReady();
+        host.economy.Game.Context.gameplay.balloonAdverts = adverts;
 
         host.Run(221f, 0.25f);
         Assert.False(inFlight);
-        Assert.Equal(1, requests);
+        Assert.Equal(1, adverts.requests);
         Assert.Contains(BalloonController.NO_ADVERT_WARNING, host.economy.Game.LogBuffer);
         host.Run(218f, 0.25f);
-        Assert.Equal(1, requests);
+        Assert.Equal(1, adverts.requests);
         host.Run(3f, 0.25f);
-        Assert.Equal(2, requests);
+        Assert.Equal(2, adverts.requests);
     }
 
     [Fact]
@@ -131,5 +130,15 @@ public sealed class BalloonTests : IDisposable
         Assert.Contains(amounts, a => a.amount == 2);
         Assert.InRange(amounts.Count(a => a.amount == 2), 1, 60);
         Assert.All(amounts, a => Assert.InRange(a.amount, 1, 2));
+    }
+
+    /// <summary>An advert network with no rewarded advert ready, counting the requests for one.</summary>
+    private sealed class NoAdvertReady : IBalloonAdverts
+    {
+        public int requests;
+
+        public bool isRewardAdsAvailable() => false;
+        public void requestRewardAds() => requests++;
+        public void onPlayBalloonReward(BalloonType type, GameIds item, string placement, Action<bool> endRewards) => endRewards(false);
     }
 }

@@ -79,8 +79,6 @@ internal sealed class FeedbackHost : IDisposable
     public void Dispose()
     {
         ITAVContent.KillEverything();
-        InGameFeedback.reset();
-        PlayHooks.reset();
         TAVUtils.updateTime(1);
         economy.Dispose();
     }

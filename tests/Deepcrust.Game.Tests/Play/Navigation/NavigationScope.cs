@@ -118,9 +118,6 @@ internal sealed class NavigationScope : IDisposable
 
     private static void resetStatics()
     {
-        InGameFeedback.reset();
-        PlayerNavigationScript.getSpriteForNavigation = PlayerNavigationScript.spriteFromIconTable;
-        PlayerNavigationScript.beforeSearch = null;
         ITAVContent.all.Clear();
     }
 

@@ -23,7 +23,6 @@ public sealed class NavigationScreenTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        PlayerNavigationScript.getSpriteForNavigation = PlayerNavigationScript.spriteFromIconTable;
     }
 
     private PlayerNavigationScript compass() =>
@@ -36,7 +35,7 @@ public sealed class NavigationScreenTests : IDisposable
     private static TAVDialogBase? question() => TAVBaseAbstract.getDialogIfExist<ITAVPanel>(OkNoPath) as TAVDialogBase;
 
     private static bool consoleHas(string text) =>
-        InGameDisplayHost.current?.inGameAnimations is { } console
+        InGameDisplayHost.find()?.inGameAnimations is { } console
         && (console.textToShow.Any(t => t.textToShow == text) || console.labelConsoleAnim.Any(l => l.lLabel?.Text == text));
 
     /// <summary>The surface base 0 of the play world: column 10, row 0.</summary>

@@ -79,7 +79,6 @@ public class StuckTestTests
         Assert.Equal(999_999f, GPSCostGrid.build(snapshotWithout, 5)[10 + 70 * 20]);
         Assert.Equal(GPSCostGrid.DIGGABLE, GPSCostGrid.build(snapshotWith, 5)[10 + 70 * 20]);
         Assert.Equal(999_999f, GPSCostGrid.build(snapshotWith, 5)[10 + 70 * 4]); // still closed above the digger
-        PlayerController.reset();
     }
 
     [Fact]

@@ -142,14 +142,13 @@ public sealed class EconomyHost : IDisposable
 
     private static void resetStatics()
     {
-        PlayerController.reset();
     }
 
     public void Dispose()
     {
-        // A world write still waiting for its worker ends before the player is forgotten.
+        // A world write still waiting for its worker ends before the folder goes.
         Game.Workers.runAll();
-        PlayerController.reset();
+        Game.Context.gameplay.playerIfMade?.waitForWorldWrite();
         Game.Dispose();
         resetStatics();
     }
