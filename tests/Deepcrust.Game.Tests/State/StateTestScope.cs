@@ -4,12 +4,13 @@ using Deepcrust.Game.Tests.Support;
 namespace Deepcrust.Game.Tests.State;
 
 /// <summary>
-/// Empty game data, default state hooks and a clean log buffer for one test; disposing puts the
-/// process-wide state back. <see cref="loadBuiltInTables"/> loads the shipped tables into <see cref="settings"/>.
+/// A run whose rules read this scope's own settings bag, with a clean log buffer, for one test; disposing
+/// gives a joined run its settings back. <see cref="loadBuiltInTables"/> loads the shipped tables into <see cref="settings"/>.
 /// </summary>
 public sealed class StateTestScope : IDisposable
 {
     public readonly TAVData settings = new();
+    private readonly IGlobalSettings previousSettings;
 
     public StateTestScope()
     {
@@ -17,7 +18,8 @@ public sealed class StateTestScope : IDisposable
         Context = GameContext.current ?? TestRun.freshContext();
         reset();
         EngineConsole.Sink = _ => { };
-        StateContext.current.settings = new FixedSettings(() => settings);
+        previousSettings = Context.state.settings;
+        Context.state.settings = new FixedSettings(() => settings);
     }
 
     /// <summary>The fresh game run of this scope.</summary>
@@ -42,6 +44,7 @@ public sealed class StateTestScope : IDisposable
     public void Dispose()
     {
         Context.Runtime.Activate();
+        Context.state.settings = previousSettings;
         reset();
         EngineConsole.Sink = line => Console.Error.WriteLine(line);
     }
