@@ -17,7 +17,7 @@ public sealed class DiggerInputManager : Component
     public const float GAMEPAD_THRESHOLD = 0.5f;
 
     /// <summary>Keys of the three carried-item slots.</summary>
-    public static readonly Keys[] ITEM_SLOT_KEYS = { Keys.D1, Keys.D2, Keys.D3 };
+    public static readonly IReadOnlyList<Keys> ITEM_SLOT_KEYS = new[] { Keys.D1, Keys.D2, Keys.D3 };
 
     /// <summary>The one input manager of the game scene (the run's).</summary>
     public static DiggerInputManager? input => GameplayContext.current.diggerInput;
@@ -69,7 +69,7 @@ public sealed class DiggerInputManager : Component
     {
         readDevices();
         var state = Runtime.Input;
-        for (var slot = 0; slot < ITEM_SLOT_KEYS.Length; slot++)
+        for (var slot = 0; slot < ITEM_SLOT_KEYS.Count; slot++)
             if (state.GetKeyDown(ITEM_SLOT_KEYS[slot])) useItemSlot(slot);
     }
 

@@ -9,7 +9,7 @@ namespace Deepcrust.Game.Gameplay;
 /// </summary>
 public static class FeedbackArt
 {
-    public static readonly string[] NAMES =
+    public static readonly IReadOnlyList<string> NAMES = new[]
     {
         "ui/white", "ui/frame_dialog", "ui/frame_tooltip", "ui/button_close", "ui/progress_frame", "ui/progress_fill",
         "ui/progress_fill_white", "ui/counter_pill", "ui/button_round_red", "icons/deep", "icons/compass", "ui/nav_arrow",

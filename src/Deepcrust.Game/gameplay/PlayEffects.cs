@@ -4,11 +4,10 @@ namespace Deepcrust.Game.Gameplay;
 
 /// <summary>
 /// Emits the effects of the effect pool by name at scene positions for the digger and the world. An
-/// effect the pool has no template for shows nothing (it is noted once in the debug log).
+/// effect the pool has no template for shows nothing (it is noted once a run in the debug log).
 /// </summary>
 public static class PlayEffects
 {
-    private static readonly HashSet<string> missing = new(StringComparer.Ordinal);
 
     /// <summary>Emits and plays the named effect; answers what stops and removes it, or none.</summary>
     public static Action? emit(string name, float x, float y)
@@ -16,6 +15,7 @@ public static class PlayEffects
         var template = GCEffectMgr.GetPrefab<ITAVContent>(name);
         if (template == null)
         {
+            var missing = GameplayContext.current.missingEffectTemplates;
             lock (missing)
                 if (missing.Add(name)) TAVBaseAbstract.d("No effect template " + name);
             return null;

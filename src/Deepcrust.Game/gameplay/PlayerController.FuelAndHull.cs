@@ -11,10 +11,10 @@ public sealed partial class PlayerController
     public const float KILL_AMOUNT = 999999f;
 
     /// <summary>Flat amounts of the fuel can and the repair kit by item level 0..5.</summary>
-    public static readonly float[] SMALL_ITEM_AMOUNTS = { 5f, 10f, 18f, 25f, 37f, 50f };
+    public static readonly IReadOnlyList<float> SMALL_ITEM_AMOUNTS = new[] { 5f, 10f, 18f, 25f, 37f, 50f };
 
     /// <summary>Percent of the maximum the huge fuel can and the huge repair kit give by item level 1..5 (20 at any other level).</summary>
-    public static readonly float[] HUGE_ITEM_PERCENTS = { 30f, 50f, 60f, 70f, 80f };
+    public static readonly IReadOnlyList<float> HUGE_ITEM_PERCENTS = new[] { 30f, 50f, 60f, 70f, 80f };
     public const float HUGE_ITEM_DEFAULT_PERCENT = 20f;
 
     public static readonly Color RED = new(1f, 0f, 0f, 1f);
