@@ -37,8 +37,6 @@ public sealed class BossCageController : Component, IBossArena
     /// <summary>Real seconds between two looks at the digger.</summary>
     public const float TICK_SECONDS = 1f;
 
-    public static BossCageController? instance;
-
     /// <summary>Boss mode: the digger is in the room.</summary>
     public bool isPlayerInCage;
 
@@ -69,7 +67,11 @@ public sealed class BossCageController : Component, IBossArena
 
     public static BossController? getBossController() => live()?.bossCtrl;
 
-    private static BossCageController? live() => instance is { IsDestroyed: false } arena ? arena : null;
+    /// <summary>The arena of the run's game scene: the one registered on the run while it lives; none in another world or scene.</summary>
+    public static BossCageController? get() => live();
+
+    private static BossCageController? live() =>
+        GameplayContext.current.bossArena is BossCageController { IsDestroyed: false } arena ? arena : null;
 
     /// <summary>Boss mode on: the digger restarts in the arena after a death in it.</summary>
     public void setAsInCadeMode() => isPlayerInCage = true;
@@ -114,7 +116,6 @@ public sealed class BossCageController : Component, IBossArena
             Node.Destroy();
             return;
         }
-        instance = this;
         GameplayContext.of(Runtime).registerBossArena(this);
         bossStartPos ??= Node.Find("bossStartPos");
         fallingStoneStartPos ??= Node.Find("fallingStoneStartPos");
@@ -208,8 +209,6 @@ public sealed class BossCageController : Component, IBossArena
     protected override void OnDestroy()
     {
         Runtime.Services.Find<GameplayContext>()?.unregisterBossArena(this);
-        if (instance != this) return;
-        instance = null;
     }
 
     // ------------------------------------------------------------------ the look at the digger

@@ -31,7 +31,6 @@ public class RunStateTests
     /// <summary>Static fields still to be moved into the context; this list only shrinks.</summary>
     private static readonly HashSet<string> KnownWritableStatics = new(StringComparer.Ordinal)
     {
-        "Deepcrust.Game.Gameplay.BossCageController.instance",
     };
 
     /// <summary>Hook classes still to be turned into interfaces; this list only shrinks.</summary>

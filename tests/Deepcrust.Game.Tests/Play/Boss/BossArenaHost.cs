@@ -53,7 +53,7 @@ public static class BossArenaHost
 
     public static MineralType opening(PlayHost host) => host.cell(BossCageController.OPENING_X, -BossCageController.OPENING_ROW);
 
-    public static BossCageController arena => BossCageController.instance!;
+    public static BossCageController arena => BossCageController.get()!;
 
     public static MamutController boss => (MamutController)BossCageController.getBossController()!;
 }

@@ -37,7 +37,7 @@ public sealed class BossArenaTests : IDisposable
     public void Without_the_boss_pack_the_arena_removes_itself_and_boss_mode_never_comes()
     {
         host = new PlayHost(shapeCage);
-        Assert.True(host.WaitUntil(() => BossCageController.instance == null));
+        Assert.True(host.WaitUntil(() => BossCageController.get() == null));
         Assert.Contains("Can't load bosses assets!!", host.Game.LogBuffer);
 
         putDigger(host, 20, 3998);
