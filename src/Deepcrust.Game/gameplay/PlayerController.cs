@@ -32,10 +32,9 @@ public sealed partial class PlayerController : IPlayerState
     public static PlayerController get() => GameplayContext.current.player;
 
     /// <summary>
-    /// Points the rules below this layer at the service and at the world's cell gate: the currency
-    /// and item rules, the saving of the world file and the digger position, the fuel stats of the
-    /// digger table and the back key's look at the hull. Called once when the game is composed, after
-    /// the saved game's hooks.
+    /// Points the rules below this layer at the service: the currency and item rules, and the saving of
+    /// the world file and the digger position. Called once when the game is composed, after the saved
+    /// game's hooks.
     /// </summary>
     public static void install()
     {
