@@ -1,6 +1,6 @@
 using Deepcrust.Engine.Scene;
 
-namespace Deepcrust.Game.Framework;
+namespace Deepcrust.Game.UI;
 
 /// <summary>The start scene's story panel: its pictures shown one after another; skipping does nothing.</summary>
 public class StartUI : TovanPanel
@@ -28,29 +28,4 @@ public class StartUI : TovanPanel
     public void showGameOrMenu() { }
 
     public void onClickSkip() { }
-}
-
-/// <summary>The start scene's loading panel, with a button that sends a quick start-up report; it is destroyed when hidden.</summary>
-public class StartLoadingScreen : TovanPanel
-{
-    public Node? btnReportIssue;
-
-    public override void onAwake(TAVData? data) => destroyOnHide = true;
-
-    public void onClickReportIssue()
-    {
-        TAVFactorySound.instance?.playClickButton();
-        TAVBaseAbstract.i("sendFastErrorFeedback");
-        FrameworkContext.current.startupFeedback.show(() => { });
-    }
-
-    public void showReportIssueButton() { }
-
-    public void hideReportIssueButton() { }
-
-    public override void onHide()
-    {
-        TAVBaseAbstract.w("StartLoadingScreen onHide");
-        base.onHide();
-    }
 }
