@@ -1,5 +1,7 @@
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.Tweening;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;

@@ -4,6 +4,8 @@ using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Physics;
 using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.Underground;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.Gameplay;
 

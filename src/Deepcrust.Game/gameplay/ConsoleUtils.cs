@@ -1,5 +1,6 @@
 using System.Globalization;
 using Deepcrust.Engine.Art;
+using Deepcrust.Game.Framework;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;

@@ -3,6 +3,7 @@ using Deepcrust.Engine.Animation;
 using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.Gameplay;
 

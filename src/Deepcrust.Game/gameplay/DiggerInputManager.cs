@@ -1,4 +1,5 @@
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.State;
 using Microsoft.Xna.Framework.Input;
 
 namespace Deepcrust.Game.Gameplay;

@@ -4,6 +4,9 @@ using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.Tweening;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
+using Deepcrust.Game.Underground;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;

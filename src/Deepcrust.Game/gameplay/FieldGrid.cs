@@ -1,6 +1,8 @@
 using Deepcrust.Engine;
 using Deepcrust.Engine.Physics;
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.State;
+using Deepcrust.Game.Underground;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;

@@ -1,6 +1,7 @@
 using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
+using Deepcrust.Game.Framework;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;

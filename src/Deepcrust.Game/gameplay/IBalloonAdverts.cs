@@ -1,3 +1,5 @@
+using Deepcrust.Game.State;
+
 namespace Deepcrust.Game.Gameplay;
 
 /// <summary>The rewarded adverts behind the reward balloons.</summary>

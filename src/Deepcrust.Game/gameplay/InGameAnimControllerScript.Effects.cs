@@ -4,6 +4,8 @@ using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.Tweening;
 using Deepcrust.Engine.UI;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;

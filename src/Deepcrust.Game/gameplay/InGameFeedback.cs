@@ -1,4 +1,5 @@
 using Deepcrust.Engine;
+using Deepcrust.Game.State;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;

@@ -1,3 +1,4 @@
+using Deepcrust.Game.Framework;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;

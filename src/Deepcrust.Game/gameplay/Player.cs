@@ -5,6 +5,9 @@ using Deepcrust.Engine.Physics;
 using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.Tweening;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
+using Deepcrust.Game.Underground;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;

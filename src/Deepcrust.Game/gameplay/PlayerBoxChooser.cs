@@ -1,5 +1,6 @@
 using Deepcrust.Engine.Physics;
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.Underground;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;

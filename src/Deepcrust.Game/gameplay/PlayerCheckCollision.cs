@@ -1,5 +1,6 @@
 using Deepcrust.Engine.Physics;
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.Gameplay;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
+using Deepcrust.Game.Underground;
 
 namespace Deepcrust.Game.Gameplay;
 

@@ -1,3 +1,4 @@
+using Deepcrust.Game.State;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;

@@ -2,6 +2,9 @@ using System.Globalization;
 using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
+using Deepcrust.Game.Underground;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;

@@ -1,3 +1,7 @@
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
+using Deepcrust.Game.Underground;
+
 namespace Deepcrust.Game.Gameplay;
 
 /// <summary>The player's world as the start of a game asks for it, through the player controller and the cell gate.</summary>

@@ -2,6 +2,9 @@ using Deepcrust.Engine;
 using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
+using Deepcrust.Game.Underground;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;

@@ -1,5 +1,6 @@
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.Tweening;
+using Deepcrust.Game.Framework;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;

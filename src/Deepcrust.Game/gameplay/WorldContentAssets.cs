@@ -1,5 +1,8 @@
 using Deepcrust.Engine;
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
+using Deepcrust.Game.Underground;
 
 namespace Deepcrust.Game.Gameplay;
 

@@ -1,4 +1,5 @@
 using Deepcrust.Engine.Platform;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.Gameplay;
 
