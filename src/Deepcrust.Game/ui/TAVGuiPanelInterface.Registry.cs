@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Deepcrust.Engine;
 using Deepcrust.Engine.Scene;
 using Microsoft.Xna.Framework;
@@ -10,14 +9,11 @@ public partial class TAVGuiPanelInterface
     /// <summary>The folder of the phone layouts' panel templates.</summary>
     public const string PHONES_PATH = "Panels/Phones/";
 
-    /// <summary>The panel registries, one per application object: an application object that is gone takes its registry with it.</summary>
-    private static readonly ConditionalWeakTable<TAVBaseAbstract, OrderedDictionary<string, TAVGuiPanelInterface>> Registries = new();
-
-    /// <summary>The registry of panels by name; null without an application object.</summary>
+    /// <summary>The registry of panels by name of the run's application object; null without one.</summary>
     public static OrderedDictionary<string, TAVGuiPanelInterface>? createdInstance()
     {
         var app = TAVBaseAbstract._instance;
-        return app == null ? null : Registries.GetValue(app, _ => new OrderedDictionary<string, TAVGuiPanelInterface>(StringComparer.Ordinal));
+        return app == null ? null : UIContext.current.panelRegistryOf(app);
     }
 
     /// <summary>The registered panel of that name; null without an application object or an entry, or when its object is gone (with its scene).</summary>

@@ -38,6 +38,21 @@ public sealed class UIContext
     /// <summary>The counters strip's hidden and shown x (set for the screen when a strip is created).</summary>
     public float countersFrom = -300f, countersTo = 150f;
 
+    // The application object owns the registry of its panels: a new application object (a fast reload) starts an empty one.
+    private TAVBaseAbstract? registryOwner;
+    private OrderedDictionary<string, TAVGuiPanelInterface>? panelRegistry;
+
+    /// <summary>The registry of panels by name of that application object.</summary>
+    public OrderedDictionary<string, TAVGuiPanelInterface> panelRegistryOf(TAVBaseAbstract app)
+    {
+        if (!ReferenceEquals(registryOwner, app) || panelRegistry == null)
+        {
+            registryOwner = app;
+            panelRegistry = new OrderedDictionary<string, TAVGuiPanelInterface>(StringComparer.Ordinal);
+        }
+        return panelRegistry;
+    }
+
     /// <summary>The standard dialogs waiting for their template's dialog to close.</summary>
     public readonly DialogQueue dialogQueue = new();
 }
