@@ -378,7 +378,7 @@ public sealed partial class DiggerMove : Component
         isWorkingStuckGPS = true;
         stuckThread?.Abort();
         var search = ++_stuckSearch;
-        stuckThread = GameplayContext.of(Runtime).startStuckTest(stuck =>
+        stuckThread = GameplayContext.of(Runtime).stuckSearch.start(stuck =>
         {
             if (search != _stuckSearch || IsDestroyed) return;
             isWorkingStuckGPS = false;

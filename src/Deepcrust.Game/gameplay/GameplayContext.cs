@@ -36,8 +36,8 @@ public sealed class GameplayContext
     /// <summary>What the boss fight records with the game services; the composition fills it in.</summary>
     public IBossAchievements bossAchievements = null!;
 
-    /// <summary>Starts the search that tells whether the digger can reach no base from where it stands; the answer comes on the main thread.</summary>
-    public Func<Action<bool>, TAVThread> startStuckTest = PlayerNavigationScript.areWeStuck;
+    /// <summary>The search that tells whether the digger can reach no base from where it stands.</summary>
+    public IStuckSearch stuckSearch = new BaseReachSearch();
 
     // --- the boss arena of the scene, while there is one ---
     private IBossArena? _bossArena;

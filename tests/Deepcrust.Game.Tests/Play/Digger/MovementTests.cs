@@ -135,12 +135,8 @@ public sealed class MovementTests : IDisposable
     [Fact]
     public void Standing_still_underground_30_seconds_starts_a_stuck_search_unless_a_teleport_is_carried()
     {
-        var searches = 0;
-        host.Play.startStuckTest = answer =>
-        {
-            searches++;
-            return TAVThread.onStart(null, () => { }, () => answer(true));
-        };
+        var search = new StuckEverywhere();
+        host.Play.stuckSearch = search;
         var notice = new CountingStuckNotice();
         host.Play.stuckNotice = notice;
         host.Digger.Node.WorldPosition = new Vector3(host.Position.X, -3.36f - DiggerTemplate.BODY_LIFT, 0);
@@ -149,11 +145,11 @@ public sealed class MovementTests : IDisposable
 
         host.State.addActionNumberForId((int)GameIds.ActionTeleport, 1);
         host.Run(31f);
-        Assert.Equal(0, searches);
+        Assert.Equal(0, search.searches);
 
         host.State.addActionNumberForId((int)GameIds.ActionTeleport, -1);
         host.Run(31f);
         Assert.True(host.WaitUntil(() => notice.shown > 0, 3000), "no stuck notice");
-        Assert.Equal(1, searches);
+        Assert.Equal(1, search.searches);
     }
 }

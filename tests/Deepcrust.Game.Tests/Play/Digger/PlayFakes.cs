@@ -16,6 +16,18 @@ internal sealed class RecordingTutorial : ITutorialSteps
     public void onFirstDigDown() { }
 }
 
+/// <summary>A stuck search that finds the digger stuck wherever it stands, counting the searches.</summary>
+internal sealed class StuckEverywhere : IStuckSearch
+{
+    public int searches;
+
+    public TAVThread start(Action<bool> answered)
+    {
+        searches++;
+        return TAVThread.onStart(null, () => { }, () => answered(true));
+    }
+}
+
 /// <summary>A stuck notice that counts how often it was shown.</summary>
 internal sealed class CountingStuckNotice : IStuckNotice
 {
