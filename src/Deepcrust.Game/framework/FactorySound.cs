@@ -14,7 +14,7 @@ public class FactorySound : TAVFactorySound
     /// The sound operations by name, for callers that name a sound instead of calling the factory
     /// (rules below the factory's users hand the name up through a hook).
     /// </summary>
-    private static readonly Dictionary<string, Action<FactorySound>> NAMED = new(StringComparer.Ordinal)
+    private static readonly IReadOnlyDictionary<string, Action<FactorySound>> NAMED = new Dictionary<string, Action<FactorySound>>(StringComparer.Ordinal)
     {
         ["playClickButton"] = f => f.playClickButton(),
         ["playCloseButton"] = f => f.playCloseButton(),

@@ -18,6 +18,9 @@ public sealed class FrameworkContext
     /// <summary>Where this run's worker tasks get their thread: a new thread per task in the game, a stepped one in tests.</summary>
     public IWorkScheduler workScheduler = new ThreadPerTaskScheduler();
 
+    /// <summary>The live content objects (effect clones) of this run, in registration order.</summary>
+    public readonly List<ITAVContent> liveContent = new();
+
     /// <summary>What the placeholders of this run have already said is missing.</summary>
     public readonly HashSet<string> placeholdersTold = new(StringComparer.Ordinal);
 

@@ -4,14 +4,14 @@ using Deepcrust.Engine.Scene;
 namespace Deepcrust.Game.Framework;
 
 /// <summary>
-/// A live content object: a clone of an effect template, registered in one static list from its
+/// A live content object: a clone of an effect template, registered in its run's list from its
 /// registration to its kill, so that every one of them can be removed at once when a scene changes.
 /// Main thread only.
 /// </summary>
 public abstract class ITAVContent : Component
 {
     /// <summary>Every registered live content object, in registration order.</summary>
-    public static readonly List<ITAVContent> all = new();
+    public static List<ITAVContent> all => FrameworkContext.current.liveContent;
 
     public Node? _original;
 

@@ -14,7 +14,8 @@ public class TAVByteReader
     /// The one list every CSV read fills and returns; the next read overwrites it, so a caller that
     /// keeps a row copies it. One CSV read at a time (main thread).
     /// </summary>
-    private static readonly List<string> mTemp = new();
+    // The cells of the row just read; each reader reuses its own list.
+    private readonly List<string> mTemp = new();
 
     private readonly byte[]? mBuffer;
     private int mOffset;

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections;
 
 namespace Deepcrust.Game.State;
@@ -8,8 +9,8 @@ namespace Deepcrust.Game.State;
 /// </summary>
 public partial class GameConfig
 {
-    private static readonly Dictionary<string, BadgeType> BadgeNames =
-        Enum.GetValues<BadgeType>().ToDictionary(b => b.ToString(), b => b, StringComparer.Ordinal);
+    private static readonly FrozenDictionary<string, BadgeType> BadgeNames =
+        Enum.GetValues<BadgeType>().ToFrozenDictionary(b => b.ToString(), b => b, StringComparer.Ordinal);
 
     /// <summary>The enciphered text of the saved game; empty when its members could not be gathered (never written).</summary>
     public string getJSON()

@@ -1,11 +1,12 @@
+using System.Collections.Frozen;
 namespace Deepcrust.Game.UI;
 
 /// <summary>Badge kinds back from the names the saved game stores them under.</summary>
 public static class BadgeTypesUtils
 {
-    private static readonly Dictionary<string, BadgeType> ByName =
+    private static readonly FrozenDictionary<string, BadgeType> ByName =
         Enum.GetValues<BadgeType>().Where(b => b != BadgeType.BadgeDisable)
-            .ToDictionary(b => b.ToString(), b => b, StringComparer.Ordinal);
+            .ToFrozenDictionary(b => b.ToString(), b => b, StringComparer.Ordinal);
 
     /// <summary>The kind of exactly that name (letter case counts); any other text is <see cref="BadgeType.BadgeDisable"/>.</summary>
     public static BadgeType fromString(string? fromSave) =>

@@ -17,6 +17,28 @@ public class RunStateTests
         Assert.True(writable.Count == 0, "Static fields that can be written after load:\n" + string.Join("\n", writable));
     }
 
+    private static readonly Type[] MutableCollections =
+    {
+        typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>),
+        typeof(SortedDictionary<,>), typeof(LinkedList<>), typeof(System.Text.StringBuilder),
+    };
+
+    [Fact]
+    public void No_static_field_of_the_game_holds_a_collection_that_can_change()
+    {
+        var shared = typeof(GameComposition).Assembly.GetTypes()
+            .Where(t => !t.Name.Contains('<'))
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public
+                | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+            .Where(f => !f.IsLiteral && f.GetCustomAttributes(typeof(ThreadStaticAttribute), false).Length == 0)
+            .Where(f => MutableCollections.Contains(f.FieldType.IsGenericType ? f.FieldType.GetGenericTypeDefinition() : f.FieldType))
+            .Select(f => f.DeclaringType!.FullName + "." + f.Name)
+            .Where(f => !KnownSharedCollections.Contains(f))
+            .OrderBy(f => f, StringComparer.Ordinal)
+            .ToList();
+        Assert.True(shared.Count == 0, "Static fields that hold a collection every run would share:\n" + string.Join("\n", shared));
+    }
+
     [Fact]
     public void No_hook_class_is_left()
     {
@@ -31,6 +53,13 @@ public class RunStateTests
     /// <summary>Static fields still to be moved into the context; this list only shrinks.</summary>
     private static readonly HashSet<string> KnownWritableStatics = new(StringComparer.Ordinal)
     {
+    };
+
+    /// <summary>Shared collections still to be moved into the context; this list only shrinks.</summary>
+    private static readonly HashSet<string> KnownSharedCollections = new(StringComparer.Ordinal)
+    {
+        "Deepcrust.Game.Gameplay.ConsoleUtils.waiting",
+        "Deepcrust.Game.Gameplay.PlayEffects.missing",
     };
 
     /// <summary>Hook classes still to be turned into interfaces; this list only shrinks.</summary>

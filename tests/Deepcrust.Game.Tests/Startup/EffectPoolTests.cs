@@ -11,7 +11,6 @@ public sealed class EffectScope : IDisposable
 {
     public EffectScope()
     {
-        ITAVContent.all.Clear();
         Game = new GameTestHost();
         Manager = new Node(Game.Runtime, "_Effects").AddComponent(new GCEffectMgr());
     }
@@ -45,7 +44,6 @@ public sealed class EffectScope : IDisposable
 
     public void Dispose()
     {
-        ITAVContent.all.Clear();
         Game.Dispose();
     }
 }

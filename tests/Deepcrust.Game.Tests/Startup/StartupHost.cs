@@ -117,7 +117,6 @@ public sealed class StartupHost : IDisposable
     {
         AudioSystem.Current?.Dispose();
         // The play layers that composing the game installs.
-        ITAVContent.all.Clear();
         TAVConst.gameSavePath = "";
         EngineConsole.Sink = _ => { };
         EngineConsole.Enabled = true;

@@ -118,7 +118,6 @@ internal sealed class NavigationScope : IDisposable
 
     private static void resetStatics()
     {
-        ITAVContent.all.Clear();
     }
 
     public void Dispose()
