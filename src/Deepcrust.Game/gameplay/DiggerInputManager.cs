@@ -1,5 +1,4 @@
 using Deepcrust.Engine.Scene;
-using Deepcrust.Game.State;
 using Microsoft.Xna.Framework.Input;
 
 namespace Deepcrust.Game.Gameplay;
@@ -27,28 +26,6 @@ public sealed class DiggerInputManager : Component
     public ArrowMoveController? leftArrow, rightArrow, topArrow, bottomArrow;
     public ArrowMoveController? c_leftArrow, c_rightArrow, c_topArrow, c_bottomArrow;
 
-    /// <summary>
-    /// Uses a carried-item slot (0..2) when its number key goes down. The display's item buttons fill
-    /// it; until then a slot is the n-th item of the quick-use list that the bag holds.
-    /// </summary>
-    public Action<int> useItemSlot = useHeldItem;
-
-    /// <summary>The n-th held item of the quick-use list, when it can be used and has recharged.</summary>
-    public static void useHeldItem(int slot)
-    {
-        var player = PlayerController.get();
-        var held = 0;
-        for (var position = 0; position < GameData.ACTIVE_ACTION_TYPES.Length; position++)
-        {
-            var item = player.getActiveUserActionForPos(position);
-            if (item == (int)GameIds.ActionNone || player.getActionNumberForId(item) <= 0) continue;
-            if (held++ != slot) continue;
-            if (player.getActionRefreshTime(item, position).remaining > 0 || !GUtils.checkIfWeCanExecuteActionWithId(item)) return;
-            GUtils.executeActionWithId(item, () => player.usedActionAtPos(item));
-            return;
-        }
-    }
-
     // The keys and the pad drive the main set: what they press this frame, and the directions that
     // must be let go before they count again (after a release).
     private bool _keyLeft, _keyRight, _keyUp, _keyDown;
@@ -71,7 +48,7 @@ public sealed class DiggerInputManager : Component
         readDevices();
         var state = Runtime.Input;
         for (var slot = 0; slot < ITEM_SLOT_KEYS.Count; slot++)
-            if (state.GetKeyDown(ITEM_SLOT_KEYS[slot])) useItemSlot(slot);
+            if (state.GetKeyDown(ITEM_SLOT_KEYS[slot])) GameplayContext.of(Runtime).itemSlots.useItemSlot(slot);
     }
 
     /// <summary>Takes this frame's keys and pad into the main set; reading twice in a frame changes nothing.</summary>

@@ -118,11 +118,18 @@ public sealed class InputTests : IDisposable
     [Fact]
     public void Number_keys_use_the_carried_item_slots()
     {
-        var used = new List<int>();
-        input.useItemSlot = used.Add;
+        var slots = new RecordingSlots();
+        game.Context.gameplay.itemSlots = slots;
         game.Host.TapKey(Keys.D2);
         game.Host.TapKey(Keys.D1);
-        Assert.Equal(new[] { 1, 0 }, used);
+        Assert.Equal(new[] { 1, 0 }, slots.used);
+    }
+
+    private sealed class RecordingSlots : IItemSlots
+    {
+        public readonly List<int> used = new();
+
+        public void useItemSlot(int slot) => used.Add(slot);
     }
 
     [Theory]
