@@ -1,13 +1,16 @@
+using Deepcrust.Game.Framework;
 using Deepcrust.Game.Gameplay;
 using Deepcrust.Game.Screens;
 using Deepcrust.Game.Services;
+using Deepcrust.Game.State;
 using Deepcrust.Game.UI;
 
 namespace Deepcrust.Game;
 
 /// <summary>
 /// Who answers what the application object asks of the layers above it: the tutorial, the game
-/// scene's controller, the player's world, the panel toolkit and its standard dialogs, the advert manager, with
+/// scene's controller, the player's world, the rules' steps of a launch, the start-up overlay, the
+/// panel toolkit with its font labels and standard dialogs, the advert manager, with
 /// placeholders for the advert network, the connectivity check and the local notifications.
 /// </summary>
 internal static class AppWiring
@@ -24,5 +27,8 @@ internal static class AppWiring
         framework.connectivity = new ConnectivityCheckPlaceholder();
         framework.notifications = new LocalNotificationsPlaceholder();
         framework.playerWorld = new PlayerWorld();
+        framework.rulesStart = new GameRulesStart();
+        framework.startOverlay = new StartOverlay();
+        framework.fontLabels = new FontLabels();
     }
 }

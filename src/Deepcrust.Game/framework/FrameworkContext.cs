@@ -38,6 +38,9 @@ public sealed class FrameworkContext
     public ILocalNotifications notifications = null!;
     public IAnalyticsEvents analytics = null!;
     public IPlayerWorld playerWorld = null!;
+    public IGameRulesStart rulesStart = null!;
+    public IStartOverlay startOverlay = null!;
+    public IFontLabels fontLabels = null!;
 
     // --- what the application object's saving and loading ask of the layers above; the composition fills each ---
 

@@ -10,5 +10,5 @@ public partial class GC
     /// The progression steps of game initialisation: the level unlocks listed and today's daily tasks
     /// restored from the saved game (or a new day started). Run once per launch after the tables are loaded.
     /// </summary>
-    public static void initProgression() => ProgressionAtStart.run(game);
+    public static void initProgression() => run.rulesStart.initProgression(game);
 }

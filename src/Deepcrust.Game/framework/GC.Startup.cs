@@ -1,3 +1,5 @@
+using Deepcrust.Engine.Scene;
+
 namespace Deepcrust.Game.Framework;
 
 // The game's steps of start-up: its languages and creation hook, the initialisation of its data,
@@ -33,11 +35,7 @@ public partial class GC
 
     public override void addAvailableLangauges() => TAVLocalization.addOfferedLanguages();
 
-    public override void onAwake()
-    {
-        DiggerMissionUtils.addAllTasks();
-        BadgeScript.clearAllBadges();
-    }
+    public override void onAwake() => run.rulesStart.onCreated();
 
     protected override void loadWorldAtStart() => loadGame();
 
@@ -75,7 +73,7 @@ public partial class GC
 
     public void prepareRemoteConfigValues()
     {
-        GameData.timeBetweenFirstAdsInS = dataGame.getInt("timeBetweenFirstAdsInS", 300);
+        run.rulesStart.readAdvertTiming(dataGame);
         FrameworkContext.current.startupAdverts.loadAdvertCaps(dataGame.getIArray("advertiseUtils_AND"));
     }
 
@@ -165,29 +163,18 @@ public partial class GC
 
     // --- the start-up overlay and its dialogs ---
 
-    private TAVPopupLogoView? startOverlay => loadingScreenPanel is { IsDestroyed: false } node ? node.GetComponent<TAVPopupLogoView>() : null;
+    private Node? startOverlay => loadingScreenPanel is { IsDestroyed: false } node ? node : null;
 
     protected override void showStartOverlay(bool isFirstOpen, Action onLanguageSettled)
     {
-        var logo = startOverlay;
-        if (logo == null)
-        {
-            w("There is no start-up overlay - the language stays as it is");
-            onLanguageSettled();
-            return;
-        }
-        TAVUtils.enable(logo.Node);
-        logo.onShowWithDelegate(isFirstOpen, _ => onLanguageSettled());
+        if (startOverlay is { } overlay && run.startOverlay.show(overlay, isFirstOpen, onLanguageSettled)) return;
+        w("There is no start-up overlay - the language stays as it is");
+        onLanguageSettled();
     }
 
     protected override void dismissStartOverlay()
     {
-        var logo = startOverlay;
-        if (logo != null)
-        {
-            logo.onDismissLogo();
-            return;
-        }
+        if (startOverlay is { } overlay && run.startOverlay.dismiss(overlay)) return;
         if (TAVSoundManager.instance is { } sound) sound.offSoundOnStart = false;
     }
 
@@ -205,7 +192,7 @@ public partial class GC
         FrameworkContext.current.platformLinks.openUrl(url);
     }
 
-    protected override void clearFontLabels() => TAVFontMgr.clearFonts();
+    protected override void clearFontLabels() => run.fontLabels.clearFonts();
 
     protected override void destroyCreatedPanels() => run.panels.destroyAllPanels();
 }

@@ -1,3 +1,5 @@
+using Deepcrust.Game.State;
+
 namespace Deepcrust.Game.Framework;
 
 /// <summary>What the start of a game asks of the player's world: whether it can be played, dropping it, making a new one.</summary>

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.Screens;
 
 /// <summary>The tutorial's answers to the rules below it, through its controller.</summary>

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.Services;
 
 /// <summary>Stands in for the connectivity check until it is built: says so once and leaves the internet flag as it is.</summary>

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.Services;
 
 /// <summary>The advert manager's answer to whether an advert is on screen.</summary>

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.UI;
 
 /// <summary>The panel toolkit's answers to the application object: panels built from templates, and hiding them all.</summary>

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.UI;
 
 /// <summary>The application object's standard dialogs, as the dialog helpers show them.</summary>

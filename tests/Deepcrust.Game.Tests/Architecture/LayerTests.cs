@@ -66,14 +66,7 @@ public class LayerTests
     /// <summary>Uses of a higher folder that are still to be turned into interfaces; this list only shrinks.</summary>
     private static readonly HashSet<string> KnownUpwardUses = new(StringComparer.Ordinal)
     {
-        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.DiggerMissionUtils",
-        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.GameData",
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.ProgressionAtStart",
-        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.BadgeScript",
-        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.DelegateOnDialogClicked",
-        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.TAVDialogButtonType",
-        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.TAVFontMgr",
-        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.UI.TAVPopupLogoView",
         "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.DelegateOnDialogClicked",
         "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.TAVDialogButtonType",
         "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.TAVGuiPanelInterface",
