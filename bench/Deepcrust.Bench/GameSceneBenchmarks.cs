@@ -4,6 +4,7 @@ using Deepcrust.Engine.Hosting;
 using Deepcrust.Engine.Platform;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
+using Deepcrust.Game;
 using Deepcrust.Game.Framework;
 using Deepcrust.Game.Gameplay;
 using Deepcrust.Game.State;
@@ -41,10 +42,11 @@ public class GameSceneBenchmarks
     internal static HeadlessHost StartGameScene(string data)
     {
         var _data = data;
+        var runtime = new EngineRuntime();
+        GameComposition.createContext(runtime);
         TAVConst.gameSavePath = _data + "/";
         TAVBaseAbstract.settingsStore = new SettingsStore(Path.Combine(_data, "settings.json"));
         EngineConsole.Sink = _ => { };
-        var runtime = new EngineRuntime();
         var host = new HeadlessHost(runtime);
         var app = new Node(runtime, "Application").AddComponent<GC>();
         GC.installSaveHooks();
