@@ -34,17 +34,45 @@ public class ApplicationObjectTests
         using var game = new GameTestHost();
         var loads = 0;
         TAV.resourceLoader = path => { loads++; return path == "Bases/base_0" ? new object() : null; };
-        try
-        {
-            var first = TAV.getObjectOrCreate("Bases/base_0");
-            Assert.Same(first, TAV.getObjectOrCreate("Bases/base_0"));
-            Assert.Null(TAV.getObjectOrCreate("missing"));
-            Assert.Null(TAV.getObjectOrCreate("missing"));
-            Assert.Equal(2, loads);
-        }
-        finally
-        {
-            TAV.resourceLoader = _ => null;
-        }
+
+        var first = TAV.getObjectOrCreate("Bases/base_0");
+        Assert.Same(first, TAV.getObjectOrCreate("Bases/base_0"));
+        Assert.Null(TAV.getObjectOrCreate("missing"));
+        Assert.Null(TAV.getObjectOrCreate("missing"));
+        Assert.Equal(2, loads);
+    }
+
+    private sealed class SharedService : TAVSingletonComponent
+    {
+    }
+
+    [Fact]
+    public void Two_runs_side_by_side_keep_their_own_application_object_queue_and_single_instances()
+    {
+        using var a = new GameTestHost();
+        var serviceA = new Node(a.Runtime, "Service").AddComponent<SharedService>();
+        using var b = new GameTestHost();
+        var serviceB = new Node(b.Runtime, "Service").AddComponent<SharedService>();
+        var secondB = new Node(b.Runtime, "Second service").AddComponent<SharedService>();
+
+        // Within a run a second copy destroys itself; another run's copy does not count.
+        Assert.False(serviceB.Node.IsDestroyed);
+        Assert.True(secondB.Node.IsDestroyed);
+        Assert.Same(b.App, GC.get);
+        Assert.Same(serviceB, TAVSingletonComponent.sharedInstance);
+
+        var ran = new List<string>();
+        TAV.runOnMain(() => ran.Add("b"));
+        a.Runtime.Activate();
+        Assert.Same(a.App, GC.get);
+        Assert.False(serviceA.Node.IsDestroyed);
+        Assert.Same(serviceA, TAVSingletonComponent.sharedInstance);
+        TAV.runOnMain(() => ran.Add("a"));
+
+        a.Step();
+        Assert.Equal(new[] { "a" }, ran);
+        b.Runtime.Activate();
+        b.Step();
+        Assert.Equal(new[] { "a", "b" }, ran);
     }
 }
