@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Deepcrust.Engine;
+using Deepcrust.Game;
 using Deepcrust.Game.Framework;
 using Deepcrust.Game.State;
 
@@ -20,6 +22,7 @@ public class SaveGameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
+        GameComposition.createContext(new EngineRuntime());
         _folder = Directory.CreateTempSubdirectory("deepcrust-bench-").FullName;
         TAVConst.gameSavePath = _folder + "/";
         _game = LateGame();

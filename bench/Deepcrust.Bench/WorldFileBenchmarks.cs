@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Deepcrust.Engine;
+using Deepcrust.Game;
 using Deepcrust.Game.Framework;
 using Deepcrust.Game.Gameplay;
 using Deepcrust.Game.State;
@@ -23,6 +25,7 @@ public class WorldFileBenchmarks
     [GlobalSetup]
     public void Setup()
     {
+        GameComposition.createContext(new EngineRuntime());
         _folder = Directory.CreateTempSubdirectory("deepcrust-bench-").FullName;
         TAVConst.gameSavePath = _folder + "/";
         TAVFilesUtils.createFolder(TAVConst.gameSavePath + "saves");
