@@ -60,8 +60,15 @@ public sealed class GameplayContext
     // --- the run's play state ---
     private PlayerController? _player;
 
-    /// <summary>The player-state service of the run, made when first asked for.</summary>
-    public PlayerController player => _player ??= new PlayerController();
+    /// <summary>The player-state service of the run, made when first asked for (by whichever thread asks first).</summary>
+    public PlayerController player
+    {
+        get
+        {
+            if (_player == null) Interlocked.CompareExchange(ref _player, new PlayerController(), null);
+            return _player;
+        }
+    }
 
     /// <summary>The player-state service if it was made; waiting for its world write needs no new one.</summary>
     public PlayerController? playerIfMade => _player;
