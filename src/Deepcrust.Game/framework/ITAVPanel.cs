@@ -20,6 +20,23 @@ public interface ITAVPanel
     void onHideWithAnim(Action? callback, int milliseconds);
     void onClickClose();
     void onShowUpdate();
+
+    // --- what the game scene's controller asks of its screens ---
+
+    /// <summary>The panel's component and scene object are not destroyed.</summary>
+    bool exists { get; }
+
+    /// <summary>The panel's component is enabled and its scene object active.</summary>
+    bool IsActiveAndEnabled { get; }
+
+    /// <summary>Shows the panel without its opening animation.</summary>
+    ITAVPanel onShowNoAnim();
+
+    /// <summary>Shows the panel on the tab at that position.</summary>
+    ITAVPanel openTab(int position);
+
+    /// <summary>Its closing, by any button, runs <paramref name="onClosed"/> (in place of any earlier result callback).</summary>
+    void setClosedCallback(Action onClosed);
 }
 
 /// <summary>A currency counter widget registered with the application object.</summary>

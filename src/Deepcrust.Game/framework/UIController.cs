@@ -303,10 +303,10 @@ public class UIController : TAVGameSceneController
 
     // --- the display ---
 
-    private TAVGuiPanelInterface? displayPanel;
+    private ITAVPanel? displayPanel;
 
     /// <summary>The heads-up display; made with the main panels, so asking earlier makes it.</summary>
-    public TAVGuiPanelInterface? getGameUI()
+    public ITAVPanel? getGameUI()
     {
         if (displayPanel is { exists: true }) return displayPanel;
         displayPanel = panelFor(GameScenePanels.DISPLAY);
@@ -325,11 +325,11 @@ public class UIController : TAVGameSceneController
     // --- screens ---
 
     /// <summary>The panel of that class, found or made by its screen; none when the screen does not exist (yet).</summary>
-    public static TAVGuiPanelInterface? panelFor(string className)
+    public static ITAVPanel? panelFor(string className)
     {
         try
         {
-            return FrameworkContext.current.gameScenePanels.create(className) as TAVGuiPanelInterface;
+            return FrameworkContext.current.gameScenePanels.create(className);
         }
         catch (Exception ex)
         {
@@ -338,37 +338,37 @@ public class UIController : TAVGameSceneController
         }
     }
 
-    private static TAVGuiPanelInterface? shown(string className)
+    private static ITAVPanel? shown(string className)
     {
         var panel = panelFor(className);
         panel?.onShow();
         return panel;
     }
 
-    private static TAVGuiPanelInterface? onTab(string className, int tab) => panelFor(className)?.openTab(tab);
+    private static ITAVPanel? onTab(string className, int tab) => panelFor(className)?.openTab(tab);
 
-    public TAVGuiPanelInterface? openMap() => shown(GameScenePanels.MAPS_AND_NAVIGATION);
-    public TAVGuiPanelInterface? openNavigation() => shown(GameScenePanels.NAVIGATION);
-    public TAVGuiPanelInterface? openMenuTeleport() => shown(GameScenePanels.MENU_TELEPORT);
-    public TAVGuiPanelInterface? openTasks() => onTab(GameScenePanels.TASKS, FrameworkContext.current.missionsProgress.missionsAvailable() ? 1 : 0);
-    public TAVGuiPanelInterface? openAchievementsAndPuzzle() => shown(GameScenePanels.ACHIEVEMENTS);
-    public TAVGuiPanelInterface? openStatistics() => shown(GameScenePanels.STATISTICS);
-    public TAVGuiPanelInterface? openLeaderboards() => shown(GameScenePanels.LEADERBOARDS);
-    public TAVGuiPanelInterface? openDailyRewards() => shown(GameScenePanels.DAILY_REWARDS);
-    public TAVGuiPanelInterface? openFinish() => shown(GameScenePanels.FINISH_WORLD);
-    public TAVGuiPanelInterface? openRespawn() => panelFor(GameScenePanels.RESPAWN);
-    public TAVGuiPanelInterface? openShop() => onTab(GameScenePanels.BASE_SHOP, 0);
-    public TAVGuiPanelInterface? openBackpack() => onTab(GameScenePanels.BACKPACK, 1);
-    public TAVGuiPanelInterface? openUserPanel() => panelFor(GameScenePanels.CITY);
-    public TAVGuiPanelInterface? openBuyingDiggersPanel() => onTab(GameScenePanels.CITY, 1);
-    public TAVGuiPanelInterface? openPause() => shown(GameScenePanels.PAUSE);
-    public TAVGuiPanelInterface? openSettings() => shown(GameScenePanels.SETTINGS);
-    public TAVGuiPanelInterface? openCoins() => openCurrencyShop(1);
-    public TAVGuiPanelInterface? openDiamonds() => openCurrencyShop(2);
-    public TAVGuiPanelInterface? openWoods() => openCurrencyShop(1);
+    public ITAVPanel? openMap() => shown(GameScenePanels.MAPS_AND_NAVIGATION);
+    public ITAVPanel? openNavigation() => shown(GameScenePanels.NAVIGATION);
+    public ITAVPanel? openMenuTeleport() => shown(GameScenePanels.MENU_TELEPORT);
+    public ITAVPanel? openTasks() => onTab(GameScenePanels.TASKS, FrameworkContext.current.missionsProgress.missionsAvailable() ? 1 : 0);
+    public ITAVPanel? openAchievementsAndPuzzle() => shown(GameScenePanels.ACHIEVEMENTS);
+    public ITAVPanel? openStatistics() => shown(GameScenePanels.STATISTICS);
+    public ITAVPanel? openLeaderboards() => shown(GameScenePanels.LEADERBOARDS);
+    public ITAVPanel? openDailyRewards() => shown(GameScenePanels.DAILY_REWARDS);
+    public ITAVPanel? openFinish() => shown(GameScenePanels.FINISH_WORLD);
+    public ITAVPanel? openRespawn() => panelFor(GameScenePanels.RESPAWN);
+    public ITAVPanel? openShop() => onTab(GameScenePanels.BASE_SHOP, 0);
+    public ITAVPanel? openBackpack() => onTab(GameScenePanels.BACKPACK, 1);
+    public ITAVPanel? openUserPanel() => panelFor(GameScenePanels.CITY);
+    public ITAVPanel? openBuyingDiggersPanel() => onTab(GameScenePanels.CITY, 1);
+    public ITAVPanel? openPause() => shown(GameScenePanels.PAUSE);
+    public ITAVPanel? openSettings() => shown(GameScenePanels.SETTINGS);
+    public ITAVPanel? openCoins() => openCurrencyShop(1);
+    public ITAVPanel? openDiamonds() => openCurrencyShop(2);
+    public ITAVPanel? openWoods() => openCurrencyShop(1);
 
     /// <summary>The currency shop on its diamonds tab; its own screen adds the back button when it shows.</summary>
-    public TAVGuiPanelInterface? openDiamondsWithBack() => openCurrencyShop(2);
+    public ITAVPanel? openDiamondsWithBack() => openCurrencyShop(2);
 
     /// <summary>The pause panel, whose closing (by any button) runs <paramref name="onClosed"/>; without one it counts as closed at once.</summary>
     public static void openPausePanel(bool animated, Action onClosed)
@@ -379,14 +379,14 @@ public class UIController : TAVGameSceneController
             onClosed();
             return;
         }
-        pause.setDelegate(_ => onClosed());
+        pause.setClosedCallback(onClosed);
         if (animated) pause.onShow();
         else pause.onShowNoAnim();
     }
 
-    public TAVGuiPanelInterface? openBuildBase() => shown(GameScenePanels.BUILD_BASE);
+    public ITAVPanel? openBuildBase() => shown(GameScenePanels.BUILD_BASE);
 
-    private static TAVGuiPanelInterface? openCurrencyShop(int tab)
+    private static ITAVPanel? openCurrencyShop(int tab)
     {
         GC.game?.incrementDailyStuffValue(BadgeType.BadgeOpensDiamondsShop);
         FrameworkContext.current.shopViewEvents.logViewContent();

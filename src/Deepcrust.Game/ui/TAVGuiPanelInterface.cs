@@ -77,6 +77,9 @@ public partial class TAVGuiPanelInterface : TAVFunctionsBase, ITAVPanel
     public bool isShowing => exists && Node.ActiveSelf;
     ITAVPanel? ITAVPanel.tabParent => tabParent;
     ITAVPanel ITAVPanel.onShow() => onShow();
+    ITAVPanel ITAVPanel.onShowNoAnim() => onShowNoAnim();
+    ITAVPanel ITAVPanel.openTab(int position) => openTab(position);
+    void ITAVPanel.setClosedCallback(Action onClosed) => setDelegate(_ => onClosed());
     void ITAVPanel.onHideWithAnim(Action? callback, int milliseconds) =>
         onHideWithAnim(callback == null ? null : () => callback(), milliseconds);
 

@@ -67,8 +67,5 @@ public class LayerTests
     private static readonly HashSet<string> KnownUpwardUses = new(StringComparer.Ordinal)
     {
         "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.ProgressionAtStart",
-        "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.DelegateOnDialogClicked",
-        "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.TAVDialogButtonType",
-        "Deepcrust.Game.Framework.UIController -> Deepcrust.Game.UI.TAVGuiPanelInterface",
     };
 }

@@ -49,4 +49,10 @@ public sealed class FakePanel : ITAVPanel
     }
 
     public void onShowUpdate() => refreshCount++;
+
+    public bool exists => !panelNode.IsDestroyed;
+    public bool IsActiveAndEnabled => exists && panelNode.ActiveInHierarchy;
+    public ITAVPanel onShowNoAnim() => onShow();
+    public ITAVPanel openTab(int position) => onShow();
+    public void setClosedCallback(Action onClosed) { }
 }
