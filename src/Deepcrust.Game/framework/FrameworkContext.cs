@@ -5,9 +5,11 @@ using Deepcrust.Engine.Scene;
 namespace Deepcrust.Game.Framework;
 
 /// <summary>
-/// What the framework keeps for one run of the game: the application flags, and later the
-/// application object's services. One per engine runtime, made by the composition root; the
-/// framework's static accessors (<see cref="TAVConst"/>'s flags and the like) read and write it.
+/// What the framework keeps for one run of the game: the application flags, the application object
+/// with its queue, settings store and start-up state, the scenes' single instances, and what the
+/// framework asks of the folders above it. One per engine runtime, made by the composition root; the
+/// framework's static accessors (<see cref="TAVConst"/>'s flags, <c>GC.get</c>, <c>TAV.runOnMain</c> and
+/// the like) read and write it.
 /// </summary>
 public sealed class FrameworkContext
 {
