@@ -1,2 +1,3 @@
-// The game keeps process-wide state (flags, singletons, the live engine runtime), so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test makes its own run of the game (its own engine runtime and game context), so the test
+// classes run side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

@@ -58,8 +58,6 @@ public class RunStateTests
     /// <summary>Shared collections still to be moved into the context; this list only shrinks.</summary>
     private static readonly HashSet<string> KnownSharedCollections = new(StringComparer.Ordinal)
     {
-        "Deepcrust.Game.Gameplay.ConsoleUtils.waiting",
-        "Deepcrust.Game.Gameplay.PlayEffects.missing",
     };
 
     /// <summary>Hook classes still to be turned into interfaces; this list only shrinks.</summary>
