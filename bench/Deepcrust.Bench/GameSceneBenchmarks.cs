@@ -58,7 +58,7 @@ public class GameSceneBenchmarks
         var settings = new TAVData();
         DataTablesLoader.loadRemoteSettingsInfo(settings);
         StateContext.current.settings = new BenchSettings(settings);
-        GC.installProgressionHooks();
+        ProgressionAtStart.install();
         DiggerMissionUtils.addAllTasks();
         TAVLocalization.loadLocalization();
         app.gameConfig = new GameConfig();

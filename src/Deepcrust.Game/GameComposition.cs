@@ -40,7 +40,7 @@ public static class GameComposition
 
         GC.installSaveHooks();
         PlayerController.install();
-        GC.installProgressionHooks();
+        ProgressionAtStart.install();
         SavesWiring.installSavedGameQuestions(context);
 
         // The navigation screen's template.

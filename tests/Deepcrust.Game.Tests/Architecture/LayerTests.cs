@@ -66,6 +66,5 @@ public class LayerTests
     /// <summary>Uses of a higher folder that are still to be turned into interfaces; this list only shrinks.</summary>
     private static readonly HashSet<string> KnownUpwardUses = new(StringComparer.Ordinal)
     {
-        "Deepcrust.Game.Framework.GC -> Deepcrust.Game.State.ProgressionAtStart",
     };
 }

@@ -47,7 +47,7 @@ public sealed class PlayHost : IDisposable
         StateContext.current.cellGate = new WorldCellGate();
         DataTablesLoader.loadRemoteSettingsInfo(settings);
         StateContext.current.settings = new FixedSettings(() => settings);
-        GC.installProgressionHooks();
+        ProgressionAtStart.install();
         DiggerMissionUtils.addAllTasks();
         TAVLocalization.loadLocalization();
         ConsoleSpy.current().onIcon = (icon, text, _) => console.Add((icon, text));

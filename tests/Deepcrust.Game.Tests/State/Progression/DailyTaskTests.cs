@@ -79,7 +79,7 @@ public class DailyTaskTests
     public void each_kind_of_event_counts_for_its_task_and_a_save_carries_the_progress()
     {
         using var host = new ProgressionHost(userLevel: DAILY_LEVEL);
-        GC.installProgressionHooks();
+        ProgressionAtStart.install();
         DailyTaskUtils.loadDailyTask("");
         DailyTaskUtils.updateTaskOpenBase();
         DailyTaskUtils.updateTaskDigFields();
@@ -107,7 +107,7 @@ public class DailyTaskTests
         using var host = new ProgressionHost(userLevel: DAILY_LEVEL);
         GC.installSaveHooks();
         StateContext.current.playerRecord = new SavedGameRecord();
-        GC.installProgressionHooks();
+        ProgressionAtStart.install();
         DailyTaskUtils.loadDailyTask("");
         DailyTaskUtils.updateTaskSellMinerals(7);
         host.Game.App!.saveConfig();
