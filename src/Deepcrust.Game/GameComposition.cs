@@ -1,6 +1,11 @@
 using Deepcrust.Engine;
 using Deepcrust.Engine.Audio;
 using Deepcrust.Engine.Platform;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
+using Deepcrust.Game.Gameplay;
+using Deepcrust.Game.UI;
+using Deepcrust.Game.Screens;
 
 namespace Deepcrust.Game;
 

@@ -2,6 +2,7 @@ using Deepcrust.Game.Menus;
 using Deepcrust.Game.Screens;
 using Deepcrust.Game.Services;
 using Deepcrust.Game.UI;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game;
 

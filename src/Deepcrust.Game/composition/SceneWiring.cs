@@ -1,7 +1,6 @@
 using Deepcrust.Engine;
 using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Audio;
-using Deepcrust.Engine.Platform;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Game.Framework;
 using Deepcrust.Game.Gameplay;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Framework;
 

@@ -1,3 +1,5 @@
+using Deepcrust.Game.State;
+
 namespace Deepcrust.Game.Framework;
 
 // The game's side of saving and loading: the accessors of the saved game, the save of the running

@@ -1,3 +1,5 @@
+using Deepcrust.Game.State;
+
 namespace Deepcrust.Game.Framework;
 
 /// <summary>The application object's statistics, advert and feedback operations over the saved game.</summary>

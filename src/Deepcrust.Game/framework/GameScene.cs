@@ -3,6 +3,7 @@ using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Framework;
 

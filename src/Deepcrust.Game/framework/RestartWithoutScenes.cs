@@ -1,4 +1,3 @@
-
 namespace Deepcrust.Game.Framework;
 
 /// <summary>The restart paths of a run that has no scenes (the rules alone): there is no start to go on with, which the log says.</summary>

@@ -1,3 +1,5 @@
+using Deepcrust.Game.State;
+
 namespace Deepcrust.Game.Framework;
 
 // The backup of the saved game and the world, the comparison at start and the restore.

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Deepcrust.Engine.Platform;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Framework;
 

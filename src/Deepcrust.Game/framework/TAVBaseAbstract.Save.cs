@@ -1,3 +1,5 @@
+using Deepcrust.Game.State;
+
 namespace Deepcrust.Game.Framework;
 
 // The saved game and its writes belong to the application object.

@@ -1,5 +1,6 @@
 using Deepcrust.Engine.Animation;
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Framework;
 

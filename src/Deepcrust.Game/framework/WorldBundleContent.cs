@@ -1,4 +1,3 @@
-using Deepcrust.Engine;
 using Deepcrust.Engine.Scene;
 
 namespace Deepcrust.Game.Framework;

@@ -1,11 +1,7 @@
 using System.Globalization;
-using Deepcrust.Engine;
 using Deepcrust.Engine.Art;
-using Deepcrust.Engine.Scene;
-using Deepcrust.Engine.UI;
 using Deepcrust.Game.Framework;
 using Deepcrust.Game.State;
-using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;
 

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Underground;
+
 namespace Deepcrust.Game.Gameplay;
 
 /// <summary>The direction a dig is asked for (the tile's animation uses <see cref="DigDirection"/>).</summary>

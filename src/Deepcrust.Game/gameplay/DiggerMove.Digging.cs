@@ -1,5 +1,3 @@
-using System.Globalization;
-using Deepcrust.Engine.Physics;
 using Deepcrust.Engine.Tweening;
 using Deepcrust.Game.Framework;
 using Deepcrust.Game.State;

@@ -1,5 +1,4 @@
 using Deepcrust.Engine;
-using Deepcrust.Engine.Physics;
 using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Game.Framework;

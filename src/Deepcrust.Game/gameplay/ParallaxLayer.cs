@@ -1,6 +1,5 @@
 using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
-using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Deepcrust.Engine;
 using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Scene;

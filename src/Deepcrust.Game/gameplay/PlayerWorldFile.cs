@@ -1,5 +1,4 @@
 using Deepcrust.Game.Framework;
-using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Gameplay;
 

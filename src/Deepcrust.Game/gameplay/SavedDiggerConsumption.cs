@@ -1,4 +1,3 @@
-using Deepcrust.Game.Framework;
 using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Gameplay;

@@ -1,4 +1,5 @@
 using Deepcrust.Game.UI;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.Menus;
 

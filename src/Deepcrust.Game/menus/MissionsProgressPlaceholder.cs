@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.Menus;
 
 /// <summary>The missions' tab of the tasks screen is not built yet: it says so once, and the tasks open on their first tab.</summary>

@@ -1,4 +1,6 @@
 using Deepcrust.Engine.UI;
+using Deepcrust.Game.State;
+using Deepcrust.Game.UI;
 
 namespace Deepcrust.Game.Screens;
 

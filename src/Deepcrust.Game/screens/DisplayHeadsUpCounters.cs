@@ -1,5 +1,8 @@
 using Deepcrust.Engine.Scene;
 using Deepcrust.Game.UI;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
+using Deepcrust.Game.Gameplay;
 
 namespace Deepcrust.Game.Screens;
 

@@ -1,4 +1,9 @@
 using Deepcrust.Engine.UI;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
+using Deepcrust.Game.Underground;
+using Deepcrust.Game.Gameplay;
+using Deepcrust.Game.UI;
 
 namespace Deepcrust.Game.Screens;
 

@@ -2,6 +2,9 @@ using Deepcrust.Engine;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.Gameplay;
+using Deepcrust.Game.UI;
 
 namespace Deepcrust.Game.Screens;
 

@@ -2,6 +2,11 @@ using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
+using Deepcrust.Game.Underground;
+using Deepcrust.Game.Gameplay;
+using Deepcrust.Game.UI;
 
 namespace Deepcrust.Game.Screens;
 

@@ -1,4 +1,6 @@
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.UI;
 
 namespace Deepcrust.Game.Screens;
 

@@ -3,6 +3,8 @@ using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Underground;
+using Deepcrust.Game.UI;
 
 namespace Deepcrust.Game.Screens;
 

@@ -1,6 +1,11 @@
 using Deepcrust.Engine;
 using Deepcrust.Engine.Art;
 using Deepcrust.Engine.UI;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
+using Deepcrust.Game.Underground;
+using Deepcrust.Game.Gameplay;
+using Deepcrust.Game.UI;
 
 namespace Deepcrust.Game.Screens;
 

@@ -1,6 +1,9 @@
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.State;
+using Deepcrust.Game.Gameplay;
+using Deepcrust.Game.UI;
 
 namespace Deepcrust.Game.Screens;
 

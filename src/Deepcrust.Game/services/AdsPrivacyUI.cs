@@ -1,3 +1,6 @@
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.UI;
+
 namespace Deepcrust.Game.Services;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Deepcrust.Engine.Platform;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.Services;
 

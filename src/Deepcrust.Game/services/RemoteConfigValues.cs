@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Deepcrust.Engine.Platform;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.Services;
 

@@ -1,5 +1,7 @@
 using Deepcrust.Engine;
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Services;
 

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.Services;
 
 /// <summary>Stands in for the currency shop's view-content analytics until they are built: says so once and sends nothing.</summary>

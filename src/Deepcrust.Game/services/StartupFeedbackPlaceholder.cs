@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.Services;
 
 /// <summary>Stands in for the start-up feedback panel until it is built: says so once, and the panel counts as closed at once.</summary>

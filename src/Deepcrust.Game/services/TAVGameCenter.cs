@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Deepcrust.Engine.Platform;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.Services;
 

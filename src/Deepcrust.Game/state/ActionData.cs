@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.State;
 
 /// <summary>One row of the carried-item table: a value bag with typed views over its fixed names.</summary>

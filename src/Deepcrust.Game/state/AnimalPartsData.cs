@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.State;
 
 /// <summary>The found parts of one puzzle animal: 0 not found, 1 found, 2 reward taken.</summary>

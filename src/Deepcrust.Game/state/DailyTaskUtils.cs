@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.State;
 

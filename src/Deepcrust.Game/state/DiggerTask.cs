@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.State;
 
 /// <summary>The progress of one mission: its id, the level reached (rewards claimed) and its counter.</summary>

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.State;
 
 // Three cell rules digging uses: which cells the digger can dig, the lightning of a dug thunder cell

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.State;
 
 // The carried items: whether one can be used now, and what each does at its upgrade level. The item

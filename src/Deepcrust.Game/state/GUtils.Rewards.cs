@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.State;
 
 // Crediting a reward item. The reward is credited the moment it is given; the icons that fly to the

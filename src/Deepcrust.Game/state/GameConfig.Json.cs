@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Collections;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.State;
 

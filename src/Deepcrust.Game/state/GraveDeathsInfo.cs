@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.State;
 
 /// <summary>A grave left where the digger died: the cell, and what the death lost there.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.State;
 

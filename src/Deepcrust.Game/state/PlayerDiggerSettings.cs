@@ -1,4 +1,5 @@
 using System.Text;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.State;
 

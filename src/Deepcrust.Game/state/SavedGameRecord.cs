@@ -1,5 +1,3 @@
-using Deepcrust.Game.Framework;
-
 namespace Deepcrust.Game.State;
 
 /// <summary>The player record of the saved game (<c>GC.game</c>); before a saved game is loaded it answers as a new player.</summary>

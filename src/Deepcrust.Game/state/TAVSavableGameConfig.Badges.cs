@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.State;
 
 // Badge values and the timing of the rate and daily-reward dialogs. A badge value is a counter or the

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.State;
 
 // Session times and the reward ladder. Minute and second stamps count from 1970-01-01 UTC.

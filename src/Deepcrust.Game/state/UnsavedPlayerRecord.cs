@@ -1,5 +1,3 @@
-using Deepcrust.Game.Framework;
-
 namespace Deepcrust.Game.State;
 
 /// <summary>

@@ -2,6 +2,7 @@ using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.Tweening;
 using Deepcrust.Engine.UI;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.UI;
 

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using Deepcrust.Game.State;
 namespace Deepcrust.Game.UI;
 
 /// <summary>Badge kinds back from the names the saved game stores them under.</summary>

@@ -1,4 +1,5 @@
 using StandardDialog = Deepcrust.Game.UI.DialogQueue.StandardDialog;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.UI;
 

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.UI;
 
 /// <summary>The interface's sounds from the game's sound factory and sound manager; silent while they do not exist.</summary>

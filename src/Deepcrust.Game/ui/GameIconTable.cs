@@ -1,4 +1,6 @@
 using Deepcrust.Engine.Art;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.UI;
 

@@ -1,4 +1,5 @@
 using Deepcrust.Engine.Art;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.UI;
 

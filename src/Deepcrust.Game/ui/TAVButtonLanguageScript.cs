@@ -1,4 +1,5 @@
 using Deepcrust.Engine.UI;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.UI;
 

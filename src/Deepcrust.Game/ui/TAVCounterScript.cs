@@ -2,6 +2,7 @@ using System.Globalization;
 using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.UI;
 

@@ -1,5 +1,6 @@
 using Deepcrust.Engine;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.UI;
 

@@ -1,6 +1,7 @@
 using Deepcrust.Engine;
 using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.UI;
 

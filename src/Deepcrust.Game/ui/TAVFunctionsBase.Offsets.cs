@@ -1,5 +1,6 @@
 using Deepcrust.Engine.UI;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.UI;
 

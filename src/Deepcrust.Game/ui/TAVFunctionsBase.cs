@@ -1,5 +1,6 @@
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.Tweening;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.UI;
 

@@ -1,6 +1,7 @@
 using Deepcrust.Engine.Scene;
 using Microsoft.Xna.Framework;
 using Deepcrust.Engine.UI;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.UI;
 

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.UI;
 
 public partial class TAVGuiPanelInterface

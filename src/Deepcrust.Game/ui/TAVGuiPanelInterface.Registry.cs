@@ -1,6 +1,7 @@
 using Deepcrust.Engine;
 using Deepcrust.Engine.Scene;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.UI;
 

@@ -1,6 +1,7 @@
 using Deepcrust.Engine.Animation;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.Tweening;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.UI;
 

@@ -1,6 +1,7 @@
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.Tweening;
 using Deepcrust.Engine.UI;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.UI;
 

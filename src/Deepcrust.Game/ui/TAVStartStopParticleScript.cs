@@ -1,6 +1,7 @@
 using Deepcrust.Engine.Particles;
 using Deepcrust.Engine.Physics;
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.UI;
 

@@ -1,5 +1,6 @@
 using Deepcrust.Engine;
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.UI;
 

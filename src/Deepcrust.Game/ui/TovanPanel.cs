@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.UI;
 
 /// <summary>The game's panel: it can also close and hand play back to the game scene.</summary>

@@ -2,6 +2,8 @@ using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.UI;
 

@@ -2,6 +2,8 @@ using Deepcrust.Engine.Animation;
 using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Underground;
 

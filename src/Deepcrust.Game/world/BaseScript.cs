@@ -1,6 +1,7 @@
 using Deepcrust.Engine.Animation;
 using Deepcrust.Engine.Physics;
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Underground;
 

@@ -6,6 +6,8 @@ using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.Tweening;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Underground;
 

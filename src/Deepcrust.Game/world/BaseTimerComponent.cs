@@ -2,6 +2,8 @@ using Deepcrust.Engine.Physics;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.Tweening;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Underground;
 

@@ -1,3 +1,6 @@
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
+
 namespace Deepcrust.Game.Underground;
 
 /// <summary>

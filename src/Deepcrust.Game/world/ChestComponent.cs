@@ -1,3 +1,5 @@
+using Deepcrust.Game.State;
+
 namespace Deepcrust.Game.Underground;
 
 /// <summary>A closed chest (96); its trigger offers the chest button.</summary>

@@ -1,5 +1,7 @@
 using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Rendering;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Underground;
 

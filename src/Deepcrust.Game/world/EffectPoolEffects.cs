@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.Underground;
 

@@ -1,5 +1,6 @@
 using Deepcrust.Engine.Scene;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Underground;
 

@@ -1,5 +1,7 @@
 using Deepcrust.Engine.Animation;
 using Deepcrust.Engine.Art;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Underground;
 

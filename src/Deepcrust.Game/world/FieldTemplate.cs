@@ -4,6 +4,8 @@ using Deepcrust.Engine.Physics;
 using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Underground;
 

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Underground;
 

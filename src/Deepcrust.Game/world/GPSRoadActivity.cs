@@ -2,6 +2,7 @@ using Deepcrust.Engine.Particles;
 using Deepcrust.Engine.Physics;
 using Deepcrust.Engine.Scene;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.Underground;
 

@@ -1,5 +1,6 @@
 using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Underground;
 

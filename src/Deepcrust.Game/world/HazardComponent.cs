@@ -1,4 +1,5 @@
 using Deepcrust.Engine.Rendering;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Underground;
 

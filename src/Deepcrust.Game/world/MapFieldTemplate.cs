@@ -1,9 +1,10 @@
 using Deepcrust.Engine;
-using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Physics;
 using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Underground;
 

@@ -1,6 +1,8 @@
 using Deepcrust.Engine.Art;
 using Deepcrust.Engine.Rendering;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Underground;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Underground;
 

@@ -1,3 +1,5 @@
+using Deepcrust.Game.State;
+
 namespace Deepcrust.Game.Underground;
 
 /// <summary>The reduced placement rule the world-part rows keep for their mineral lists: only the kind.</summary>

@@ -1,3 +1,6 @@
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
+
 namespace Deepcrust.Game.Underground;
 
 /// <summary>The running game's generation inputs: the puzzle parts its saved game has not found, and its diggers' start values.</summary>

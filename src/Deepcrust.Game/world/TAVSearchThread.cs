@@ -1,4 +1,5 @@
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.Underground;
 

@@ -1,3 +1,5 @@
+using Deepcrust.Game.State;
+
 namespace Deepcrust.Game.Underground;
 
 /// <summary>A teleport station (97).</summary>

@@ -1,5 +1,4 @@
 using Deepcrust.Engine.Scene;
-using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Underground;
 

@@ -1,3 +1,6 @@
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
+
 namespace Deepcrust.Game.Underground;
 
 /// <summary>The bases of a new or converted world, their cells, and the boss cage of the ice world.</summary>

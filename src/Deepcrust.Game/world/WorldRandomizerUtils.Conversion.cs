@@ -1,4 +1,6 @@
 using Deepcrust.Engine.Platform;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Underground;
 

@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
 using Deepcrust.Engine.Platform;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Underground;
 

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Underground;
 
