@@ -15,7 +15,7 @@ public sealed class FrameworkContext
 {
     /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
     public static FrameworkContext current =>
-        EngineRuntime.Current?.Services.Find<FrameworkContext>() ?? throw GameContextMissing.forPart(nameof(FrameworkContext));
+        RunParts.current<FrameworkContext>();
 
     /// <summary>Where this run's worker tasks get their thread: a new thread per task in the game, a stepped one in tests.</summary>
     public IWorkScheduler workScheduler = new ThreadPerTaskScheduler();

@@ -14,11 +14,11 @@ public sealed class GameplayContext
 {
     /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
     public static GameplayContext current =>
-        EngineRuntime.Current?.Services.Find<GameplayContext>() ?? throw GameContextMissing.forPart(nameof(GameplayContext));
+        RunParts.current<GameplayContext>();
 
     /// <summary>The context of a component's runtime: what a scene component keeps for its run.</summary>
     public static GameplayContext of(EngineRuntime runtime) =>
-        runtime.Services.Find<GameplayContext>() ?? throw GameContextMissing.forPart(nameof(GameplayContext));
+        RunParts.of<GameplayContext>(runtime);
 
     // --- what the digger's play asks of the layers above (the composition fills each) ---
     public ITutorialSteps tutorial = null!;

@@ -10,5 +10,5 @@ public sealed class MenusContext
 {
     /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
     public static MenusContext current =>
-        EngineRuntime.Current?.Services.Find<MenusContext>() ?? throw GameContextMissing.forPart(nameof(MenusContext));
+        RunParts.current<MenusContext>();
 }

@@ -10,7 +10,7 @@ public sealed class ScreensContext
 {
     /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
     public static ScreensContext current =>
-        EngineRuntime.Current?.Services.Find<ScreensContext>() ?? throw GameContextMissing.forPart(nameof(ScreensContext));
+        RunParts.current<ScreensContext>();
 
     /// <summary>The game scene's heads-up display, made once per game scene.</summary>
     public GameGUI? display;

@@ -10,11 +10,11 @@ public sealed class ServicesContext
 {
     /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
     public static ServicesContext current =>
-        EngineRuntime.Current?.Services.Find<ServicesContext>() ?? throw GameContextMissing.forPart(nameof(ServicesContext));
+        RunParts.current<ServicesContext>();
 
     /// <summary>The context of a component's runtime, whichever flow runs the component's callback.</summary>
     public static ServicesContext of(EngineRuntime runtime) =>
-        runtime.Services.Find<ServicesContext>() ?? throw GameContextMissing.forPart(nameof(ServicesContext));
+        RunParts.of<ServicesContext>(runtime);
 
     /// <summary>The cloud services object of the start scene, kept across scene loads.</summary>
     public GCFirebase? firebase;

@@ -13,7 +13,7 @@ public sealed class StateContext
 {
     /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
     public static StateContext current =>
-        EngineRuntime.Current?.Services.Find<StateContext>() ?? throw GameContextMissing.forPart(nameof(StateContext));
+        RunParts.current<StateContext>();
 
     // --- the loaded tables of this run (filled by the table loader at start-up, then only read) ---
     public List<ActionData> actionsArray = new();

@@ -11,11 +11,11 @@ public sealed class UIContext
 {
     /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
     public static UIContext current =>
-        EngineRuntime.Current?.Services.Find<UIContext>() ?? throw GameContextMissing.forPart(nameof(UIContext));
+        RunParts.current<UIContext>();
 
     /// <summary>The context of a component's runtime, whichever flow runs the component's callback.</summary>
     public static UIContext of(EngineRuntime runtime) =>
-        runtime.Services.Find<UIContext>() ?? throw GameContextMissing.forPart(nameof(UIContext));
+        RunParts.of<UIContext>(runtime);
 
     // --- what the interface asks of others ---
     public IInterfaceSounds sounds = null!;

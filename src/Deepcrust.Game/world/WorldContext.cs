@@ -13,7 +13,7 @@ public sealed class WorldContext
 {
     /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
     public static WorldContext current =>
-        EngineRuntime.Current?.Services.Find<WorldContext>() ?? throw GameContextMissing.forPart(nameof(WorldContext));
+        RunParts.current<WorldContext>();
 
     /// <summary>This flow's context, or none where no game was composed (tools and benchmarks that run the rules alone).</summary>
     public static WorldContext? find() => EngineRuntime.Current?.Services.Find<WorldContext>();
