@@ -48,7 +48,7 @@ internal static class RulesWiring
         rules.tutorial = new TutorialProgressPlaceholder();
     }
 
-    /// <summary>The whole game: the application's settings, the saved game's record, the player state, the world's cell gate, the heads-up display and the cloud service's remote configuration.</summary>
+    /// <summary>The whole game: the application's settings, the saved game's record, the player state, the world's cell gate, the standard OK dialog, the heads-up display and the cloud service's remote configuration.</summary>
     internal static void wireWholeGame(GameContext context)
     {
         var rules = context.state;
@@ -57,6 +57,7 @@ internal static class RulesWiring
         rules.diggerConsumption = new SavedDiggerConsumption();
         rules.cellGate = new WorldCellGate();
         rules.remoteConfig = new CloudRemoteConfig();
+        rules.dialog = new StandardMessageDialog();
         var display = new HeadsUpFeedback();
         rules.console = display;
         rules.display = display;
