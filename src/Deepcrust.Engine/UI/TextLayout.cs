@@ -7,7 +7,9 @@ internal delegate float TextMeasure(string text, bool bold);
 
 /// <summary>
 /// Lines of styled text broken to fit a width: breaks at spaces and around every CJK character (those
-/// scripts have no spaces), a word wider than the width is broken between its letters, leading spaces
+/// scripts have no spaces), but never before a character that may not start a line (a small kana, the
+/// long-vowel mark, closing punctuation) nor after one that may not end it (an opening bracket); a word
+/// wider than the width is broken between its letters, leading spaces
 /// after a soft break are dropped (spaces at the start of the text or of a written line are kept).
 /// Positions count from each line's left edge; source indexes count characters of the text without
 /// its mark-up.
@@ -198,17 +200,44 @@ internal sealed class TextLayout
                 else if (IsBreakAround(c))
                 {
                     i++;
+                    // An opening bracket may not end a line: it stays with the character or word after it.
+                    while (IsNoLineEnd(text[i - 1]) && i < text.Length && text[i] is not (' ' or '\t' or '\n' or '\r'))
+                    {
+                        if (IsBreakAround(text[i])) i++;
+                        else while (i < text.Length && text[i] is not (' ' or '\t' or '\n' or '\r') && !IsBreakAround(text[i])) i++;
+                    }
+                    i = SkipNoLineStart(text, i);
                     tokens.Add(new Token(TokenKind.Word, text[start..i], run.Style, source));
                 }
                 else
                 {
                     while (i < text.Length && text[i] is not (' ' or '\t' or '\n' or '\r') && !IsBreakAround(text[i])) i++;
+                    i = SkipNoLineStart(text, i);
                     tokens.Add(new Token(TokenKind.Word, text[start..i], run.Style, source));
                 }
                 source += i - start;
             }
         }
         return tokens;
+    }
+
+    // Chinese and Japanese line breaking: these may not start a line (small kana, the long-vowel mark,
+    // iteration marks, closing brackets and punctuation), so they stay with what comes before them...
+    private const string NoLineStart =
+        "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿーゝゞヽヾ々〻" +
+        "、。，．・：；？！‼⁇⁈⁉）］｝〕〉》」』】〙〗〟’”｠»゠–〜～ｧｨｩｪｫｬｭｮｯｰ｡｣､･";
+
+    // ...and these may not end one (opening brackets), so they stay with what comes after them.
+    private const string NoLineEnd = "（［｛〔〈《「『【〘〖〝‘“｟«｢";
+
+    internal static bool IsNoLineStart(char c) => NoLineStart.Contains(c);
+    internal static bool IsNoLineEnd(char c) => NoLineEnd.Contains(c);
+
+    /// <summary>The index past the characters from <paramref name="i"/> on that may not start a line.</summary>
+    private static int SkipNoLineStart(string text, int i)
+    {
+        while (i < text.Length && IsNoLineStart(text[i])) i++;
+        return i;
     }
 
     /// <summary>Characters a line may break before and after: CJK ideographs, kana, hangul and full-width forms.</summary>

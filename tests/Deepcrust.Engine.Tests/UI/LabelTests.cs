@@ -85,6 +85,28 @@ public class LabelTests
         Assert.True(spaced.Width > plain.Width + 10f);
     }
 
+    [Theory]
+    [InlineData("一番近いテレポート")]
+    [InlineData("「テレポート」を作りました。次へ！")]
+    [InlineData("最寄りのテレポート、ショップ（店）。")]
+    [InlineData("チャレンジ「Boss」クリア。")]
+    public void Japanese_and_chinese_lines_never_start_with_a_mark_that_must_follow_nor_end_with_an_opening_bracket(string text)
+    {
+        var scene = new UITestScene();
+        // Every width from the widest unbreakable run ("「Boss」") up to the whole text, so each place a
+        // break could fall is tried; a line narrower than such a run breaks it between letters.
+        for (var width = 90; width <= 300; width += 6)
+        {
+            var label = Label(scene, text, UILabelOverflow.ResizeHeight, width: width);
+            var lines = label.PrintedLines.ToList();
+            Assert.Equal(text, string.Concat(lines));
+            for (var i = 1; i < lines.Count; i++)
+                Assert.False(TextLayout.IsNoLineStart(lines[i][0]), "width " + width + ": a line starts with " + lines[i][0] + " in " + string.Join(" | ", lines));
+            for (var i = 0; i < lines.Count - 1; i++)
+                Assert.False(TextLayout.IsNoLineEnd(lines[i][^1]), "width " + width + ": a line ends with " + lines[i][^1] + " in " + string.Join(" | ", lines));
+        }
+    }
+
     [Fact]
     public void A_label_draws_each_coloured_stretch_in_its_colour_with_its_outline_behind()
     {
