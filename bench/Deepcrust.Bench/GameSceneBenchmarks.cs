@@ -49,7 +49,7 @@ public class GameSceneBenchmarks
         EngineConsole.Sink = _ => { };
         var host = new HeadlessHost(runtime);
         var app = new Node(runtime, "Application").AddComponent<GC>();
-        GC.installSaveHooks();
+        GC.useSavedLanguage();
         PlayerController.install();
         // The rules answer from the saved game, the player state and the world, as in the composed game.
         StateContext.current.playerRecord = new SavedGameRecord();
@@ -120,7 +120,8 @@ public class GameSceneBenchmarks
     internal static void StopGameScene(string data)
     {
         TAVConst.isClosing = true;
-        PlayerController.get().waitForWorldWrite();
+        // The game gives the world write a thread of its own; it ends before the folder goes.
+        SpinWait.SpinUntil(() => !PlayerController.get().isWritingWorld, 5000);
         try { Directory.Delete(data, true); } catch (IOException) { /* a worker may still hold a file */ }
     }
 

@@ -43,7 +43,7 @@ public static class GameComposition
         var sounds = Task.Run(() => TAVSoundBank.load(TAVSoundBank.defaultFolder));
         warmUp();
 
-        GC.installSaveHooks();
+        GC.useSavedLanguage();
         PlayerController.install();
         ProgressionAtStart.install();
         SavesWiring.installSavedGameQuestions(context);

@@ -137,8 +137,8 @@ public sealed class FrameworkContext
     /// <summary>The random source of new player ids; the shared one when null.</summary>
     public RandomSource? idRandom;
 
-    /// <summary>The install's stand-in for a device identifier; the one kept in the settings store when null.</summary>
-    public Func<string>? deviceIdentifier;
+    /// <summary>What stands for the device in a new player id.</summary>
+    public IDeviceIdentity deviceIdentity = new InstallIdentity();
 
     // --- the single instances of the scenes' controllers and services ---
     public UIController? uiController;

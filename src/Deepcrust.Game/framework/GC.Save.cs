@@ -145,7 +145,7 @@ public partial class GC
     /// Points the localisation's questions about the saved game at it: the saved language and its
     /// change. Called once when the game is composed.
     /// </summary>
-    public static void installSaveHooks()
+    public static void useSavedLanguage()
     {
         TAVLocalization.languageChoice = new SavedGameLanguageChoice();
     }

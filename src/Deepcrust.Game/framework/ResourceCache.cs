@@ -5,8 +5,8 @@ public sealed class ResourceCache
 {
     private readonly Dictionary<string, object?> loaded = new(StringComparer.Ordinal);
 
-    /// <summary>Loads a resource by path; null for a missing one.</summary>
-    public Func<string, object?> loader = _ => null;
+    /// <summary>Where a resource not yet asked for is loaded from.</summary>
+    public IPathResources source = new NoPathResources();
 
     /// <summary>The resource at the path, loaded on first request and kept (an absent one stays absent).</summary>
     public object? getOrLoad(string path)
@@ -14,7 +14,7 @@ public sealed class ResourceCache
         lock (loaded)
         {
             if (loaded.TryGetValue(path, out var kept)) return kept;
-            var resource = loader(path);
+            var resource = source.load(path);
             loaded[path] = resource;
             return resource;
         }

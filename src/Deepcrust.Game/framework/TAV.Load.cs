@@ -26,9 +26,6 @@ public abstract partial class TAV
     /// <summary>The random source of new player ids; the shared one unless a test sets its own.</summary>
     public static RandomSource? idRandom { get => run.idRandom; set => run.idRandom = value; }
 
-    /// <summary>The install's stand-in for a device identifier: random, made on first use and kept in the settings store.</summary>
-    public static Func<string> deviceIdentifier { get => run.deviceIdentifier ?? installIdentifier; set => run.deviceIdentifier = value; }
-
     /// <summary>The live saved game was unreadable at start and its backup took its place (the world and position follow from the backup too).</summary>
     public bool restoredFromBackupAtStart { get; protected set; }
 
@@ -135,7 +132,7 @@ public abstract partial class TAV
     /// </summary>
     public virtual string generateString()
     {
-        var identifier = deviceIdentifier();
+        var identifier = run.deviceIdentity.identifier();
         if (string.IsNullOrEmpty(identifier)) return WRONG_UNIQUE_ID;
         return USER_ID_PREFIX + idPartA(identifier) + idPartB(TAVUtils.getTimeInSeconds()) + idPartC(idRandom ?? TAVUtils.randomSource);
     }
@@ -162,19 +159,6 @@ public abstract partial class TAV
         var chars = new char[8];
         for (var k = 0; k < chars.Length; k++) chars[k] = IdAlphabet[random.Range(0, IdAlphabet.Length)];
         return new string(chars);
-    }
-
-    protected static string installIdentifier()
-    {
-        const string key = "installIdentifier";
-        var stored = settingsGetS(key, "");
-        if (stored.Length > 0) return stored;
-        var bytes = new byte[16];
-        (idRandom ?? TAVUtils.randomSource).NextBytes(bytes);
-        var made = new Guid(bytes).ToString();
-        settingsStore.SetString(key, made);
-        settingsStore.Save();
-        return made;
     }
 
     /// <summary>The player's id (the live saved game's).</summary>

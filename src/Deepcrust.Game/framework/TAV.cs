@@ -26,9 +26,6 @@ public abstract partial class TAV : TAVBaseAbstract
     /// <summary>The file lock: the saved-game load at start and every world-file write and read.</summary>
     public readonly object fileLockThis = new();
 
-    /// <summary>Loads a resource by path; null for a missing one.</summary>
-    public static Func<string, object?> resourceLoader { get => run.resources.loader; set => run.resources.loader = value; }
-
     public string gameName = "your game";
 
     public static TAV? instance => _instance as TAV;

@@ -37,7 +37,7 @@ public sealed partial class PlayerController : IPlayerState
     /// <summary>
     /// Points the rules below this layer at the service: the currency and item rules, and the saving of
     /// the world file and the digger position. Called once when the game is composed, after the saved
-    /// game's hooks.
+    /// language is chosen.
     /// </summary>
     public static void install()
     {
@@ -46,8 +46,8 @@ public sealed partial class PlayerController : IPlayerState
         FrameworkContext.current.worldFile = new PlayerWorldFile();
     }
 
-    /// <summary>Waits (at most the given time) for a world write that still runs, so its file can go.</summary>
-    public void waitForWorldWrite(int timeoutMs = 5000) => worldWriter.waitUntilIdle(timeoutMs);
+    /// <summary>A world-file write runs or waits for its worker.</summary>
+    public bool isWritingWorld => worldWriter.isBusy;
 
     // ------------------------------------------------------------------ access
 

@@ -98,18 +98,6 @@ public sealed class WorldFileWriter
         if (recycleAfter) recycle(cells);
     }
 
-    /// <summary>Blocks until no write runs or waits, or the time is up; true when idle.</summary>
-    public bool waitUntilIdle(int timeoutMs)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (isBusy)
-        {
-            if (watch.ElapsedMilliseconds > timeoutMs) return false;
-            Thread.Sleep(1);
-        }
-        return true;
-    }
-
     private void drain()
     {
         while (true)

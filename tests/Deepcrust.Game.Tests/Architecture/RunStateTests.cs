@@ -40,6 +40,20 @@ public class RunStateTests
     }
 
     [Fact]
+    public void No_static_property_hands_out_a_replaceable_function()
+    {
+        // A settable static delegate is a hook under another name, even when the run keeps its value.
+        var settable = typeof(GameComposition).Assembly.GetTypes()
+            .Where(t => !t.Name.Contains('<'))
+            .SelectMany(t => t.GetProperties(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public
+                | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+            .Where(p => typeof(Delegate).IsAssignableFrom(p.PropertyType) && p.SetMethod != null)
+            .Select(p => p.DeclaringType!.FullName + "." + p.Name)
+            .ToList();
+        Assert.Empty(settable);
+    }
+
+    [Fact]
     public void No_hook_class_is_left()
     {
         var hooks = typeof(GameComposition).Assembly.GetTypes()

@@ -32,14 +32,25 @@ public class ApplicationObjectTests
     public void A_resource_is_loaded_once_and_an_absent_one_stays_absent()
     {
         using var game = new GameTestHost();
-        var loads = 0;
-        TAV.resourceLoader = path => { loads++; return path == "Bases/base_0" ? new object() : null; };
+        var source = new CountingResources();
+        FrameworkContext.current.resources.source = source;
 
         var first = TAV.getObjectOrCreate("Bases/base_0");
         Assert.Same(first, TAV.getObjectOrCreate("Bases/base_0"));
         Assert.Null(TAV.getObjectOrCreate("missing"));
         Assert.Null(TAV.getObjectOrCreate("missing"));
-        Assert.Equal(2, loads);
+        Assert.Equal(2, source.loads);
+    }
+
+    private sealed class CountingResources : IPathResources
+    {
+        public int loads;
+
+        public object? load(string path)
+        {
+            loads++;
+            return path == "Bases/base_0" ? new object() : null;
+        }
     }
 
     private sealed class SharedService : TAVSingletonComponent

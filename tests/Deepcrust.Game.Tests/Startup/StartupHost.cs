@@ -103,7 +103,6 @@ public sealed class StartupHost : IDisposable
         RunUntil(() => !TAVBaseAbstract.isSavingRightNow, 5000);
         Workers.runAll();
         TAVConst.isClosing = true;
-        GameplayContext.current.playerIfMade?.waitForWorldWrite();
         resetStatics();
         CultureInfo.CurrentUICulture = previousCulture;
         EngineConsole.Sink = line => Console.Error.WriteLine(line);

@@ -39,7 +39,7 @@ public sealed class PlayHost : IDisposable
         Game = new GameTestHost(withApplicationObject: false);
         App = new Node(Game.Runtime, "Application").AddComponent<SavingGC>();
         FirebaseUtils.current.sink = new RecordingAnalytics((_, _) => { });
-        GC.installSaveHooks();
+        GC.useSavedLanguage();
         PlayerController.install();
         // The rules answer from the saved game, the player state and the world, as in the composed game.
         StateContext.current.playerRecord = new SavedGameRecord();
@@ -150,9 +150,8 @@ public sealed class PlayHost : IDisposable
 
     public void Dispose()
     {
-        // A world write still waiting for its worker ends before the folder goes.
+        // A world write still waiting for its worker runs now (the stepped scheduler runs it inline), before the folder goes.
         Game.Workers.runAll();
-        Game.Context.gameplay.playerIfMade?.waitForWorldWrite();
         Game.Dispose();
         resetStatics();
     }

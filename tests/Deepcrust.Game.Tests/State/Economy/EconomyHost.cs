@@ -78,7 +78,7 @@ public sealed class EconomyHost : IDisposable
         resetStatics();
         Game = new GameTestHost(withApplicationObject: false);
         App = new Node(Game.Runtime, "Application").AddComponent<CountingGC>();
-        GC.installSaveHooks();
+        GC.useSavedLanguage();
         PlayerController.install();
         // The rules answer from the saved game, the player state and the world, as in the composed game.
         StateContext.current.playerRecord = new SavedGameRecord();
@@ -146,9 +146,8 @@ public sealed class EconomyHost : IDisposable
 
     public void Dispose()
     {
-        // A world write still waiting for its worker ends before the folder goes.
+        // A world write still waiting for its worker runs now (the stepped scheduler runs it inline), before the folder goes.
         Game.Workers.runAll();
-        Game.Context.gameplay.playerIfMade?.waitForWorldWrite();
         Game.Dispose();
         resetStatics();
     }

@@ -105,7 +105,7 @@ public class DailyTaskTests
     public void the_saved_game_on_disk_carries_todays_tasks()
     {
         using var host = new ProgressionHost(userLevel: DAILY_LEVEL);
-        GC.installSaveHooks();
+        GC.useSavedLanguage();
         StateContext.current.playerRecord = new SavedGameRecord();
         ProgressionAtStart.install();
         DailyTaskUtils.loadDailyTask("");

@@ -286,9 +286,14 @@ public sealed class LoadingAndBackupTests : IDisposable
         var c = TAV.idPartC(TAV.idRandom);
         Assert.Equal(8, c.Length);
         Assert.All(c, ch => Assert.Contains(ch, "abcdefghijklmnouqprstxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789"));
-        TAV.deviceIdentifier = () => "";
+        FrameworkContext.current.deviceIdentity = new FixedIdentity("");
         Assert.Equal(TAV.WRONG_UNIQUE_ID, host.App.generateString());
-        TAV.deviceIdentifier = () => "ab-cd.efgh-1234";
+        FrameworkContext.current.deviceIdentity = new FixedIdentity("ab-cd.efgh-1234");
         Assert.StartsWith("TAV_LNX_abcde", host.App.generateString());
+    }
+
+    private sealed class FixedIdentity(string value) : IDeviceIdentity
+    {
+        public string identifier() => value;
     }
 }

@@ -12,7 +12,7 @@ public sealed class SavedGameHost : IDisposable
     {
         Game = new GameTestHost(withApplicationObject);
         resetStatics();
-        GC.installSaveHooks();
+        GC.useSavedLanguage();
         StateContext.current.playerRecord = new SavedGameRecord();
     }
 

@@ -66,7 +66,7 @@ public sealed class PanelTestScope : IDisposable
     {
         var game = new GameConfig();
         Game.App!.gameConfig = game;
-        GC.installSaveHooks();
+        GC.useSavedLanguage();
         StateContext.current.playerRecord = new SavedGameRecord();
         return game;
     }
