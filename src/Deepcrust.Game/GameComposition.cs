@@ -92,6 +92,7 @@ public static class GameComposition
         {
             StartScene.warmUpArt,
             () => _ = HouseKitArt.get("white"),
+            GlobalSprites.warmUpArt,
             () => _ = Deepcrust.Engine.Rendering.FontLibrary.Shared,
             EffectTemplates.warmUpArt,
         };

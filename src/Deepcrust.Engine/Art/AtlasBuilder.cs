@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Deepcrust.Engine.Platform;
 using Microsoft.Xna.Framework;
 
@@ -6,14 +8,18 @@ namespace Deepcrust.Engine.Art;
 /// <summary>
 /// Collects pictures (SVG rasterised at start, or ready pixels) and packs them into atlas pages.
 /// Every sprite gets a gutter holding copies of its edge pixels, so linear sampling at a scaled
-/// sprite's edge never reads its neighbour.
+/// sprite's edge never reads its neighbour. SVG added as a source (<see cref="AddSvgSource"/>) is
+/// rasterised only when the atlas is built, side by side on helpers, and not at all when the cache holds
+/// an atlas built from exactly the same sources.
 /// </summary>
 public sealed class AtlasBuilder
 {
     private readonly List<Entry> _entries = new();
     private readonly AtlasPacker _packer;
 
-    private sealed record Entry(string Name, RasterImage Image, float PixelsPerUnit, Vector2? Pivot, SliceBorder Border);
+    // An entry holds ready pixels, or the SVG text it is rasterised from when the atlas is built.
+    private sealed record Entry(string Name, RasterImage? Image, float PixelsPerUnit, Vector2? Pivot, SliceBorder Border,
+        string? Svg = null, SvgRasterOptions? Options = null);
 
     public AtlasBuilder(int maxPageSize = 2048, int gutter = 1) => _packer = new AtlasPacker(maxPageSize, gutter);
 
@@ -46,8 +52,21 @@ public sealed class AtlasBuilder
     }
 
     /// <summary>
+    /// Adds one SVG to be rasterised when the atlas is built; one that turns out broken then is logged and
+    /// left out.
+    /// </summary>
+    public void AddSvgSource(string name, string svgText, SvgRasterOptions? options = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        _entries.RemoveAll(e => e.Name == name);
+        options ??= SvgRasterOptions.Default;
+        _entries.Add(new Entry(name, null, options.PixelsPerUnit, null, default, svgText, options));
+    }
+
+    /// <summary>
     /// Adds every .svg under the folder, named by its path relative to the folder without the
-    /// extension, with '/' between folders ("icons/coin"). Returns how many were added.
+    /// extension, with '/' between folders ("icons/coin"), as sources rasterised when the atlas is
+    /// built. Returns how many were added.
     /// </summary>
     public int AddSvgFolder(string folder, Func<string, SvgRasterOptions>? optionsFor = null)
     {
@@ -68,14 +87,110 @@ public sealed class AtlasBuilder
                 EngineConsole.Error($"Art: could not read '{file}': {ex.Message}");
                 continue;
             }
-            if (AddSvg(name, text, optionsFor?.Invoke(name))) added++;
+            AddSvgSource(name, text, optionsFor?.Invoke(name));
+            added++;
         }
         return added;
     }
 
-    public SpriteAtlas Build(string atlasName)
+    public SpriteAtlas Build(string atlasName) => Build(atlasName, AtlasBuildOptions.None);
+
+    /// <summary>
+    /// Builds the atlas: from the cache when it holds one made from the same sources, else by rasterising
+    /// the SVG sources (on the helpers too) and packing, then storing the result in the cache.
+    /// </summary>
+    public SpriteAtlas Build(string atlasName, AtlasBuildOptions options)
     {
-        var packed = _packer.Pack(_entries.Select(e => new Point(e.Image.Width, e.Image.Height)).ToList());
+        byte[]? key = null;
+        if (options.Cache != null)
+        {
+            key = Key();
+            if (options.Cache.TryLoad(atlasName, key) is { } cached) return cached;
+        }
+        RasterisePending(options);
+        var atlas = Pack(atlasName);
+        if (options.Cache != null && key != null) options.Cache.Store(atlas, key);
+        return atlas;
+    }
+
+    /// <summary>Rasterises the SVG sources in place; a broken one is logged and dropped.</summary>
+    private void RasterisePending(AtlasBuildOptions options)
+    {
+        var pending = Enumerable.Range(0, _entries.Count).Where(i => _entries[i].Image == null).ToArray();
+        if (pending.Length == 0) return;
+        var done = new Entry?[pending.Length];
+        SharedWork.For(pending.Length, j =>
+        {
+            var entry = _entries[pending[j]];
+            try
+            {
+                var result = SvgRasterizer.Rasterize(entry.Svg!, entry.Options!.RasterScale);
+                if (result.Image.Width + 2 * _packer.Gutter > _packer.MaxPageSize || result.Image.Height + 2 * _packer.Gutter > _packer.MaxPageSize)
+                    throw new ArgumentException($"{result.Image.Width}x{result.Image.Height} is larger than a {_packer.MaxPageSize} pixel page");
+                done[j] = entry with { Image = result.Image, Pivot = result.Pivot, Border = result.Border, Svg = null };
+            }
+            catch (Exception ex) when (ex is FormatException or ArgumentException)
+            {
+                EngineConsole.Error($"Art: could not use SVG '{entry.Name}': {ex.Message}");
+            }
+        }, options.StartHelper, options.Helpers);
+        var kept = new List<Entry>(_entries.Count);
+        for (int i = 0, j = 0; i < _entries.Count; i++)
+        {
+            if (_entries[i].Image != null) kept.Add(_entries[i]);
+            else if (done[j++] is { } rasterised) kept.Add(rasterised);
+        }
+        _entries.Clear();
+        _entries.AddRange(kept);
+    }
+
+    /// <summary>
+    /// A hash of everything the atlas is made from: the page settings, each entry's name, source (SVG text
+    /// or pixels) and scale, in order, and the versions of the libraries that rasterise.
+    /// </summary>
+    private byte[] Key()
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        void Text(string text)
+        {
+            var bytes = Encoding.UTF8.GetBytes(text);
+            hash.AppendData(BitConverter.GetBytes(bytes.Length));
+            hash.AppendData(bytes);
+        }
+        void Number(float value) => hash.AppendData(BitConverter.GetBytes(value));
+        Text("atlas 1");
+        Text(typeof(SkiaSharp.SKBitmap).Assembly.GetName().Version?.ToString() ?? "");
+        Text(typeof(Svg.Skia.SKSvg).Assembly.GetName().Version?.ToString() ?? "");
+        Number(_packer.MaxPageSize);
+        Number(_packer.Gutter);
+        foreach (var e in _entries)
+        {
+            Text(e.Name);
+            Number(e.PixelsPerUnit);
+            if (e.Svg != null)
+            {
+                Text("svg");
+                Number(e.Options!.RasterScale);
+                Text(e.Svg);
+                continue;
+            }
+            Text("pixels");
+            Number(e.Image!.Width);
+            Number(e.Image.Height);
+            hash.AppendData(e.Image.Pixels);
+            Number(e.Pivot?.X ?? float.NaN);
+            Number(e.Pivot?.Y ?? float.NaN);
+            Number(e.Border.Left);
+            Number(e.Border.Top);
+            Number(e.Border.Right);
+            Number(e.Border.Bottom);
+        }
+        return hash.GetHashAndReset();
+    }
+
+    private SpriteAtlas Pack(string atlasName)
+    {
+        var packed = _packer.Pack(_entries.Select(e => new Point(e.Image!.Width, e.Image.Height)).ToList());
         var pages = packed.PageSizes
             .Select((size, i) => new AtlasPage($"{atlasName}#{i}", new RasterImage(Math.Max(1, size.X), Math.Max(1, size.Y))))
             .ToList();
@@ -85,7 +200,7 @@ public sealed class AtlasBuilder
             var entry = _entries[i];
             var place = packed.Placements[i];
             var page = pages[place.Page];
-            Blit(entry.Image, page.Image, place.Rect.X, place.Rect.Y, _packer.Gutter);
+            Blit(entry.Image!, page.Image, place.Rect.X, place.Rect.Y, _packer.Gutter);
             frames[entry.Name] = new SpriteFrame(entry.Name, page, place.Rect, entry.PixelsPerUnit, entry.Pivot, entry.Border);
         }
         return new SpriteAtlas(atlasName, pages, frames);

@@ -72,7 +72,7 @@ public static class EffectTemplates
         var builder = new AtlasBuilder(maxPageSize: 1024);
         var folder = Path.Combine(AppContext.BaseDirectory, "Art", "effects");
         if (builder.AddSvgFolder(folder, _ => new SvgRasterOptions(2f)) == 0) TAVBaseAbstract.w("Effect art not found in " + folder + "; effects are invisible");
-        return builder.Build("effects");
+        return builder.Build("effects", GameArt.buildOptions());
     });
 
     /// <summary>Rasterises the effect art ahead of the start scene (safe on any thread).</summary>

@@ -48,6 +48,12 @@ public class FactoryWorldEarthSprite : TAVFactorySprites
 
     public FactoryWorldEarthSprite() => isDestroyable = true;
 
+    /// <summary>Rasterises a world's pictures ahead of its game scene (safe on any thread).</summary>
+    public static void warmUpArt(int world)
+    {
+        if (ATLASES.Value.TryGetValue(world, out var atlas)) _ = atlas.Value;
+    }
+
     public static FactoryWorldEarthSprite? factory() => instance as FactoryWorldEarthSprite;
 
     /// <summary>

@@ -36,7 +36,11 @@ public partial class GC
 
     public override void addAvailableLangauges() => TAVLocalization.addOfferedLanguages();
 
-    public override void onAwake() => run.rulesStart.onCreated();
+    public override void onAwake()
+    {
+        run.rulesStart.onCreated();
+        if (runsStartUp) GameArtWarmUp.startForSavedGame(game);
+    }
 
     protected override void loadWorldAtStart() => loadGame();
 

@@ -1,3 +1,4 @@
+using Deepcrust.Engine;
 using Deepcrust.Engine.Art;
 
 namespace Deepcrust.Game.Framework;
@@ -42,6 +43,22 @@ public static class GameArt
         return full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
     }
 
+    /// <summary>The folder under the save folder that keeps rasterised art between launches (not "data/", whose files remote configuration may delete).</summary>
+    public const string ART_CACHE_FOLDER = "cache/art";
+
+    /// <summary>
+    /// How this run builds atlases: kept in the save folder's art cache (none before a save folder is set),
+    /// rasterised on the building thread and on helpers from the run's worker scheduler.
+    /// </summary>
+    public static AtlasBuildOptions buildOptions()
+    {
+        var run = EngineRuntime.Current?.Services.Find<FrameworkContext>();
+        if (run == null) return AtlasBuildOptions.None;
+        var cache = string.IsNullOrEmpty(run.gameSavePath) ? null : new AtlasCache(Path.Combine(run.gameSavePath, ART_CACHE_FOLDER));
+        var scheduler = run.workScheduler;
+        return new AtlasBuildOptions(cache, work => scheduler.start("Rasterising art", work), Math.Max(0, Environment.ProcessorCount - 1));
+    }
+
     /// <summary>
     /// Rasterises the named sprites into one atlas. A name without a file, or whose SVG cannot be drawn,
     /// is logged and left out, so its lookups answer none.
@@ -59,14 +76,14 @@ public static class GameArt
             }
             try
             {
-                builder.AddSvg(name, File.ReadAllText(file), options);
+                builder.AddSvgSource(name, File.ReadAllText(file), options);
             }
             catch (IOException ex)
             {
                 TAVBaseAbstract.w("Art: could not read '" + file + "': " + ex.Message);
             }
         }
-        return builder.Build(atlasName);
+        return builder.Build(atlasName, buildOptions());
     }
 
     /// <summary>A lookup that answers none for null, empty or unknown names (the tables' empty entries).</summary>

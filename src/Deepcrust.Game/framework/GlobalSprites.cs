@@ -46,6 +46,17 @@ public class GlobalSprites : TAVFactorySprites
 
     public static GlobalSprites? factory() => fac;
 
+    // The icon table and its pictures come from files that never change while the game runs: read and
+    // rasterised once per process (ahead of the start scene by the warm-up), shared by every run.
+    private static readonly Lazy<(SpriteTableData table, SpriteAtlas atlas)> ICONS = new(() =>
+    {
+        var table = SpriteTableData.load(Path.Combine(GameArt.tableFolder, TABLE_FILE));
+        return (table, GameArt.buildAtlas("icons", table.allNames(), GameArt.interfaceOptions));
+    });
+
+    /// <summary>Reads and rasterises the icon table ahead of the start scene (safe on any thread).</summary>
+    public static void warmUpArt() => _ = ICONS.Value;
+
     /// <summary>Makes the icon table's object in the running scene; it survives scene loads.</summary>
     public static GlobalSprites create(EngineRuntime runtime, Node? parent = null)
     {
@@ -76,9 +87,9 @@ public class GlobalSprites : TAVFactorySprites
     {
         try
         {
-            var table = SpriteTableData.load(Path.Combine(GameArt.tableFolder, TABLE_FILE));
-            atlas = GameArt.buildAtlas("icons", table.allNames(), GameArt.interfaceOptions);
-            fill(table, GameArt.lookupIn(atlas));
+            var (table, icons) = ICONS.Value;
+            atlas = icons;
+            fill(table, GameArt.lookupIn(icons));
         }
         catch (Exception ex)
         {

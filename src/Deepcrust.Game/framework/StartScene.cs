@@ -97,6 +97,6 @@ public static class StartScene
         // The rest is sharp-edged: two pixels per virtual pixel.
         var count = builder.AddSvgFolder(folder, name => name == "backdrop" ? new SvgRasterOptions(0.5f, 2f) : new SvgRasterOptions(2f));
         if (count == 0) TAVBaseAbstract.w("Start art not found in " + folder + "; the start screen shows text only");
-        return builder.Build("start");
+        return builder.Build("start", GameArt.buildOptions());
     }
 }

@@ -37,5 +37,20 @@ public static class TAVSoundBank
     public static IReadOnlyList<LoadedSoundGroup> load(string folder) =>
         Path.GetFullPath(folder) == Path.GetFullPath(defaultFolder) ? GAME_SOUNDS.Value : render(folder);
 
-    private static IReadOnlyList<LoadedSoundGroup> render(string folder) => SoundLibrary.LoadFolder(Path.GetFullPath(folder), TAVBaseAbstract.e);
+    /// <summary>The folder under the save folder that keeps synthesised sounds between launches.</summary>
+    public const string SOUND_CACHE_FOLDER = "cache/sounds";
+
+    // The game's own recipes are kept synthesised in the run's save folder and synthesised side by side on
+    // the run's workers; other folders (tests' recipes) are always synthesised.
+    private static IReadOnlyList<LoadedSoundGroup> render(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        var run = EngineRuntime.Current?.Services.Find<FrameworkContext>();
+        if (run == null) return SoundLibrary.LoadFolder(full, TAVBaseAbstract.e);
+        var cache = string.IsNullOrEmpty(run.gameSavePath) || full != Path.GetFullPath(defaultFolder)
+            ? null
+            : new SoundCache(Path.Combine(run.gameSavePath, SOUND_CACHE_FOLDER));
+        var scheduler = run.workScheduler;
+        return SoundLibrary.LoadFolder(full, TAVBaseAbstract.e, cache, work => scheduler.start("Synthesising sounds", work));
+    }
 }

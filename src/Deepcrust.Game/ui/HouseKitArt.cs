@@ -29,7 +29,7 @@ public static class HouseKitArt
             }
             var builder = new AtlasBuilder(maxPageSize: 4096);
             builder.AddSvgFolder(folder, _ => new SvgRasterOptions(RASTER_SCALE, 1f));
-            return builder.Build("ui");
+            return builder.Build("ui", GameArt.buildOptions());
         }
         catch (Exception ex)
         {

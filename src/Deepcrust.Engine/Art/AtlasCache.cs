@@ -1,0 +1,137 @@
+using System.Text;
+using Deepcrust.Engine.Platform;
+using Microsoft.Xna.Framework;
+
+namespace Deepcrust.Engine.Art;
+
+/// <summary>
+/// Keeps built atlases in a folder between launches, one file per atlas name holding the key of the
+/// sources it was built from, its frames and its pages' pixels as they are uploaded. A file whose key
+/// differs (the art, its scale or the rasteriser changed) or that cannot be read is a miss: the atlas is
+/// built again and the file replaced. Files are replaced atomically, so a crash mid-write leaves the old
+/// one (or none), never half a file.
+/// </summary>
+public sealed class AtlasCache
+{
+    private static readonly byte[] Magic = "DCATLAS1"u8.ToArray();
+
+    public AtlasCache(string folder) => Folder = Path.GetFullPath(folder);
+
+    public string Folder { get; }
+
+    /// <summary>The file of an atlas name: the name with anything but letters, digits, '-' and '_' made '_'.</summary>
+    public string FileOf(string atlasName)
+    {
+        var safe = new StringBuilder(atlasName.Length);
+        foreach (var c in atlasName) safe.Append(char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '_');
+        return Path.Combine(Folder, safe + ".atlas");
+    }
+
+    /// <summary>The atlas stored under the name for exactly this key; null when there is none or it cannot be read.</summary>
+    public SpriteAtlas? TryLoad(string atlasName, byte[] key)
+    {
+        var path = FileOf(atlasName);
+        if (!File.Exists(path)) return null;
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+            using var reader = new BinaryReader(stream, Encoding.UTF8);
+            if (!Exactly(reader, Magic.Length).AsSpan().SequenceEqual(Magic)) throw new InvalidDataException("not an atlas file");
+            if (!Exactly(reader, key.Length).AsSpan().SequenceEqual(key)) return null;
+
+            var pageCount = reader.ReadInt32();
+            if (pageCount is < 0 or > 64) throw new InvalidDataException("page count " + pageCount);
+            var sizes = new Point[pageCount];
+            for (var i = 0; i < pageCount; i++)
+            {
+                sizes[i] = new Point(reader.ReadInt32(), reader.ReadInt32());
+                if (sizes[i].X is <= 0 or > 16384 || sizes[i].Y is <= 0 or > 16384) throw new InvalidDataException("page size " + sizes[i]);
+            }
+            var frameCount = reader.ReadInt32();
+            if (frameCount is < 0 or > 100_000) throw new InvalidDataException("frame count " + frameCount);
+            var records = new (string name, int page, Rectangle rect, float ppu, Vector2 pivot, SliceBorder border)[frameCount];
+            for (var i = 0; i < frameCount; i++)
+            {
+                var name = reader.ReadString();
+                var page = reader.ReadInt32();
+                var rect = new Rectangle(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+                var ppu = reader.ReadSingle();
+                var pivot = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+                var border = new SliceBorder(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+                if (page < 0 || page >= pageCount || rect.Left < 0 || rect.Top < 0 || rect.Width <= 0 || rect.Height <= 0
+                    || rect.Right > sizes[page].X || rect.Bottom > sizes[page].Y || !(ppu > 0))
+                    throw new InvalidDataException("frame '" + name + "' lies outside its page");
+                records[i] = (name, page, rect, ppu, pivot, border);
+            }
+            var pages = new List<AtlasPage>(pageCount);
+            for (var i = 0; i < pageCount; i++)
+            {
+                var image = new RasterImage(sizes[i].X, sizes[i].Y);
+                stream.ReadExactly(image.Pixels);
+                pages.Add(new AtlasPage($"{atlasName}#{i}", image));
+            }
+            if (stream.Position != stream.Length) throw new InvalidDataException("trailing bytes");
+            var frames = new Dictionary<string, SpriteFrame>(frameCount, StringComparer.Ordinal);
+            foreach (var r in records) frames[r.name] = new SpriteFrame(r.name, pages[r.page], r.rect, r.ppu, r.pivot, r.border);
+            return new SpriteAtlas(atlasName, pages, frames);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
+        {
+            EngineConsole.Warning($"Art cache: {path} cannot be read ({ex.Message}); the atlas is made again");
+            return null;
+        }
+    }
+
+    /// <summary>Stores the atlas under its name and key; a failure is logged and only costs the next launch a rebuild.</summary>
+    public void Store(SpriteAtlas atlas, byte[] key)
+    {
+        var path = FileOf(atlas.Name);
+        try
+        {
+            AtomicFile.Write(path, stream =>
+            {
+                using var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
+                writer.Write(Magic);
+                writer.Write(key);
+                writer.Write(atlas.Pages.Count);
+                foreach (var page in atlas.Pages)
+                {
+                    writer.Write(page.Width);
+                    writer.Write(page.Height);
+                }
+                var pageIndex = new Dictionary<AtlasPage, int>();
+                for (var i = 0; i < atlas.Pages.Count; i++) pageIndex[atlas.Pages[i]] = i;
+                var frames = atlas.Names.Select(n => { atlas.TryGet(n, out var f); return f; }).ToList();
+                writer.Write(frames.Count);
+                foreach (var f in frames)
+                {
+                    writer.Write(f.Name);
+                    writer.Write(pageIndex[f.Page]);
+                    writer.Write(f.Source.X);
+                    writer.Write(f.Source.Y);
+                    writer.Write(f.Source.Width);
+                    writer.Write(f.Source.Height);
+                    writer.Write(f.PixelsPerUnit);
+                    writer.Write(f.Pivot.X);
+                    writer.Write(f.Pivot.Y);
+                    writer.Write(f.Border.Left);
+                    writer.Write(f.Border.Top);
+                    writer.Write(f.Border.Right);
+                    writer.Write(f.Border.Bottom);
+                }
+                writer.Flush();
+                foreach (var page in atlas.Pages) stream.Write(page.Image.Pixels);
+            });
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            EngineConsole.Warning($"Art cache: could not write {path} ({ex.Message})");
+        }
+    }
+
+    private static byte[] Exactly(BinaryReader reader, int count)
+    {
+        var bytes = reader.ReadBytes(count);
+        return bytes.Length == count ? bytes : throw new EndOfStreamException("the file ends early");
+    }
+}
