@@ -19,7 +19,7 @@ internal static class InterfaceWiring
         var framework = context.framework;
         framework.platformLinks = new DesktopPlatformLinks();
         framework.startupFeedback = new StartupFeedbackPlaceholder();
-        framework.shopViewEvents = new ShopViewEventsPlaceholder();
+        framework.shopViewEvents = new FacebookUtils();
 
         var ui = context.ui;
         ui.sounds = new FactoryInterfaceSounds();

@@ -22,7 +22,7 @@ internal static class PlayWiring
         play.itemChooser = new ItemChooserPlaceholder();
         play.adverts = new PlayAdvertsPlaceholder();
         play.balloonAdverts = new BalloonAdvertStandIn();
-        play.analytics = new DiggingAnalyticsPlaceholder();
+        play.analytics = context.services.analytics;
         play.achievements = new MineralAchievementsPlaceholder();
     }
 

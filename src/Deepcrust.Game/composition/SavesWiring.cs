@@ -23,7 +23,7 @@ internal static class SavesWiring
         framework.dailyTasksText = new DailyTasksAsSaved();
         var state = context.state;
         state.levelUpPopup = new LevelUpPopupPlaceholder();
-        state.tutorialAnalytics = new TutorialAnalyticsPlaceholder();
+        state.tutorialAnalytics = context.services.analytics;
         state.diggerAchievements = new DiggerAchievementsPlaceholder();
         state.fonts = new FontManagerRefresh(context.ui);
         state.digger = new SceneDiggerEntity();

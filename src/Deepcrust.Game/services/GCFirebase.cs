@@ -28,16 +28,26 @@ public class GCFirebase : Component
 
     public bool firebaseInitialized;
     public bool isCanceledTask;
-    private bool fetchInFlight;
+
+    /// <summary>The fetch in flight; cleared when its result has been handled.</summary>
+    public RemoteConfigFetch? fetchTaskObj;
+
+    /// <summary>This run has started its one fetch.</summary>
+    private bool fetchStarted;
 
     /// <summary>The application object this object last continued start-up for (a fast reload makes a new one).</summary>
     private TAV? startedFor;
 
-    public readonly RemoteConfigValues remoteConfig = new();
+    private RemoteConfigValues? _remoteConfig;
+
+    /// <summary>The remote-configuration store, over the run's remote-configuration server.</summary>
+    public RemoteConfigValues remoteConfig => _remoteConfig ??= new RemoteConfigValues(ServicesContext.of(Runtime).remoteConfigServer);
 
     public static GCFirebase? get() => firebaseCtrl is { IsDestroyed: false } ? firebaseCtrl : null;
 
     public static bool isFirebaseInitialized => get()?.firebaseInitialized == true;
+
+    public static bool isInitialized() => get()?.firebaseInitialized == true;
 
     /// <summary>The running app version, digits and dots.</summary>
     public static string appVersion => TAVBaseAbstract.applicationVersion;
@@ -93,7 +103,8 @@ public class GCFirebase : Component
     /// <summary>A new application object (the first, or one made by a fast reload) is continued once the services are ready.</summary>
     protected override void Update() => continueStartUp();
 
-    private void continueStartUp()
+    /// <summary>Hands start-up on to the application object, once per application object.</summary>
+    protected virtual void continueStartUp()
     {
         if (TAV.instance is not { IsDestroyed: false } app || ReferenceEquals(app, startedFor)) return;
         startedFor = app;
@@ -101,6 +112,9 @@ public class GCFirebase : Component
     }
 
     // --- remote configuration ---
+
+    /// <summary>Values fetched within this long are taken from the cache while a newer app version is published.</summary>
+    public static readonly TimeSpan DEFAULT_CACHE_EXPIRY = TimeSpan.FromDays(5);
 
     public void defaultRemoteConfig()
     {
@@ -117,14 +131,19 @@ public class GCFirebase : Component
         TAVBaseAbstract.i("RemoteConfig configured and ready!");
     }
 
+    /// <summary>The cache expiry of this run's fetch, chosen by <see cref="fetchNewRemoteConfig"/>.</summary>
+    public TimeSpan cacheExpiry { get; private set; } = DEFAULT_CACHE_EXPIRY;
+
     /// <summary>
-    /// Starts this run's fetch: reads the published values on a worker and activates them on the
-    /// main thread when they arrive (within 20 s); start-up does not wait for it. A new app version is
-    /// told apart from the last run's and marks the tutorials passed.
+    /// Starts this run's one fetch: on a worker, from the cache or the server, with its result activated on
+    /// the main thread when it arrives within 20 s; start-up does not wait for it. An app update (a version
+    /// other than the last fetch's) is told apart, marks the tutorials passed and fetches afresh; so does
+    /// the latest version. While a newer version is published, values up to 5 days old are accepted.
     /// </summary>
     public void fetchNewRemoteConfig()
     {
         TAVBaseAbstract.i("Fetching remote config data...");
+        var expiry = DEFAULT_CACHE_EXPIRY;
         var config = GC.game;
         var current = TAV.getGameVersion();
         if (config != null && string.IsNullOrEmpty(config.prevGameVersion)) config.prevGameVersion = current;
@@ -132,6 +151,7 @@ public class GCFirebase : Component
         {
             TAVBaseAbstract.i("This is an update - need to update remote settings...");
             FirebaseUtils.current.logEvent("user_updated_game");
+            expiry = TimeSpan.Zero;
             config.addAllTutorials();
             TAV.runOnMain(() =>
             {
@@ -141,55 +161,79 @@ public class GCFirebase : Component
                 TAVBaseAbstract.settingsStore.Save();
             });
         }
-        else if (GC.get is { } app)
+        else
         {
-            app.isFirstOpenAfterUpdate = true;
+            if (GC.get is { } app) app.isFirstOpenAfterUpdate = true;
+            if (isLatestVersion()) expiry = TimeSpan.Zero;
         }
+        cacheExpiry = expiry;
 
-        if (fetchInFlight) return;
+        if (fetchStarted) return;
+        fetchStarted = true;
         isCanceledTask = false;
-        fetchInFlight = true;
-        Dictionary<string, string>? fetched = null;
-        var published = File.Exists(TAVConst.gameSavePath + RemoteConfigValues.PUBLISHED_FILE);
+        var fetch = remoteConfig.startFetch(expiry, TAVUtils.clock.GetUtcNow());
+        fetchTaskObj = fetch;
         // The result always comes through the main-thread queue, never within this call, so the forced-update
         // decision made right after the fetch starts sees the values that were active before it.
-        TAVThread.onStart(this, () => fetched = RemoteConfigValues.readPublished(), () => TAV.runOnMain(() => FetchComplete(published, fetched)));
+        TAVThread.onStart(this, fetch.run, () => TAV.runOnMain(() => FetchComplete(fetch)));
         TAVThread.onPostStart(this, FETCH_TIMEOUT_MS, () =>
         {
-            if (!fetchInFlight) return;
+            if (!ReferenceEquals(fetchTaskObj, fetch) || fetch.status != RemoteConfigFetchStatus.Pending) return;
             isCanceledTask = true;
             TAVBaseAbstract.w("fetchNewRemoteConfig timeout... cancel!");
         });
     }
 
-    /// <summary>The fetch's result on the main thread: activated unless the fetch timed out; a published file that cannot be read keeps the active values.</summary>
-    private void FetchComplete(bool published, Dictionary<string, string>? fetched)
+    /// <summary>
+    /// The fetch's result on the main thread: dropped when the fetch timed out; on success the values are
+    /// activated, the data version is taken into the saved game and the "ads" list is handed on; a failed
+    /// fetch keeps the active values.
+    /// </summary>
+    private void FetchComplete(RemoteConfigFetch fetch)
     {
         try
         {
-            fetchInFlight = false;
             if (isCanceledTask)
             {
                 TAVBaseAbstract.i("FetchComplete - canceled...");
                 return;
             }
-            if (published && fetched == null)
+            if (fetch.status == RemoteConfigFetchStatus.Pending)
+            {
+                TAVBaseAbstract.i("Latest Fetch call still pending.");
+                return;
+            }
+            fetchTaskObj = null;
+            if (fetch.status == RemoteConfigFetchStatus.Failure)
             {
                 TAVBaseAbstract.e("Fetch failed for unknown reason");
                 return;
             }
-            remoteConfig.activate(fetched ?? new Dictionary<string, string>());
+            remoteConfig.activate(fetch);
+            var dataVersion = getAPIJsonVersion();
+            var config = GC.game;
             TAVBaseAbstract.i(new string('=', 47));
-            TAVBaseAbstract.d("Remote data loaded and ready (last fetch time " + TAVUtils.getFormatedRightNowTime() + ").");
+            TAVBaseAbstract.d("Remote data loaded and ready (last fetch time " + fetchTimeText(fetch.fetchTime) + ").");
+            TAVBaseAbstract.i("Api start version: " + config?.apiSaveVersion);
+            TAVBaseAbstract.i("Api data version: " + dataVersion);
+            if (config != null && config.apiSaveVersion < dataVersion) config.apiSaveVersion = unchecked((short)(dataVersion + 1));
+            TAVBaseAbstract.i("Api current version: " + config?.apiSaveVersion);
+            TAVBaseAbstract.i(new string('=', 47));
             TAVBaseAbstract.i("Newest app version: " + getNewestAPPVersion());
-            TAVBaseAbstract.i(new string('=', 47));
-            if (GC.game is { } config) config.prevGameVersion = TAV.getGameVersion();
+            if (config != null) config.prevGameVersion = TAV.getGameVersion();
+            TAVOurAds.updateRemoteSettings(getAdsRemoteInfo());
         }
         catch (Exception ex)
         {
+            fetchTaskObj = null;
             TAVBaseAbstract.exc(ex, "Error in FetchComplete");
         }
     }
+
+    private static string fetchTimeText(DateTimeOffset? time) =>
+        time is { } t ? t.ToLocalTime().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) : "unknown";
+
+    public bool wasTaskCanceled() => isCanceledTask;
 
     public string getNewestAPPVersion() => remoteConfig.getString("versionApp_Android");
 
@@ -199,16 +243,41 @@ public class GCFirebase : Component
 
     public string getAdsRemoteInfo() => remoteConfig.getString("ads");
 
-    /// <summary>The running app is at least the newest published version, comparing the first three digits of each (dots removed).</summary>
-    public bool isLatestVersion() => isAtLeast(appVersion, getNewestAPPVersion());
+    /// <summary>Whether the running app is at least the newest published version (<see cref="AppVersions.isAtLeast"/>).</summary>
+    public bool isLatestVersion() => AppVersions.isAtLeast(appVersion, getNewestAPPVersion());
 
-    public static bool isAtLeast(string current, string newest) => versionDigits(current) >= versionDigits(newest);
+    // --- data version and files to delete ---
 
-    private static int versionDigits(string? version)
+    public const string FILES_TO_REMOVE_KEY = "apiToRemoveFiles_v2";
+
+    /// <summary>The running app version's entry of a files-to-delete object; empty for empty input, a missing entry or a text that is no JSON object.</summary>
+    public string getCurrentFileToDelete(string? jsonFile) => DataVersionEntry.entryFor(jsonFile, appVersion);
+
+    /// <summary>The data version of the running app version's entry; -1 when there is none or it is not a number.</summary>
+    public long getAPIJsonVersion() => DataVersionEntry.dataVersion(getCurrentFileToDelete(remoteConfig.getString(FILES_TO_REMOVE_KEY)));
+
+    /// <summary>The names of "data/" the running version's entry asks to delete, only those of our own content; null when it lists none.</summary>
+    public List<string>? getFirebaseFilesToRemove() =>
+        DataVersionEntry.filesToRemove(getCurrentFileToDelete(remoteConfig.getString(FILES_TO_REMOVE_KEY)));
+
+    /// <summary>Deletes the listed files of "data/"; the next content check installs them again.</summary>
+    public void deleteAssetAndRedownload()
     {
-        var digits = (version ?? "").Replace(".", "", StringComparison.Ordinal);
-        if (digits.Length > 3) digits = digits[..3];
-        return int.TryParse(digits, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        try
+        {
+            var names = getFirebaseFilesToRemove();
+            if (names == null || names.Count == 0) return;
+            TAVBaseAbstract.w("Deleting firebase assets...");
+            foreach (var name in names)
+            {
+                if (LocalContent.exists(name)) LocalContent.delete(name);
+                else TAVBaseAbstract.i("File doesn't exist - skipping... " + name);
+            }
+        }
+        catch (Exception ex)
+        {
+            TAVBaseAbstract.exc(ex, "Error in deleteAssetAndRedownload");
+        }
     }
 
     // --- data tables ---
@@ -291,12 +360,21 @@ public class GCFirebase : Component
 
     // --- retention ---
 
-    /// <summary>The retention event of a day since the first open, once per day number.</summary>
+    /// <summary>The days since the first open that have a retention event.</summary>
+    public static readonly int[] TrackRetentionDaysList = { 1, 2, 3, 5, 7, 10, 14, 21, 30 };
+
+    /// <summary>
+    /// A day since the first open is handled once: its key is written whatever the analytics gate, and the
+    /// days of the list send "day N retention" (as day_N_retention).
+    /// </summary>
     public static void trackRetentionEvent(long day)
     {
-        var key = "day_" + day.ToString(CultureInfo.InvariantCulture);
-        if (TAVBaseAbstract.settingsGetI(key, 0) == 1) return;
-        TAVBaseAbstract.settingsSave(key, 1);
-        FirebaseUtils.current.logEvent("retention_day", ("day", day));
+        var number = day.ToString(CultureInfo.InvariantCulture);
+        var key = "day_" + number;
+        if (TAVBaseAbstract.settingsGetI(key, -1) > 0) return;
+        TAVBaseAbstract.settingsStore.SetInt(key, FirebaseUtils.SENT_MARK);
+        TAVBaseAbstract.settingsStore.Save();
+        if (Array.IndexOf(TrackRetentionDaysList, (int)Math.Clamp(day, int.MinValue, int.MaxValue)) >= 0)
+            FirebaseUtils.current.logEvent("day " + number + " retention");
     }
 }

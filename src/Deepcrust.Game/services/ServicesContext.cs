@@ -31,6 +31,9 @@ public sealed class ServicesContext
     /// <summary>The leaderboard client's cache file and player, set when it starts.</summary>
     public string leaderboardCachePath = "", leaderboardPlayerID = "";
 
+    /// <summary>Where remote configuration is published and the activated values kept: the data folder's files unless a test gives another.</summary>
+    public IRemoteConfigServer remoteConfigServer = new LocalRemoteConfigFiles();
+
     /// <summary>This run's analytics facade; the rules reach it as the state context's analytics.</summary>
     public FirebaseUtils analytics = null!;
 }

@@ -71,10 +71,10 @@ public sealed class StartupServices : IRemoteConfig, IContentPacks, IGameService
 
     // --- analytics ---
 
-    public void logFirebaseGameOpen() => FirebaseUserEvents.logFirebaseGameOpen();
-    public void logFirstStartGame() => FirebaseUserEvents.logFirstStartGame();
-    public void logDailyGameOpen() => FirebaseUserEvents.logDailyGameOpen();
-    public void updateUserPropertyForFirebase() => FirebaseUserEvents.updateUserPropertyForFirebase();
-    public void logUserSaveData() => FirebaseUserEvents.logUserSaveData();
+    public void logFirebaseGameOpen() => FirebaseUtils.current.logFirebaseGameOpen();
+    public void logFirstStartGame() => FirebaseUtils.current.logFirstStartGame();
+    public void logDailyGameOpen() => FirebaseUtils.current.logDailyGameOpen();
+    public void updateUserPropertyForFirebase() => FirebaseUtils.current.updateUserPropertyForFirebase();
+    public void logUserSaveData() => FirebaseUtils.current.logUserSaveData();
     public void trackRetentionEvent(long day) => GCFirebase.trackRetentionEvent(day);
 }

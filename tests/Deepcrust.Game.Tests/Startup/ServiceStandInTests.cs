@@ -48,30 +48,41 @@ public class ServiceStandInTests
     [Theory]
     [InlineData("1.4.0", "1.4.0", true)]
     [InlineData("1.4.0", "1.5.0", false)]
-    [InlineData("1.9.9", "1.10.2", true)] // compared by their first three digits: 199 and 110
-    [InlineData("1.0", "1.0.1", false)]   // 10 and 101
-    public void The_running_version_is_the_latest_when_its_first_three_digits_are_not_lower(string current, string newest, bool latest) =>
-        Assert.Equal(latest, GCFirebase.isAtLeast(current, newest));
+    [InlineData("1.9.9", "1.10.2", false)] // part by part as numbers: 10 is above 9
+    [InlineData("1.10.2", "1.9.9", true)]
+    [InlineData("1.0", "1.0.0", true)]     // a missing part counts as 0
+    [InlineData("1.0", "1.0.1", false)]
+    [InlineData("2.0.0", "10.0", false)]
+    [InlineData("1.4.0", "", true)]        // a text that does not parse counts as the latest
+    [InlineData("1.4.0", "1.5.0-beta", true)]
+    [InlineData("1.4.0", "1..5", true)]
+    public void The_running_version_is_the_latest_unless_a_published_one_is_newer_part_by_part(string current, string newest, bool latest) =>
+        Assert.Equal(latest, AppVersions.isAtLeast(current, newest));
 
     [Fact]
     public void Published_remote_values_take_effect_after_the_fetch_that_activates_them_and_stay_for_the_next_run()
     {
         using var game = new GameTestHost();
-        var published = Path.Combine(game.DataFolder, RemoteConfigValues.PUBLISHED_FILE);
-        File.WriteAllText(published, """{"versionUrlAndroid": "https://example.org/game", "versionForceUpdate": false}""");
-        var values = new RemoteConfigValues();
+        var published = Path.Combine(game.DataFolder, LocalRemoteConfigFiles.PUBLISHED_FILE);
+        File.WriteAllText(published, """{"versionUrlAndroid": "https://example.org/game", "versionForceUpdate": false, "ads": [1, 2]}""");
+        var files = new LocalRemoteConfigFiles();
+        var values = new RemoteConfigValues(files);
         values.setDefaults(new Dictionary<string, string> { ["versionForceUpdate"] = "true", ["versionUrlAndroid"] = "" });
         Assert.True(values.getBool("versionForceUpdate"));
 
-        values.activate(RemoteConfigValues.readPublished()!);
+        var fetch = values.startFetch(TimeSpan.Zero, game.Clock.GetUtcNow());
+        fetch.run();
+        values.activate(fetch);
         Assert.False(values.getBool("versionForceUpdate"));
         Assert.Equal("https://example.org/game", values.getString("versionUrlAndroid"));
+        Assert.Equal("[1, 2]", values.getString("ads"));
 
         File.WriteAllText(published, "not json");
-        Assert.Null(RemoteConfigValues.readPublished());
-        var nextRun = new RemoteConfigValues();
+        Assert.Null(files.fetchPublished());
+        var nextRun = new RemoteConfigValues(files);
         nextRun.setDefaults(new Dictionary<string, string> { ["versionForceUpdate"] = "true" });
         Assert.Equal("https://example.org/game", nextRun.getString("versionUrlAndroid"));
+        Assert.Equal(game.Clock.GetUtcNow(), nextRun.lastFetchTime);
         Assert.Equal("", nextRun.getString("unknownKey"));
     }
 

@@ -21,7 +21,8 @@ public class StartupFlowTests
     {
         using var game = new StartupHost();
 
-        Assert.True(game.RunUntil(() => game.IsPlaying), game.Log);
+        // As a release build, so the analytics gate lets the start-up's events through.
+        Assert.True(game.RunUntil(() => (TAVConst.isRelease = true) && game.IsPlaying), game.Log);
 
         assertInOrder(game.Log, FirstOpenOrder);
         Assert.Equal(2, game.Runtime.ActiveSceneIndex);
@@ -39,7 +40,7 @@ public class StartupFlowTests
         // Once play began the log reaches its file.
         Assert.Contains(TAV.START_LOG, game.ReadLogFile());
         var events = File.ReadAllText(Path.Combine(game.DataFolder, AnalyticsEventsFile.FILE_NAME));
-        assertInOrder(events, "\"openingTheGame\"", "\"successOpeningTheGame\"", "\"firstAppOpen\"");
+        assertInOrder(events, "\"openingthegame\"", "\"successopeningthegame\"", "\"app_open\"", "\"firstappopen\"", "\"dailyGameOpen\"");
         Assert.Equal(1, count(game.Log, "startNewGameGSC..."));
     }
 

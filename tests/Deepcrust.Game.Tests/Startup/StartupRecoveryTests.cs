@@ -12,7 +12,7 @@ public class StartupRecoveryTests
         var folder = Directory.CreateTempSubdirectory("deepcrust-startup-").FullName;
         try
         {
-            File.WriteAllText(Path.Combine(folder, RemoteConfigValues.ACTIVE_FILE),
+            File.WriteAllText(Path.Combine(folder, LocalRemoteConfigFiles.ACTIVE_FILE),
                 """{"versionForceUpdate": true, "versionApp_Android": "9.9.9", "versionUrlAndroid": "https://example.org/store"}""");
             var links = new RecordingLinks();
             var opened = links.opened;

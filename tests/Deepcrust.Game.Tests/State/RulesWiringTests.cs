@@ -18,6 +18,8 @@ public class RulesWiringTests
         // The rules, the framework and the services send their events through the one facade of the run.
         Assert.Same(context.services.analytics, context.state.analytics);
         Assert.Same(context.services.analytics, context.framework.analytics);
+        Assert.Same(context.services.analytics, context.state.tutorialAnalytics);
+        Assert.Same(context.services.analytics, context.gameplay.analytics);
     }
 
     [Fact]
@@ -79,6 +81,7 @@ public class RulesWiringTests
         for (var run = 0; run < 2; run++)
         {
             using var game = new GameTestHost();
+            AnalyticsGates.open();
             // A folder where the file should be: every append fails.
             Directory.CreateDirectory(Path.Combine(game.DataFolder, AnalyticsEventsFile.FILE_NAME));
 

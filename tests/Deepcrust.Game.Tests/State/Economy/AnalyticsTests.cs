@@ -7,6 +7,8 @@ public sealed class AnalyticsTests : IDisposable
 {
     private readonly GameTestHost host = new();
 
+    public AnalyticsTests() => AnalyticsGates.open();
+
     public void Dispose()
     {
         host.Dispose();

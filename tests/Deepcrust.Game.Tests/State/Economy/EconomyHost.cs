@@ -88,6 +88,7 @@ public sealed class EconomyHost : IDisposable
         StateContext.current.settings = new FixedSettings(() => settings);
         DiggerMissionUtils.addAllTasks();
         FirebaseUtils.current.sink = new RecordingAnalytics((name, parameters) => events.Add((name, parameters.ToDictionary(p => p.Key, p => p.Value))));
+        AnalyticsGates.open();
         StateContext.current.sounds = new SoundsSpy(sounds.Add);
         ConsoleSpy.current().onIcon = (icon, text, color) => console.Add((icon, text, color));
         ConsoleSpy.current().onText = (text, color) => console.Add(("", text, color));

@@ -17,7 +17,7 @@ public class SavesWiringTests
         StateContext.current.levelUpPopup.showLevelUp(2);
         StateContext.current.levelUpPopup.showLevelUp(3);
 
-        foreach (var missing in new[] { "the tutorial's analytics events", "the achievements of owned diggers", "the level-up popup" })
+        foreach (var missing in new[] { "the achievements of owned diggers", "the level-up popup" })
             Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: " + Regex.Escape(missing)));
     }
 
