@@ -59,6 +59,17 @@ public readonly struct DrawCommand
     /// <summary>Outline width in font pixels (0 for none).</summary>
     public int Outline { get; init; }
 
+    /// <summary>
+    /// The distance (font pixels) of an outline made of eight copies of the line in
+    /// <see cref="OutlineColor"/>, moved that far along each axis and each diagonal and drawn behind
+    /// it; zero for none. The window draws the line and its copies once into a picture it keeps, and
+    /// that picture each frame.
+    /// </summary>
+    public Vector2 EightWayOutline { get; init; }
+
+    /// <summary>The premultiplied colour of the <see cref="EightWayOutline"/> copies.</summary>
+    public Color OutlineColor { get; init; }
+
     /// <summary>A mesh's triangles, three corners each.</summary>
     public MeshVertex[]? Vertices { get; init; }
 

@@ -118,9 +118,24 @@ public sealed class DrawContext
     /// <summary>One line of text; <paramref name="textToScreen"/> carries the font's pixels (top left of the line, y down) to the window.</summary>
     public void AddText(SpriteFontBase font, int fontPixelSize, string text, Vector2 measuredSize, Matrix textToScreen,
         Color premultipliedColor, int outline = 0)
+        => AddText(font, fontPixelSize, text, measuredSize, textToScreen, premultipliedColor, outline, Vector2.Zero, default);
+
+    /// <summary>
+    /// One line of text with an outline of eight copies in <paramref name="outlineColor"/>, moved
+    /// <paramref name="eightWayOutline"/> font pixels along each axis and diagonal (see
+    /// <see cref="DrawCommand.EightWayOutline"/>).
+    /// </summary>
+    public void AddOutlinedText(SpriteFontBase font, int fontPixelSize, string text, Vector2 measuredSize, Matrix textToScreen,
+        Color premultipliedColor, Vector2 eightWayOutline, Color outlineColor)
+        => AddText(font, fontPixelSize, text, measuredSize, textToScreen, premultipliedColor, 0, eightWayOutline, outlineColor);
+
+    private void AddText(SpriteFontBase font, int fontPixelSize, string text, Vector2 measuredSize, Matrix textToScreen,
+        Color premultipliedColor, int outline, Vector2 eightWayOutline, Color outlineColor)
     {
-        if (string.IsNullOrEmpty(text) || premultipliedColor.PackedValue == 0) return;
-        var bounds = ScreenRect.Bounds(textToScreen, -outline, -outline, measuredSize.X + outline, measuredSize.Y + outline);
+        if (string.IsNullOrEmpty(text) || (premultipliedColor.PackedValue == 0 && outlineColor.PackedValue == 0)) return;
+        var ex = Math.Max(outline, MathF.Abs(eightWayOutline.X));
+        var ey = Math.Max(outline, MathF.Abs(eightWayOutline.Y));
+        var bounds = ScreenRect.Bounds(textToScreen, -ex, -ey, measuredSize.X + ex, measuredSize.Y + ey);
         if (!IsVisible(bounds)) return;
         _output.Add(new DrawCommand
         {
@@ -139,6 +154,8 @@ public sealed class DrawContext
             Text = text,
             TextSize = measuredSize,
             Outline = outline,
+            EightWayOutline = eightWayOutline,
+            OutlineColor = outlineColor,
         });
     }
 }

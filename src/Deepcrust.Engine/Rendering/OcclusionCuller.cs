@@ -122,19 +122,8 @@ internal sealed class OcclusionCuller
     {
         var known = _opaque.GetOrCreateValue(page);
         if (known.TryGetValue(source, out var opaque)) return opaque;
-        opaque = ScanOpaque(page.Image, source);
+        opaque = page.IsOpaque(source);
         known[source] = opaque;
         return opaque;
-    }
-
-    private static bool ScanOpaque(RasterImage image, Rectangle source)
-    {
-        var rect = Rectangle.Intersect(source, new Rectangle(0, 0, image.Width, image.Height));
-        if (rect != source || rect.IsEmpty) return false;
-        var pixels = image.Pixels;
-        for (var y = rect.Top; y < rect.Bottom; y++)
-        for (int x = rect.Left, i = (y * image.Width + rect.Left) * 4 + 3; x < rect.Right; x++, i += 4)
-            if (pixels[i] != 255) return false;
-        return true;
     }
 }

@@ -6,8 +6,11 @@ namespace Deepcrust.Engine.Rendering;
 
 /// <summary>
 /// Draws gathered frames with MonoGame's SpriteBatch: one deferred batch per camera pass (so runs of
-/// the same atlas page go to the device together), restarted only where the scissor changes.
-/// Every texture holds premultiplied alpha, drawn with <see cref="BlendState.AlphaBlend"/>.
+/// the same atlas page go to the device together), restarted only where the scissor, the blending or
+/// the filtering changes. Every texture holds premultiplied alpha, drawn with
+/// <see cref="BlendState.AlphaBlend"/>; a sprite whose texels are all opaque, drawn at full colour,
+/// replaces the pixels instead (blending it would give the same pixels at more cost), and a sprite that
+/// lands texel for pixel on whole pixels is sampled at points (filtering would give each texel as it is).
 /// </summary>
 public sealed class SpriteBatchRenderer : IRenderer, IDisposable
 {
@@ -15,8 +18,13 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     private readonly SpriteBatch _batch;
     private readonly RasterizerState _plain = new() { CullMode = CullMode.None, Name = "Deepcrust.Plain" };
     private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true, Name = "Deepcrust.Scissor" };
+    private readonly Dictionary<(Art.AtlasPage Page, Rectangle Source), bool> _opaque = new();
+    private readonly OutlinedTextPictures _pictures;
+    private readonly Action _endBatch;
+    private readonly Action _resumeBatch;
     private bool _open;
     private ScreenRect? _clip;
+    private bool _opaqueBlend, _pointSampled;
     private Rectangle _viewport;
     private BasicEffect? _meshEffect;
     // Queued mesh corners, kept from frame to frame.
@@ -29,7 +37,17 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     {
         _device = device;
         _batch = new SpriteBatch(device);
+        _pictures = new OutlinedTextPictures(device);
+        _endBatch = () =>
+        {
+            if (_open) _batch.End();
+            _open = false;
+        };
+        _resumeBatch = () => Restart(_clip, _opaqueBlend, _pointSampled);
     }
+
+    /// <summary>Pictures of outlined lines kept on the device.</summary>
+    public int OutlinedTextPictureCount => _pictures.Count;
 
     /// <summary>Batches sent to the device in the last frame.</summary>
     public int BatchCount { get; private set; }
@@ -38,6 +56,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     {
         _viewport = new Rectangle(0, 0, width, height);
         BatchCount = 0;
+        _pictures.BeginFrame();
         _device.Clear(clearColor);
     }
 
@@ -55,12 +74,15 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
             return;
         }
         FlushMesh();
-        if (!_open || command.Clip != _clip) Restart(command.Clip);
 
         if (command.Kind == DrawKind.Sprite && command.Page != null)
         {
-            var texture = command.Page.GetTexture(_device);
+            var page = command.Page;
+            var texture = page.GetTexture(_device);
+            if (page.HasPixels) page.ReleasePixels();
             Decompose(command.Transform, out var position, out var rotation, out var scale, out var flipped);
+            var opaque = command.Color.A == 255 && IsOpaque(page, command.SourceRect);
+            Use(command.Clip, opaque, LandsTexelForPixel(command.Transform));
             var origin = flipped ? new Vector2(0, command.SourceRect.Height) : Vector2.Zero;
             _batch.Draw(texture, position, command.SourceRect, command.Color, rotation, origin, scale,
                 flipped ? SpriteEffects.FlipVertically : SpriteEffects.None, 0f);
@@ -76,9 +98,69 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
                 position += new Vector2(m.M11, m.M12) * command.TextSize.X;
                 rotation = MathF.Atan2(-m.M21, m.M22);
             }
+            if (command.EightWayOutline != Vector2.Zero)
+            {
+                DrawOutlined(command, position, rotation, scale);
+                return;
+            }
+            Use(command.Clip, false, false);
             command.Font.DrawText(_batch, command.Text, position, command.Color, rotation, Vector2.Zero, scale,
                 effect: command.Outline > 0 ? FontSystemEffect.Stroked : FontSystemEffect.None, effectAmount: command.Outline);
         }
+    }
+
+    /// <summary>
+    /// A line with the eight-way outline: upright, its kept picture texel for pixel; turned, its eight
+    /// copies and the line one by one (no picture is kept of a line that turns).
+    /// </summary>
+    private void DrawOutlined(in DrawCommand command, Vector2 position, float rotation, Vector2 scale)
+    {
+        var font = command.Font!;
+        if (MathF.Abs(rotation) < 1e-4f)
+        {
+            Use(command.Clip, false, true);
+            var picture = _pictures.Get(command, position, scale, _batch, _endBatch, _resumeBatch, out var topLeft);
+            _batch.Draw(picture, topLeft, Color.White);
+            return;
+        }
+        Use(command.Clip, false, false);
+        var (sin, cos) = MathF.SinCos(rotation);
+        var d = command.EightWayOutline * scale;
+        for (var dy = -1; dy <= 1; dy++)
+        for (var dx = -1; dx <= 1; dx++)
+        {
+            if (dx == 0 && dy == 0) continue;
+            var offset = new Vector2(dx * d.X * cos - dy * d.Y * sin, dx * d.X * sin + dy * d.Y * cos);
+            font.DrawText(_batch, command.Text!, position + offset, command.OutlineColor, rotation, Vector2.Zero, scale);
+        }
+        font.DrawText(_batch, command.Text!, position, command.Color, rotation, Vector2.Zero, scale);
+    }
+
+    /// <summary>Whether every texel of the page's rectangle is fully opaque; asked once per rectangle.</summary>
+    private bool IsOpaque(Art.AtlasPage page, Rectangle source)
+    {
+        if (_opaque.TryGetValue((page, source), out var opaque)) return opaque;
+        opaque = page.IsOpaque(source);
+        _opaque[(page, source)] = opaque;
+        return opaque;
+    }
+
+    /// <summary>
+    /// Whether a sprite's texels fall one to a window pixel, on whole pixels and unturned: then each
+    /// pixel's centre meets a texel's centre, where filtering gives that texel alone.
+    /// </summary>
+    public static bool LandsTexelForPixel(Matrix m)
+    {
+        const float E = 1e-4f;
+        return MathF.Abs(m.M11 - 1f) < E && MathF.Abs(m.M22 - 1f) < E && MathF.Abs(m.M12) < E && MathF.Abs(m.M21) < E
+            && MathF.Abs(m.M41 - MathF.Round(m.M41)) < 1e-3f && MathF.Abs(m.M42 - MathF.Round(m.M42)) < 1e-3f;
+    }
+
+    /// <summary>Keeps the open batch when its scissor, blending and filtering are the ones asked for; else begins another.</summary>
+    private void Use(ScreenRect? clip, bool opaque, bool point)
+    {
+        if (_open && clip == _clip && opaque == _opaqueBlend && point == _pointSampled) return;
+        Restart(clip, opaque, point);
     }
 
     public void EndCamera()
@@ -145,17 +227,19 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     {
     }
 
-    private void Restart(ScreenRect? clip)
+    private void Restart(ScreenRect? clip, bool opaque, bool point)
     {
         if (_open) _batch.End();
         _clip = clip;
+        _opaqueBlend = opaque;
+        _pointSampled = point;
         if (clip is { } c)
         {
             var r = c.ToPixels();
             _device.ScissorRectangle = Rectangle.Intersect(r, _viewport);
         }
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
-            clip == null ? _plain : _scissored);
+        _batch.Begin(SpriteSortMode.Deferred, opaque ? BlendState.Opaque : BlendState.AlphaBlend,
+            point ? SamplerState.PointClamp : SamplerState.LinearClamp, DepthStencilState.None, clip == null ? _plain : _scissored);
         _open = true;
         BatchCount++;
     }
@@ -181,6 +265,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         _meshEffect?.Dispose();
+        _pictures.Dispose();
         _batch.Dispose();
         _plain.Dispose();
         _scissored.Dispose();

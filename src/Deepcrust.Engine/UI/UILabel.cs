@@ -394,20 +394,61 @@ public class UILabel : Widget
         if (Effect != UILabelEffect.None && EffectColor.A > 0)
         {
             var effect = Premultiply(EffectColor, alpha);
+            if (Effect == UILabelEffect.Outline8 && EmitOutlinedLine(context, layout, pixelSize, k, effect)) return;
             var d = EffectDistance;
-            ReadOnlySpan<Vector2> offsets = Effect switch
+            // On the stack: the copies' offsets are worked out every frame.
+            Span<Vector2> offsets = stackalloc Vector2[8];
+            offsets[0] = new Vector2(d.X, d.Y);
+            var count = 1;
+            if (Effect == UILabelEffect.Shadow) offsets[0] = new Vector2(d.X, -d.Y);
+            else
             {
-                UILabelEffect.Shadow => new[] { new Vector2(d.X, -d.Y) },
-                UILabelEffect.Outline => new[] { new Vector2(d.X, d.Y), new Vector2(-d.X, d.Y), new Vector2(d.X, -d.Y), new Vector2(-d.X, -d.Y) },
-                _ => new[]
+                offsets[1] = new Vector2(-d.X, d.Y);
+                offsets[2] = new Vector2(d.X, -d.Y);
+                offsets[3] = new Vector2(-d.X, -d.Y);
+                count = 4;
+                if (Effect == UILabelEffect.Outline8)
                 {
-                    new Vector2(d.X, d.Y), new Vector2(-d.X, d.Y), new Vector2(d.X, -d.Y), new Vector2(-d.X, -d.Y),
-                    new Vector2(d.X, 0), new Vector2(-d.X, 0), new Vector2(0, d.Y), new Vector2(0, -d.Y),
-                },
-            };
-            foreach (var offset in offsets) EmitLines(context, layout, pixelSize, k, offset, effect, true);
+                    offsets[4] = new Vector2(d.X, 0);
+                    offsets[5] = new Vector2(-d.X, 0);
+                    offsets[6] = new Vector2(0, d.Y);
+                    offsets[7] = new Vector2(0, -d.Y);
+                    count = 8;
+                }
+            }
+            foreach (var offset in offsets[..count]) EmitLines(context, layout, pixelSize, k, offset, effect, true);
         }
         EmitLines(context, layout, pixelSize, k, Vector2.Zero, Color.Transparent, false);
+    }
+
+    /// <summary>
+    /// A label of one plain stretch of text with the eight-way outline goes to the window as one
+    /// command that carries its outline, which the window draws once into a picture and then reuses,
+    /// instead of nine lines of glyphs every frame. False for anything else (more lines or colours,
+    /// underlines, shaped scripts): those draw their copies one by one, so that every copy stays
+    /// behind every stretch.
+    /// </summary>
+    private bool EmitOutlinedLine(DrawContext context, TextLayout layout, int pixelSize, float k, Color effect)
+    {
+        if (layout.Lines.Count != 1 || layout.Lines[0].Segments.Count != 1) return false;
+        var line = layout.Lines[0];
+        var seg = line.Segments[0];
+        if (seg.Style.Underline || seg.Style.Strike || string.IsNullOrWhiteSpace(seg.Text) || ComplexScripts.NeedsShaping(seg.Text))
+            return false;
+        var color = Premultiply(Tint(seg.Style), Alpha * InheritedAlpha);
+        var origin = LineOrigin(layout, 0, line.Width);
+        var textToScreen = Matrix.CreateScale(k, -k, 1) * Matrix.CreateTranslation(origin.X + seg.X, origin.Y, 0) * context.LocalToScreen;
+        lock (FontLibrary.Gate)
+        {
+            var font = (seg.Style.Bold ? BoldFace : RegularFont)?.GetFont(pixelSize);
+            if (font == null) return true;
+            var width = seg.Width * pixelSize / Math.Max(0.0001f, _printedSize);
+            // The effect distance is in the label's units; the line's own pixels are k of them.
+            var d = EffectDistance / k;
+            context.AddOutlinedText(font, pixelSize, seg.Text, new Vector2(width, layout.LineHeight / k), textToScreen, color,
+                new Vector2(MathF.Abs(d.X), MathF.Abs(d.Y)), effect);
+        }
+        return true;
     }
 
     private void EmitLines(DrawContext context, TextLayout layout, int pixelSize, float k, Vector2 offset, Color effect, bool isEffect)

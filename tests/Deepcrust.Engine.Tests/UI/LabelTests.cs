@@ -125,4 +125,36 @@ public class LabelTests
         // The stretches sit side by side along one line.
         Assert.True(texts[17].Bounds.X >= texts[16].Bounds.Right - 1f);
     }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(2f, 1.5f)]
+    public void A_plain_outlined_line_goes_out_once_carrying_its_outline_where_its_copies_would_lie(float dx, float dy)
+    {
+        var scene = new UITestScene();
+        var outlined = Label(scene, "1500", UILabelOverflow.ResizeFreely);
+        outlined.Effect = UILabelEffect.Outline8;
+        outlined.EffectColor = new Color(40, 20, 10, 255);
+        outlined.EffectDistance = new Vector2(dx, dy);
+        var texts = scene.Draw().Where(c => c.Kind == DrawKind.Text).ToList();
+        var one = Assert.Single(texts);
+
+        // The same line with the four diagonal copies, which still go out one by one: its last command
+        // is the line itself, and the copies reach as far as all eight would.
+        outlined.Effect = UILabelEffect.Outline;
+        var copies = scene.Draw().Where(c => c.Kind == DrawKind.Text).ToList();
+        Assert.Equal(5, copies.Count);
+        var line = copies[^1];
+
+        Assert.Equal((line.Text, line.Color, line.Transform), (one.Text, one.Color, one.Transform));
+        Assert.Equal(new Color(40, 20, 10, 255), one.OutlineColor);
+        SpriteBatchRenderer.Decompose(one.Transform, out _, out _, out var scale, out _);
+        var reach = copies[0].Transform.Translation - line.Transform.Translation;
+        Assert.Equal(MathF.Abs(reach.X), one.EightWayOutline.X * scale.X, 3);
+        Assert.Equal(MathF.Abs(reach.Y), one.EightWayOutline.Y * scale.Y, 3);
+        Assert.Equal(copies.Min(c => c.Bounds.X), one.Bounds.X, 2);
+        Assert.Equal(copies.Max(c => c.Bounds.Right), one.Bounds.Right, 2);
+        Assert.Equal(copies.Min(c => c.Bounds.Y), one.Bounds.Y, 2);
+        Assert.Equal(copies.Max(c => c.Bounds.Bottom), one.Bounds.Bottom, 2);
+    }
 }
