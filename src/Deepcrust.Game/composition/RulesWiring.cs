@@ -43,8 +43,8 @@ internal static class RulesWiring
         rules.currencyWindow = new CurrencyTopUpPlaceholder();
         rules.currencyExchange = new CurrencyExchangePlaceholder();
         rules.teleportChoice = new TeleportChoicePlaceholder();
-        rules.puzzlePopup = new PuzzlePopupPlaceholder();
-        rules.unlockPopups = new UnlockPopupsPlaceholder();
+        rules.puzzlePopup = new PuzzlePopup();
+        rules.unlockPopups = new UnlockPopups();
         rules.tutorial = new TutorialProgressPlaceholder();
     }
 

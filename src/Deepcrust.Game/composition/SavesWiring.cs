@@ -22,7 +22,7 @@ internal static class SavesWiring
         framework.gameRestart = new RestartWithoutScenes();
         framework.dailyTasksText = new DailyTasksAsSaved();
         var state = context.state;
-        state.levelUpPopup = new LevelUpPopupPlaceholder();
+        state.levelUpPopup = new LevelUpPopup();
         state.tutorialAnalytics = context.services.analytics;
         state.diggerAchievements = new DiggerAchievementsPlaceholder();
         state.fonts = new FontManagerRefresh(context.ui);

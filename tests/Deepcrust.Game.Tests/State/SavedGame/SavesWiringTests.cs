@@ -14,10 +14,8 @@ public class SavesWiringTests
         config.addTutorial("fbt");
         new PlayerDiggerSettings(7, false).unlock();
         new PlayerDiggerSettings(8, false).unlock();
-        StateContext.current.levelUpPopup.showLevelUp(2);
-        StateContext.current.levelUpPopup.showLevelUp(3);
 
-        foreach (var missing in new[] { "the achievements of owned diggers", "the level-up popup" })
+        foreach (var missing in new[] { "the achievements of owned diggers" })
             Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: " + Regex.Escape(missing)));
     }
 

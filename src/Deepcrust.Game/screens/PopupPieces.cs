@@ -1,0 +1,75 @@
+using Deepcrust.Engine.Particles;
+using Deepcrust.Engine.Rendering;
+using Deepcrust.Engine.Scene;
+using Deepcrust.Engine.Tweening;
+using Deepcrust.Engine.UI;
+using Microsoft.Xna.Framework;
+using Deepcrust.Game.UI;
+
+namespace Deepcrust.Game.Screens;
+
+/// <summary>The pieces the reward and unlock popups share: the turning rays behind the prize and the confetti over it.</summary>
+public static class PopupPieces
+{
+    /// <summary>Seconds of one full turn of the rays (real time).</summary>
+    public const float RAYS_TURN_SECONDS = 24f;
+
+    public static readonly Color[] CONFETTI_COLOURS =
+    {
+        new(255, 211, 92), new(110, 205, 255), new(255, 120, 140), new(140, 230, 120),
+    };
+
+    /// <summary>Rays of light that turn slowly for as long as they are shown, also while the game is paused.</summary>
+    public static Node rays(Node parent, Vector2 at, float size)
+    {
+        var node = new Node(parent.Runtime, "Rays", parent) { LocalPosition = new Vector3(at, 0) };
+        node.AddComponent(new UISprite { Frame = PanelKit.sprite("rays"), Size = new Vector2(size, size), Depth = -5 });
+        node.AddComponent(new TurningRays());
+        return node;
+    }
+
+    /// <summary>A burst of confetti falling from the point, as a particle group that stops when the burst is over.</summary>
+    public static TovanStartStopParticleScript confetti(Node parent, Vector2 at)
+    {
+        var node = new Node(parent.Runtime, "Confetti", parent) { LocalPosition = new Vector3(at, 0) };
+        var emitters = new List<ParticleEmitter?>();
+        for (var i = 0; i < CONFETTI_COLOURS.Length; i++)
+        {
+            var holder = new Node(parent.Runtime, "Confetti" + i, node);
+            var emitter = new ParticleEmitter
+            {
+                Duration = 0.4f,
+                Looping = false,
+                PlayOnEnable = false,
+                RatePerSecond = 0f,
+                MaxParticles = 40,
+                Lifetime = new FloatRange(1.6f, 2.4f),
+                Speed = new FloatRange(260f, 520f),
+                Size = new FloatRange(14f, 22f),
+                Rotation = new FloatRange(0f, 360f),
+                Direction = Vector2.UnitY,
+                SpreadDegrees = 70f,
+                ShapeRadius = 60f,
+                Gravity = new Vector2(0, -520f),
+                StartColor = CONFETTI_COLOURS[i],
+                EndColor = new Color(CONFETTI_COLOURS[i], 0),
+                UseRealTime = true,
+            };
+            emitter.Bursts.Add(new ParticleBurst(0f, 30));
+            holder.AddComponent(emitter);
+            holder.AddComponent(new ParticleRenderer { Emitter = emitter, Frame = PanelKit.sprite("white"), Depth = 12 });
+            emitters.Add(emitter);
+        }
+        return node.AddComponent(new TovanStartStopParticleScript { particles = emitters.ToArray() });
+    }
+}
+
+/// <summary>Turns its object once in <see cref="PopupPieces.RAYS_TURN_SECONDS"/> on real time while enabled.</summary>
+public sealed class TurningRays : Component
+{
+    protected override void Update()
+    {
+        var degrees = 360f / PopupPieces.RAYS_TURN_SECONDS * Runtime.Time.UnscaledDeltaTime;
+        Node.Rotation = (Node.Rotation + degrees) % 360f;
+    }
+}
