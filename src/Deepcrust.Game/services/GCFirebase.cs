@@ -235,6 +235,9 @@ public class GCFirebase : Component
 
     public bool wasTaskCanceled() => isCanceledTask;
 
+    /// <summary>The saved push token.</summary>
+    public string getPushID() => GC.game?.firebaseToken ?? "";
+
     public string getNewestAPPVersion() => remoteConfig.getString("versionApp_Android");
 
     public bool isForceToUpdateApp() => remoteConfig.getBool("versionForceUpdate");

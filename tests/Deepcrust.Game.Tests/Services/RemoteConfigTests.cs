@@ -124,7 +124,7 @@ public sealed class RemoteConfigTests : IDisposable
     public void A_successful_fetch_raises_a_lower_saved_data_version_past_the_published_one(short saved, short after)
     {
         config.apiSaveVersion = saved;
-        server.published = new() { [GCFirebase.FILES_TO_REMOVE_KEY] = """{"1.4.0": "7#world_1|world_1.manifest"}""" };
+        server.published = new() { [GCFirebase.FILES_TO_REMOVE_KEY] = """{"1.4.0": "7#a|b"}""" };
 
         fetch();
 
@@ -132,40 +132,45 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"1.4.0": "7#world_1|world_1.manifest"}""", 7, "world_1,world_1.manifest")]
-    [InlineData("""{"1.3.0": "7#world_1"}""", -1, null)] // no entry for the running version
+    [InlineData("""{"1.4.0": "7#{world1}|{world1}.manifest"}""", 7, "{world1},{world1}.manifest")]
+    [InlineData("""{"1.3.0": "7#{world1}"}""", -1, null)] // no entry for the running version
     [InlineData("""{"1.4.0": "7"}""", 7, null)]
-    [InlineData("""{"1.4.0": "seven#world_2"}""", -1, "world_2")]
+    [InlineData("""{"1.4.0": "seven#{world2}"}""", -1, "{world2}")]
     [InlineData("""["1.4.0"]""", -1, null)]
     [InlineData("not json", -1, null)]
     [InlineData("", -1, null)]
     // Names from outside the game: only bare names of our own packs are ever deleted.
-    [InlineData("""{"1.4.0": "9#../settings.json|gameConfigSave.save|data/world_1|..|world_2|/etc/passwd|diggers.manifest"}""", 9, "world_2,diggers.manifest")]
+    [InlineData("""{"1.4.0": "9#../settings.json|gameConfigSave.save|data/{world1}|..|{world2}|/etc/passwd|{diggers}.manifest|{world1}.bak"}""", 9,
+        "{world2},{diggers}.manifest")]
     public void The_running_versions_entry_gives_the_data_version_and_our_own_files_to_delete(string json, long version, string? files)
     {
-        server.activated = new ActivatedRemoteConfig(new Dictionary<string, string> { [GCFirebase.FILES_TO_REMOVE_KEY] = json }, null);
+        server.activated = new ActivatedRemoteConfig(new Dictionary<string, string> { [GCFirebase.FILES_TO_REMOVE_KEY] = packNames(json) }, null);
         cloud.defaultRemoteConfig();
 
         Assert.Equal(version, cloud.getAPIJsonVersion());
-        Assert.Equal(files, cloud.getFirebaseFilesToRemove() is { } list ? string.Join(",", list) : null);
+        Assert.Equal(files == null ? null : packNames(files), cloud.getFirebaseFilesToRemove() is { } list ? string.Join(",", list) : null);
     }
+
+    /// <summary>A text with the names of our packs put in for {world1}, {world2} and {diggers}.</summary>
+    private static string packNames(string text) => text.Replace("{world1}", GCFirebase.savedWorld1Names[0])
+        .Replace("{world2}", GCFirebase.savedWorld2Names[0]).Replace("{diggers}", GCFirebase.savedDiggersNames[0]);
 
     [Fact]
     public void Deleting_the_listed_assets_removes_only_our_packs_in_the_data_folder()
     {
         var data = Directory.CreateDirectory(Path.Combine(host.DataFolder, "data")).FullName;
-        File.WriteAllText(Path.Combine(data, "world_1"), "pack");
+        File.WriteAllText(Path.Combine(data, GCFirebase.savedWorld1Names[0]), "pack");
         File.WriteAllText(Path.Combine(host.DataFolder, "settings.json"), "{}");
         server.activated = new ActivatedRemoteConfig(new Dictionary<string, string>
         {
-            [GCFirebase.FILES_TO_REMOVE_KEY] = """{"1.4.0": "2#world_1|world_2|../settings.json"}""",
+            [GCFirebase.FILES_TO_REMOVE_KEY] = packNames("""{"1.4.0": "2#{world1}|{world2}|../settings.json"}"""),
         }, null);
         cloud.defaultRemoteConfig();
 
         cloud.deleteAssetAndRedownload();
 
-        Assert.False(File.Exists(Path.Combine(data, "world_1")));
+        Assert.False(File.Exists(Path.Combine(data, GCFirebase.savedWorld1Names[0])));
         Assert.True(File.Exists(Path.Combine(host.DataFolder, "settings.json")));
-        Assert.Contains("File doesn't exist - skipping... world_2", host.LogBuffer);
+        Assert.Contains("File doesn't exist - skipping... " + GCFirebase.savedWorld2Names[0], host.LogBuffer);
     }
 }
