@@ -1,8 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Deepcrust.Engine.Platform;
 
 /// <summary>
 /// Replaces a file whole: the bytes go to a temporary file in the same folder, are flushed to disk,
-/// then renamed over the old file, so a crash mid-write leaves the previous file intact.
+/// then renamed over the old file, and the folder itself is flushed, so a crash or a power cut at any
+/// moment leaves either the previous file or the new one, whole. (The rename lives in the folder's
+/// entry list: until the folder reaches the disk, a power cut can bring the old entry back.)
 /// </summary>
 public static class AtomicFile
 {
@@ -25,6 +29,7 @@ public static class AtomicFile
             try { if (File.Exists(temp)) File.Delete(temp); } catch { /* leave the stray temp file */ }
             throw;
         }
+        if (!string.IsNullOrEmpty(folder)) FlushFolder(folder);
     }
 
     /// <summary>
@@ -54,4 +59,36 @@ public static class AtomicFile
 
     public static void WriteAllText(string path, string text) =>
         WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
+
+    /// <summary>
+    /// Flushes a folder's entries (renames, new and deleted files) to the disk. Where the system
+    /// cannot do it (no such call, a file system that refuses it) the rename still stands; only its
+    /// survival of a power cut is less sure, so that is no error for the caller.
+    /// </summary>
+    public static void FlushFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS() && !OperatingSystem.IsFreeBSD()) return;
+        try
+        {
+            var fd = open(folder, O_RDONLY);
+            if (fd < 0) return;
+            try { fsync(fd); }
+            finally { close(fd); }
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // No C library to ask: nothing more can be done from here.
+        }
+    }
+
+    private const int O_RDONLY = 0;
+
+    [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int fsync(int fd);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int close(int fd);
 }

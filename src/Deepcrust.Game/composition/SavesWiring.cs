@@ -45,7 +45,7 @@ internal static class SavesWiring
         public void tellPlayer(string message)
         {
             TAVBaseAbstract.w("Told the player: " + message);
-            if (TAVConst.isGameStarted && UIController.getUI() is { isPlaying: true }) DialogUtils.showOKDialog(message, null);
+            if (TAVConst.isGameStarted && UIController.getUI() is { isPlaying: true }) DialogUtils.showMessageDialog(PlayerMessages.textOf(message), null);
             else framework.keepPlayerMessage(message);
         }
     }

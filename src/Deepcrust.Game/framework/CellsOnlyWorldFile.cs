@@ -21,7 +21,7 @@ public sealed class CellsOnlyWorldFile : IWorldFile
         var world = GC.game?.savedWorld;
         // A copy taken here, on the main thread: the worker never reads cells the game may be changing.
         var cells = world?.worldArray is { } live ? (byte[])live.Clone() : null;
-        if (backupSave && cells != null)
+        if (backupSave && cells != null && WorldFiles.mayBackUp(world, cells))
         {
             TAVFilesUtils.SaveFastBinary(SavedGameConstants.WORLD_BACKUP_NAME, cells, SavedGameConstants.SAVES_FOLDER);
             saveDiggerPos(true);
@@ -59,29 +59,25 @@ public sealed class CellsOnlyWorldFile : IWorldFile
         Deepcrust.Engine.Platform.AtomicFile.WriteAllBytes(
             saveFolder + SavedGameConstants.SAVES_FOLDER + SaveWorldV2.SAVE_NAME + TAVFilesUtils.SAVE_EXTENSION, NrbfWriter.byteArrayStream(cells));
 
-    public void loadWorld()
+    public SavedGameReadState loadWorld()
     {
         var world = GC.game?.savedWorld;
+        var state = SavedGameReadState.Missing;
         lock (fileLock)
         {
-            if (world != null && TAVFilesUtils.ExistSave(SaveWorldV2.SAVE_NAME, SavedGameConstants.SAVES_FOLDER))
-            {
-                TAVBaseAbstract.i("Found game save - loading it...");
-                world.worldArray = TAVFilesUtils.LoadFastBinary(SaveWorldV2.SAVE_NAME, SavedGameConstants.SAVES_FOLDER);
-            }
+            if (world != null) state = WorldFiles.readInto(world, SaveWorldV2.SAVE_NAME, "Found game save - loading it...");
         }
         if (world?.worldArray == null) TAVBaseAbstract.e("Load game and world is null !!!!!");
+        return state;
     }
 
-    public void loadWorldBackup()
+    public SavedGameReadState loadWorldBackup()
     {
         var world = GC.game?.savedWorld;
-        if (world != null && TAVFilesUtils.ExistSave(SavedGameConstants.WORLD_BACKUP_NAME, SavedGameConstants.SAVES_FOLDER))
-        {
-            TAVBaseAbstract.i("Found backup game save - loading it...");
-            world.worldArray = TAVFilesUtils.LoadFastBinary(SavedGameConstants.WORLD_BACKUP_NAME, SavedGameConstants.SAVES_FOLDER);
-        }
+        var state = world == null ? SavedGameReadState.Missing
+            : WorldFiles.readInto(world, SavedGameConstants.WORLD_BACKUP_NAME, "Found backup game save - loading it...");
         if (world?.worldArray == null) TAVBaseAbstract.e("Load backup game and world is null !!!!!");
+        return state;
     }
 
     /// <summary>Only the player state knows the digger's position.</summary>

@@ -59,27 +59,62 @@ public partial class GC
 
     /// <summary>
     /// Loads the world file and the digger position into the saved game (start-up). After the backup
-    /// replaced an unreadable save, the world backup and the backup position are loaded instead.
+    /// replaced an unreadable save, the world backup and the backup position are loaded instead. A
+    /// world file that cannot be read, or whose cells fail their check, is kept aside and the backup
+    /// restore runs: the backup saved game (when it reads), the world backup and the backup position;
+    /// the player is told. When the world backup fails too, the world is gone and a new one starts.
     /// </summary>
     public virtual void loadGame()
     {
         i("Loading player game state...");
         try
         {
+            var worldFile = FrameworkContext.current.worldFile;
             if (restoredFromBackupAtStart)
             {
-                FrameworkContext.current.worldFile.loadWorldBackup();
-                FrameworkContext.current.worldFile.loadDiggerPos(true);
-                FrameworkContext.current.worldFile.saveDiggerPos(false);
+                var backupWorld = worldFile.loadWorldBackup();
+                worldFile.loadDiggerPos(true);
+                worldFile.saveDiggerPos(false);
+                if (backupWorld != SavedGameReadState.Readable) tellWorldLost();
                 return;
             }
-            FrameworkContext.current.worldFile.loadWorld();
-            FrameworkContext.current.worldFile.loadDiggerPos(false);
+            var state = worldFile.loadWorld();
+            worldFile.loadDiggerPos(false);
+            if (state == SavedGameReadState.Unreadable) restoreAfterUnreadableWorld();
         }
         catch (Exception ex)
         {
             exc(ex, "Error while loading game");
         }
+    }
+
+    private void restoreAfterUnreadableWorld()
+    {
+        e("The world file is unreadable - restoring the backup");
+        triedBackupAtStart = true;
+        var backup = _loadBackupConfig();
+        if (backup != null)
+        {
+            gameConfig = backup;
+            restoredFromBackupAtStart = true;
+        }
+        var worldFile = FrameworkContext.current.worldFile;
+        if (worldFile.loadWorldBackup() != SavedGameReadState.Readable)
+        {
+            tellWorldLost();
+            return;
+        }
+        worldFile.loadDiggerPos(true);
+        worldFile.saveDiggerPos(false);
+        i("Restored the world from its backup");
+        FrameworkContext.current.questions.tellPlayer(WORLD_RESTORED_KEY);
+    }
+
+    private void tellWorldLost()
+    {
+        e("The world backup cannot be played either - a new world starts");
+        triedBackupAtStart = true;
+        FrameworkContext.current.questions.tellPlayer(WORLD_LOST_KEY);
     }
 
     /// <summary>
@@ -137,7 +172,7 @@ public partial class GC
             refreshCounters();
             return;
         }
-        if (loadBackup) FrameworkContext.current.questions.tellPlayer("The backup save could not be read. The game goes on with your current save.");
+        if (loadBackup) FrameworkContext.current.questions.tellPlayer(BACKUP_UNREADABLE_KEY);
         FrameworkContext.current.gameRestart.continueStartGame();
     }
 

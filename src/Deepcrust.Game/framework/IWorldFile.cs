@@ -9,11 +9,14 @@ public interface IWorldFile
     /// <summary>Writes the world file (on a worker when asked), and first the world backup when asked.</summary>
     void saveWorld(bool useThreads, bool backupSave);
 
-    /// <summary>Reads the world file into the active world record.</summary>
-    void loadWorld();
+    /// <summary>
+    /// Reads the world file into the active world record, and says how it read. An unreadable file
+    /// (one that fails its check included) is kept aside and leaves the record without cells.
+    /// </summary>
+    SavedGameReadState loadWorld();
 
-    /// <summary>Reads the world backup into the active world record.</summary>
-    void loadWorldBackup();
+    /// <summary>Reads the world backup into the active world record, as <see cref="loadWorld"/> does.</summary>
+    SavedGameReadState loadWorldBackup();
 
     /// <summary>Stores the digger position in the settings store (true: the backup keys).</summary>
     void saveDiggerPos(bool isBackup);

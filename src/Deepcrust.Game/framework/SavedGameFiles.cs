@@ -19,6 +19,13 @@ public static class SavedGameFiles
     /// <summary>The saved game in the data folder's file, with how it read; the game is null unless readable.</summary>
     public static (SavedGameReadState state, GameConfig? game) read(string name)
     {
+        var path = TAVConst.gameSavePath + name;
+        if (Directory.Exists(path))
+        {
+            // Something stands where the save should be: never a first open, which would write over it.
+            TAVBaseAbstract.e("The saved game " + name + " is a folder, not a file");
+            return (SavedGameReadState.Unreadable, null);
+        }
         if (!TAVFilesUtils.isFileExist(name)) return (SavedGameReadState.Missing, null);
         var text = TAVFilesUtils.readSaveStringFromFile(name);
         if (text == null)
@@ -34,7 +41,10 @@ public static class SavedGameFiles
     /// <summary>
     /// Copies a damaged file beside itself under a name of its own ("name.unreadable-MMddyyyy_HHmmss"),
     /// once per run, so no later write can lose it. The original stays until a good save replaces it.
-    /// The name of the copy, or null when it could not be made.
+    /// What cannot be copied (a folder in the file's place, a file that cannot be opened) is moved
+    /// aside under that name instead, so the game's own writes can reach the file's place again.
+    /// The name kept aside (relative to the data folder), or null when there was nothing to keep or
+    /// it could not be kept.
     /// </summary>
     public static string? keepAside(string name)
     {
@@ -44,18 +54,35 @@ public static class SavedGameFiles
         {
             if (!keptThisRun.Add(path)) return null;
         }
+        var isFolder = Directory.Exists(path);
+        if (!isFolder && !File.Exists(path)) return null;
+        var aside = name + ".unreadable-" + TAVUtils.getFormatedNowAsFileName();
+        for (var n = 2; File.Exists(TAVConst.gameSavePath + aside) || Directory.Exists(TAVConst.gameSavePath + aside); n++)
+            aside = name + ".unreadable-" + TAVUtils.getFormatedNowAsFileName() + "-" + n;
         try
         {
-            if (!File.Exists(path)) return null;
-            var aside = name + ".unreadable-" + TAVUtils.getFormatedNowAsFileName();
-            for (var n = 2; File.Exists(TAVConst.gameSavePath + aside); n++) aside = name + ".unreadable-" + TAVUtils.getFormatedNowAsFileName() + "-" + n;
-            AtomicFile.WriteAllBytes(TAVConst.gameSavePath + aside, File.ReadAllBytes(path));
-            TAVBaseAbstract.w("Kept the unreadable saved game " + name + " as " + aside);
+            if (!isFolder)
+            {
+                AtomicFile.WriteAllBytes(TAVConst.gameSavePath + aside, File.ReadAllBytes(path));
+                TAVBaseAbstract.w("Kept the unreadable file " + name + " as " + aside);
+                return aside;
+            }
+        }
+        catch (Exception ex)
+        {
+            TAVBaseAbstract.exc(ex, "Could not copy the unreadable file " + name + " - moving it aside");
+        }
+        try
+        {
+            if (isFolder) Directory.Move(path, TAVConst.gameSavePath + aside);
+            else File.Move(path, TAVConst.gameSavePath + aside);
+            AtomicFile.FlushFolder(Path.GetDirectoryName(TAVConst.gameSavePath + aside)!);
+            TAVBaseAbstract.w("Moved the unreadable " + (isFolder ? "folder " : "file ") + name + " aside as " + aside);
             return aside;
         }
         catch (Exception ex)
         {
-            TAVBaseAbstract.exc(ex, "Could not keep the unreadable saved game " + name);
+            TAVBaseAbstract.exc(ex, "Could not keep the unreadable file " + name);
             return null;
         }
     }

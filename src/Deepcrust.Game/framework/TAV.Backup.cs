@@ -34,7 +34,7 @@ public abstract partial class TAV
         i("SAVE: " + live.saveSync + " BCKP: " + backup.saveSync);
         // A save just restored from this backup is no older than it; its world may still be missing,
         // but asking to restore the same backup again would not help.
-        var broken = !restoredFromBackupAtStart && (live.saveSync < backup.saveSync || !FrameworkContext.current.worldFile.isWorldCorrect());
+        var broken = !restoredFromBackupAtStart && !triedBackupAtStart && (live.saveSync < backup.saveSync || !FrameworkContext.current.worldFile.isWorldCorrect());
         if (broken)
         {
             e("BACKUP IS OLDER THAN GAME CONFIG -> replace??!!?!?");
@@ -88,6 +88,12 @@ public abstract partial class TAV
     public void createBackupSave(bool forceSave, Action<bool>? onWritten = null)
     {
         if (gameConfig == null || (!forceSave && (gameConfig.saveSync < BACKUP_LOAD_VERSION || saveLooksBroke)))
+        {
+            onWritten?.Invoke(false);
+            return;
+        }
+        // The backups are a pair: neither replaces the last good one while the world cannot pass its check.
+        if ((gameConfig as GameConfig)?.savedWorld is { worldArray: { } cells } world && !WorldFiles.mayBackUp(world, cells))
         {
             onWritten?.Invoke(false);
             return;

@@ -18,16 +18,21 @@ public abstract partial class TAV
 
     private const string IdAlphabet = "abcdefghijklmnouqprstxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
 
-    public const string UNREADABLE_RESTORED_MESSAGE =
-        "Your saved game could not be read, so the game was restored from its backup. The damaged file was kept.";
-    public const string UNREADABLE_NEW_GAME_MESSAGE =
-        "Your saved game and its backup could not be read, so a new game was started. The damaged files were kept.";
+    // What the player is told, as keys of the language tables (the texts follow the player's language).
+    public const string UNREADABLE_RESTORED_MESSAGE = "saves_restored_from_backup";
+    public const string UNREADABLE_NEW_GAME_MESSAGE = "saves_lost_new_game";
+    public const string WORLD_RESTORED_KEY = "saves_world_restored_from_backup";
+    public const string WORLD_LOST_KEY = "saves_world_lost_new_world";
+    public const string BACKUP_UNREADABLE_KEY = "saves_backup_unreadable";
 
     /// <summary>The random source of new player ids; the shared one unless a test sets its own.</summary>
     public static RandomSource? idRandom { get => run.idRandom; set => run.idRandom = value; }
 
     /// <summary>The live saved game was unreadable at start and its backup took its place (the world and position follow from the backup too).</summary>
     public bool restoredFromBackupAtStart { get; protected set; }
+
+    /// <summary>Start-up already turned to the backup (an unreadable save or world); asking whether to load it would not help.</summary>
+    public bool triedBackupAtStart { get; protected set; }
 
     /// <summary>
     /// Loads the saved game at start, under the file lock. True when there was none (a first open).
@@ -42,6 +47,7 @@ public abstract partial class TAV
             lock (fileLockThis)
             {
                 restoredFromBackupAtStart = false;
+                triedBackupAtStart = false;
                 var (state, game) = SavedGameFiles.read(CONFIG_FILE_NAME);
                 switch (state)
                 {
@@ -81,6 +87,7 @@ public abstract partial class TAV
     private void replaceUnreadableConfig()
     {
         e("Loading config failed!!! The saved game is unreadable - trying the backup");
+        triedBackupAtStart = true;
         SavedGameFiles.keepAside(CONFIG_FILE_NAME);
         var (backupState, backup) = SavedGameFiles.read(BACKUP_FILE_NAME);
         if (backupState == SavedGameReadState.Readable)
@@ -92,6 +99,9 @@ public abstract partial class TAV
             return;
         }
         if (backupState == SavedGameReadState.Unreadable) SavedGameFiles.keepAside(BACKUP_FILE_NAME);
+        // The world those saves belong to is kept with them before the new game writes its own.
+        SavedGameFiles.keepAside(WorldFiles.WORLD_FILE);
+        SavedGameFiles.keepAside(WorldFiles.WORLD_BACKUP_FILE);
         e("Backup doesn't work - creating a new game");
         gameConfig = new GameConfig();
         TAVConst.isFirstOpen = true;

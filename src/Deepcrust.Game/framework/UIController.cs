@@ -299,7 +299,7 @@ public class UIController : TAVGameSceneController
     /// <summary>What the saves told the player while no dialog could be shown (a damaged save restored) shows now, one dialog each.</summary>
     private static void showPendingPlayerMessages()
     {
-        foreach (var message in FrameworkContext.current.takePlayerMessages()) FrameworkContext.current.dialogs.showOKDialog(message, null);
+        foreach (var message in FrameworkContext.current.takePlayerMessages()) FrameworkContext.current.dialogs.showMessageDialog(PlayerMessages.textOf(message), null);
     }
 
     // --- the display ---

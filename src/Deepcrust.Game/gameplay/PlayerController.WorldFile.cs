@@ -42,7 +42,7 @@ public sealed partial class PlayerController
         var w = world();
         lastSaveTimeInSeconds = TAVUtils.getTimeInSeconds();
         var cells = takeCellsCopy(w);
-        if (backupSave && cells != null)
+        if (backupSave && cells != null && WorldFiles.mayBackUp(w, cells))
         {
             TAVFilesUtils.SaveFastBinary(BACKUP_NAME, cells, SAVES_FOLDER);
             saveDiggerPos(true);
@@ -66,23 +66,21 @@ public sealed partial class PlayerController
 
     /// <summary>
     /// Reads the world file into the active world record under the file lock; a world of the old
-    /// 100-column format is converted. A missing or unreadable file leaves the record without cells.
+    /// 100-column format is converted. A missing file leaves the record as it is (without cells); an
+    /// unreadable one, or one whose cells fail their check, is kept aside and leaves it without cells.
     /// </summary>
-    public void load()
+    public SavedGameReadState load()
     {
         var w = world();
+        var state = SavedGameReadState.Missing;
         lock (WorldFileWriter.fileLock)
         {
-            if (w != null && TAVFilesUtils.ExistSave(SaveWorldV2.SAVE_NAME, SAVES_FOLDER))
-            {
-                TAVBaseAbstract.i("Found game save - loading it...");
-                w.worldArray = TAVFilesUtils.LoadFastBinary(SaveWorldV2.SAVE_NAME, SAVES_FOLDER);
-            }
+            if (w != null) state = WorldFiles.readInto(w, SaveWorldV2.SAVE_NAME, "Found game save - loading it...");
         }
         if (w?.worldArray == null)
         {
             TAVBaseAbstract.e("Load game and world is null !!!!!");
-            return;
+            return state;
         }
         if (w.xSize == SaveWorldV2.OLD_FORMAT_WIDTH && w.worldPart != 10)
         {
@@ -91,18 +89,16 @@ public sealed partial class PlayerController
             if (converted != null) game()!.savedWorld = converted;
             else TAVBaseAbstract.e("The old world could not be converted; it is kept as it was");
         }
+        return state;
     }
 
-    /// <summary>Reads the world backup into the active world record.</summary>
-    public void loadBckp()
+    /// <summary>Reads the world backup into the active world record, checked as <see cref="load"/> checks the world file.</summary>
+    public SavedGameReadState loadBckp()
     {
         var w = world();
-        if (w != null && TAVFilesUtils.ExistSave(BACKUP_NAME, SAVES_FOLDER))
-        {
-            TAVBaseAbstract.i("Found backup game save - loading it...");
-            w.worldArray = TAVFilesUtils.LoadFastBinary(BACKUP_NAME, SAVES_FOLDER);
-        }
+        var state = w == null ? SavedGameReadState.Missing : WorldFiles.readInto(w, BACKUP_NAME, "Found backup game save - loading it...");
         if (w?.worldArray == null) TAVBaseAbstract.e("Load backup game and world is null !!!!!");
+        return state;
     }
 
     /// <summary>

@@ -6,8 +6,8 @@ namespace Deepcrust.Game.Gameplay;
 public sealed class PlayerWorldFile : IWorldFile
 {
     public void saveWorld(bool useThreads, bool backupSave) => PlayerController.get().save(useThreads, backupSave);
-    public void loadWorld() => PlayerController.get().load();
-    public void loadWorldBackup() => PlayerController.get().loadBckp();
+    public SavedGameReadState loadWorld() => PlayerController.get().load();
+    public SavedGameReadState loadWorldBackup() => PlayerController.get().loadBckp();
     public void saveDiggerPos(bool isBackup) => PlayerController.get().saveDiggerPos(isBackup);
     public void loadDiggerPos(bool isBackup) => PlayerController.get().loadDiggerPos(isBackup);
     public bool isWorldCorrect() => PlayerController.isWorldCorrect();

@@ -161,6 +161,9 @@ public partial class GameConfig
         return config;
     }
 
+    /// <summary>The members every saved game carries; one without them cannot be read.</summary>
+    public static ReadOnlySpan<string> REQUIRED_MEMBERS => new[] { "userID", "saveVersion", "saveSync" };
+
     /// <summary>Fills this fresh saved game from the text; false when the read failed part way (logged).</summary>
     private bool readFromPlainJSON(string plain)
     {
@@ -173,6 +176,14 @@ public partial class GameConfig
                 return false;
             }
             if (parsed is not Dictionary<string, object?> dict) throw new InvalidDataException("the saved game is not a JSON object");
+            // Every version of the save has written these; a text without them is a damaged file
+            // (or no save at all), and reading it with defaults would pass a blank game for the player's.
+            foreach (var member in REQUIRED_MEMBERS)
+            {
+                if (dict.ContainsKey(member)) continue;
+                TAVBaseAbstract.e("The saved game lacks its member " + member);
+                return false;
+            }
             var complete = readMembers(dict);
             checkMissingSizes();
             return complete;

@@ -25,6 +25,7 @@ public static class DialogTemplates
     {
         UITemplates.register(runtime, DialogUtils.pathWithDifference(DialogUtils.DIALOG_OK_NO), buildOkNo);
         UITemplates.register(runtime, DialogUtils.pathWithDifference(DialogUtils.DIALOG_RATE), buildRate);
+        UITemplates.register(runtime, DialogUtils.pathWithDifference(DialogUtils.DIALOG_MESSAGE), buildMessage);
         UITemplates.register(runtime, DialogUtils.pathWithDifference(DialogUtils.DIALOG_UPDATE), buildUpdateNotes);
         UITemplates.register(runtime, DialogUtils.pathWithDifference(DialogUtils.TOOLTIP_WITH_TEXT), buildTextTooltip);
     }
@@ -37,6 +38,15 @@ public static class DialogTemplates
             UILabelOverflow.ShrinkContent);
         dialog.tvMessage = PanelKit.label(main, "Message", "", 30, PanelKit.TEXT_LIGHT, new Vector2(0, 25), DIALOG_SIZE.X - 120);
         buttons(dialog, main, new Vector2(0, -160), withCustom: true);
+    }
+
+    /// <summary>A message to the player: the text over the whole board and one OK button (a tick).</summary>
+    public static void buildMessage(Node root)
+    {
+        var dialog = dialogFrame(root, DIALOG_SIZE, out var main);
+        dialog.tvMessage = PanelKit.label(main, "Message", "", 30, PanelKit.TEXT_LIGHT, new Vector2(0, 45), DIALOG_SIZE.X - 120);
+        buttons(dialog, main, new Vector2(0, -160), withCustom: false);
+        dialog.btnNO!.SetActive(false);
     }
 
     /// <summary>The game's own rate prompt: five stars, "rate" (a tick) and "not now" (a cross).</summary>

@@ -14,6 +14,7 @@ public static partial class DialogUtils
 {
     public const string DIALOG_OK_NO = "DialogAutoOKNO";
     public const string DIALOG_RATE = "DialogRate";
+    public const string DIALOG_MESSAGE = "DialogMessage";
     public const string DIALOG_UPDATE = "DialogUpdateVersionUI";
     public const string TOOLTIP_WITH_TEXT = "tooltipWithText";
 
@@ -42,6 +43,10 @@ public static partial class DialogUtils
     /// <summary>One button; the title is set but stays hidden.</summary>
     public static void showOKDialog(string? message, string? title, DelegateOnDialogClicked? dialogDel) =>
         request(pathWithDifference(DIALOG_OK_NO), SHOW_DELAY_MS, new StandardDialog(title, message, false, true, false, dialogDel));
+
+    /// <summary>A message to the player in its own dialog: the text and one OK button.</summary>
+    public static void showMessageDialog(string? message, DelegateOnDialogClicked? dialogDel) =>
+        request(pathWithDifference(DIALOG_MESSAGE), SHOW_DELAY_MS, new StandardDialog("", message, false, true, false, dialogDel));
 
     public static void showDialogYes(DelegateOnDialogClicked? delegateForDialog, string? text) => showOKDialog(text, "", delegateForDialog);
 

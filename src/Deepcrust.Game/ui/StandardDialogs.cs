@@ -11,6 +11,9 @@ public sealed class StandardDialogs : IStandardDialogs
     public void showOKDialog(string text, Action? onClosed) =>
         DialogUtils.showOKDialog(text, onClosed == null ? null : _ => onClosed());
 
+    public void showMessageDialog(string text, Action? onClosed) =>
+        DialogUtils.showMessageDialog(text, onClosed == null ? null : _ => onClosed());
+
     public void showUnclosableDialog(string text) => DialogUtils.showDialogUnclosableDialog(text);
     public void showUpdatedDialog(Action onClosed) => DialogUtils.showUpdatedDialog(_ => onClosed());
 }

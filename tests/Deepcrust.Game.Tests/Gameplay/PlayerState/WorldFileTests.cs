@@ -13,8 +13,11 @@ public sealed class WorldFileTests : IDisposable
 
     private static byte[] pattern(int seed)
     {
+        // Random cells of the kinds a world holds (a world file of other bytes fails its check).
+        var kinds = Enumerable.Range(0, 256).Select(v => (byte)v).Where(WorldCellsCheck.isKnownCell).ToArray();
+        var random = new Random(seed);
         var cells = new byte[SaveWorldV2.MAX_WIDTH * SaveWorldV2.MAX_HEIGHT];
-        new Random(seed).NextBytes(cells);
+        for (var k = 0; k < cells.Length; k++) cells[k] = kinds[random.Next(kinds.Length)];
         return cells;
     }
 
@@ -227,6 +230,7 @@ public sealed class WorldFileTests : IDisposable
     {
         var old = new SaveWorldV2 { xSize = SaveWorldV2.OLD_FORMAT_WIDTH, diggerSettingsId = EconomyHost.DIGGER, worldArray = new byte[100 * 4000] };
         Array.Fill(old.worldArray, (byte)MineralType.MineralGroundOnly_2);
+        old.worldArray[0] = (byte)MineralType.MineralEmpty;
         host.Config.savedWorld = old;
         player.save(false, false);
 

@@ -1,3 +1,4 @@
+using Deepcrust.Game.Tests.Support;
 using System.Text;
 
 namespace Deepcrust.Game.Tests.State.SavedGame;
@@ -41,7 +42,7 @@ public sealed class DamagedSaveFileFuzzTests : IDisposable
         var backup = new GameConfig { money = 31337, saveSync = 10, userID = "TAV_LNX_backup-player" };
         host.WriteSave(backup, TAVBaseAbstract.BACKUP_FILE_NAME);
         var backupBytes = File.ReadAllBytes(host.PathOf(TAVBaseAbstract.BACKUP_FILE_NAME));
-        SavedGameHost.WriteWorldFile(SavedGameConstants.WORLD_BACKUP_NAME, new byte[50]);
+        SavedGameHost.WriteWorldFile(SavedGameConstants.WORLD_BACKUP_NAME, TestWorlds.Cells(3));
         var livePath = host.PathOf(TAVBaseAbstract.CONFIG_FILE_NAME);
 
         for (var n = 0; n < 300; n++)
@@ -81,10 +82,12 @@ public sealed class DamagedSaveFileFuzzTests : IDisposable
     public void Damaged_world_files_read_as_cells_or_as_none()
     {
         var random = new Random(99);
-        var stream = Deepcrust.Game.Framework.NrbfWriter.byteArrayStream(Enumerable.Range(0, 3000).Select(i => (byte)i).ToArray());
+        // A small world of 30 by 100 cells keeps the 2,500 reads quick.
+        var stream = Deepcrust.Game.Framework.NrbfWriter.byteArrayStream(TestWorlds.Cells(249, count: 3000));
         var path = TAVFilesUtils.saveFilePath(SaveWorldV2.SAVE_NAME, SavedGameConstants.SAVES_FOLDER);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        host.App.gameConfig = new GameConfig { savedWorld = new SaveWorldV2() };
+        var world = new SaveWorldV2 { xSize = 30, ySize = 100 };
+        host.App.gameConfig = new GameConfig { savedWorld = world };
         int whole = 0, none = 0;
         for (var n = 0; n < 2500; n++)
         {
@@ -101,6 +104,8 @@ public sealed class DamagedSaveFileFuzzTests : IDisposable
             byte[]? cells = null;
             Assert.Null(Record.Exception(() => cells = TAVFilesUtils.LoadFastBinary(SaveWorldV2.SAVE_NAME, SavedGameConstants.SAVES_FOLDER)));
             Assert.Null(Record.Exception(() => host.App.loadGame()));
+            // Only cells that pass the world's check are played; the rest leave the world without cells.
+            if (cells != null && WorldCellsCheck.problemOf(world, cells) != null) cells = null;
             Assert.Equal(cells, GC.game!.savedWorld!.worldArray);
             if (cells == null) none++;
             else whole++;

@@ -108,7 +108,7 @@ public sealed class GameConfigJsonTests : IDisposable
     [Fact]
     public void Missing_members_take_their_missing_values()
     {
-        var game = GameConfig.fromPlainJSON("{}", out var failed);
+        var game = GameConfig.fromPlainJSON("{\"userID\":\"TAV_LNX_someone\",\"saveVersion\":3,\"saveSync\":0}", out var failed);
         Assert.False(failed);
         Assert.True(game.wasIntroShowed);
         Assert.Equal(3, game.saveVersion);

@@ -1,3 +1,4 @@
+using Deepcrust.Game.Tests.Support;
 using System.Text;
 
 namespace Deepcrust.Game.Tests.State.SavedGame;
@@ -11,8 +12,8 @@ public sealed class LoadingAndBackupTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static readonly byte[] LiveCells = Enumerable.Repeat((byte)7, 100).ToArray();
-    private static readonly byte[] BackupCells = Enumerable.Repeat((byte)3, 100).ToArray();
+    private static readonly byte[] LiveCells = TestWorlds.Cells(7, seed: 1);
+    private static readonly byte[] BackupCells = TestWorlds.Cells(3, seed: 2);
 
     private static GameConfig withWorld(long money, long sync) =>
         new() { money = money, saveSync = sync, userID = "TAV_LNX_existing-id", savedWorld = new SaveWorldV2 { world = World.cloud } };
@@ -58,7 +59,17 @@ public sealed class LoadingAndBackupTests : IDisposable
         Assert.Empty(FrameworkContext.current.pendingPlayerMessages());
     }
 
-    public static TheoryData<string> Damages => new() { "truncated", "wrong key", "wrong kind", "empty", "binary", "garbage", "not an object" };
+    public static TheoryData<string> Damages => new()
+    {
+        "truncated", "wrong key", "wrong kind", "empty", "binary", "garbage", "not an object",
+        "almost empty", "only money", "no user id", "no save version", "no save counter",
+    };
+
+    /// <summary>A deciphered save without one of the members every version wrote (or without all of them).</summary>
+    private static readonly Dictionary<string, string?> MemberDropped = new()
+    {
+        ["almost empty"] = null, ["only money"] = null, ["no user id"] = "userID", ["no save version"] = "saveVersion", ["no save counter"] = "saveSync",
+    };
 
     private void damage(string name, string how)
     {
@@ -91,6 +102,17 @@ public sealed class LoadingAndBackupTests : IDisposable
             case "not an object":
                 TAVFilesUtils.writeSaveStringToFile(SaveCipher.encryptToBase64("[\"a\"]"), name);
                 break;
+            case "almost empty":
+                TAVFilesUtils.writeSaveStringToFile(SaveCipher.encryptToBase64("{}"), name);
+                break;
+            case "only money":
+                TAVFilesUtils.writeSaveStringToFile(SaveCipher.encryptToBase64("{\"money\":1}"), name);
+                break;
+            default:
+                var members = TAVJson.parseObject(withWorld(1, 999).getPlainJSON()!);
+                members.Remove(MemberDropped[how]!);
+                TAVFilesUtils.writeSaveStringToFile(SaveCipher.encryptToBase64(TAVJson.serialize(members)), name);
+                break;
         }
     }
 
@@ -122,6 +144,42 @@ public sealed class LoadingAndBackupTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_lacks_only_other_members_still_loads_with_their_defaults()
+    {
+        writePair();
+        var members = TAVJson.parseObject(withWorld(5000, 120).getPlainJSON()!);
+        foreach (var key in members.Keys.Where(k => k is not ("userID" or "saveVersion" or "saveSync" or "money" or "savedWorld")).ToArray()) members.Remove(key);
+        TAVFilesUtils.writeSaveStringToFile(SaveCipher.encryptToBase64(TAVJson.serialize(members)), Live);
+
+        Assert.False(host.Start());
+
+        Assert.Equal(5000, GC.game!.money);
+        Assert.False(host.App.restoredFromBackupAtStart);
+        Assert.Empty(keptAside(Live));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_save_is_unreadable_never_a_first_open_and_is_moved_aside()
+    {
+        writePair();
+        File.Delete(host.PathOf(Live));
+        Directory.CreateDirectory(host.PathOf(Live));
+        File.WriteAllText(Path.Combine(host.PathOf(Live), "something.txt"), "the player's own file");
+
+        Assert.False(host.Start());
+
+        Assert.False(TAVConst.isFirstOpen);
+        Assert.Equal(3000, GC.game!.money);
+        Assert.Equal(TAV.UNREADABLE_RESTORED_MESSAGE, Assert.Single(FrameworkContext.current.pendingPlayerMessages()));
+        var aside = Assert.Single(Directory.GetDirectories(host.Folder, Live + ".unreadable-*"));
+        Assert.Equal("the player's own file", File.ReadAllText(Path.Combine(aside, "something.txt")));
+        // The place is free again: the next save reaches it.
+        host.App.saveGame();
+        host.WaitForWrites();
+        Assert.Equal(3000, SavedGameFiles.read(Live).game!.money);
+    }
+
+    [Fact]
     public void When_the_backup_is_unreadable_too_a_new_game_starts_and_both_files_are_kept()
     {
         writePair();
@@ -136,6 +194,9 @@ public sealed class LoadingAndBackupTests : IDisposable
         Assert.Single(keptAside(Live));
         Assert.Single(keptAside(Backup));
         Assert.False(host.App.saveLooksBroke);
+        // The world those saves belong to is kept with them before the new game writes its own.
+        Assert.Equal(LiveCells, NrbfReader.readByteArray(File.ReadAllBytes(Assert.Single(keptAside("saves/" + SaveWorldV2.SAVE_NAME + ".save")))));
+        Assert.Equal(BackupCells, NrbfReader.readByteArray(File.ReadAllBytes(Assert.Single(keptAside("saves/" + SavedGameConstants.WORLD_BACKUP_NAME + ".save")))));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Deepcrust.Game.Tests.Support;
 namespace Deepcrust.Game.Tests.State.SavedGame;
 
 public sealed class SavingTests : IDisposable
@@ -114,7 +115,7 @@ public sealed class SavingTests : IDisposable
     public void A_manual_save_writes_the_game_its_backup_and_the_world_backup_and_reports_both()
     {
         startFresh();
-        live.savedWorld = new SaveWorldV2 { worldArray = Enumerable.Range(0, 200).Select(i => (byte)i).ToArray() };
+        live.savedWorld = new SaveWorldV2 { worldArray = TestWorlds.Cells(5) };
         live.money = 9000;
         host.App.saveLooksBroke = true;
         TAVBaseAbstract.settingsStore.SetInt(TAV.ASK_BACKUP_KEY, 2);
