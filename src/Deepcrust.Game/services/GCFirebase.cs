@@ -63,8 +63,9 @@ public class GCFirebase : Component
         run.firebase = this;
         Node.SurvivesSceneLoad = true;
         TAVBaseAbstract.i("Checking dependencies!!!");
-        // The local back-end needs nothing: the answer arrives on the main thread at once, as an SDK's would.
-        TAV.runOnMain(() => onDependenciesChecked(true));
+        // The answer may come on the back-end's own thread; it is handled on the main thread, never within this call.
+        var mainThread = RunParts.of<FrameworkContext>(Runtime).mainThreadQueue;
+        run.cloudDependencies.checkAndFixDependencies(available => mainThread.post(() => onDependenciesChecked(available)));
     }
 
     protected override void OnDestroy()

@@ -31,6 +31,9 @@ public sealed class ServicesContext
     /// <summary>The leaderboard client's cache file and player, set when it starts.</summary>
     public string leaderboardCachePath = "", leaderboardPlayerID = "";
 
+    /// <summary>The cloud back-end's start-up check: the local one, ready at once, unless a test gives another.</summary>
+    public ICloudDependencies cloudDependencies = new LocalCloudDependencies();
+
     /// <summary>Where remote configuration is published and the activated values kept: the data folder's files unless a test gives another.</summary>
     public IRemoteConfigServer remoteConfigServer = new LocalRemoteConfigFiles();
 

@@ -174,3 +174,29 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Contains("File doesn't exist - skipping... " + GCFirebase.savedWorld2Names[0], host.LogBuffer);
     }
 }
+
+/// <summary>The cloud back-end's start-up check, answered on the platform's thread.</summary>
+public sealed class CloudStartUpTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_back_ends_answer_is_handled_on_the_main_thread_and_an_unavailable_one_leaves_analytics_closed_on_the_defaults(bool available)
+    {
+        using var host = new GameTestHost();
+        var dependencies = new HeldCloudDependencies();
+        host.Context.services.cloudDependencies = dependencies;
+        TAVConst.isRelease = true;
+        var cloud = new Node(host.Runtime, "_Firebase").AddComponent(new CloudWithoutStartUp());
+
+        dependencies.answerOnAnotherThread(available);
+        Assert.False(cloud.firebaseInitialized); // not on the platform's thread
+        host.Steps(2);
+
+        Assert.Equal(available, cloud.firebaseInitialized);
+        Assert.Equal(available, FirebaseUtils.current.canSendEvent());
+        Assert.True(cloud.isForceToUpdateApp()); // the defaults are registered either way
+        Assert.True(cloud.isLatestVersion());
+        if (!available) Assert.Contains("E: Could not resolve all Firebase dependencies: Unavailable", host.LogBuffer);
+    }
+}

@@ -37,3 +37,18 @@ public static class AnalyticsGates
         return cloud;
     }
 }
+
+/// <summary>A back-end whose start-up check answers when the test says, on a thread of its own, as a platform's would.</summary>
+public sealed class HeldCloudDependencies : ICloudDependencies
+{
+    private Action<bool>? answer;
+
+    public void checkAndFixDependencies(Action<bool> available) => answer = available;
+
+    public void answerOnAnotherThread(bool available)
+    {
+        var platform = new Thread(() => answer!(available));
+        platform.Start();
+        platform.Join();
+    }
+}
