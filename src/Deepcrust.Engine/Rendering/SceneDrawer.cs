@@ -55,6 +55,8 @@ public sealed class SceneDrawer
 
     private readonly OcclusionCuller _culler = new();
     private bool[] _hidden = Array.Empty<bool>();
+    private bool[] _isTrimmed = Array.Empty<bool>();
+    private DrawCommand[] _trimmed = Array.Empty<DrawCommand>();
 
     public void Draw(EngineRuntime runtime, IRenderer renderer)
     {
@@ -74,6 +76,7 @@ public sealed class SceneDrawer
         renderer.BeginFrame(width, height, clear);
         LastCommandCount = 0;
         LastCulledCount = 0;
+        LastTrimmedCount = 0;
         foreach (var camera in ordered)
         {
             _commands.Clear();
@@ -99,7 +102,11 @@ public sealed class SceneDrawer
             {
                 FindHidden(commands, count, width, height);
                 for (var i = 0; i < count; i++)
-                    if (!_hidden[i]) renderer.Draw(in commands[_order[i].Sequence]);
+                {
+                    if (_hidden[i]) continue;
+                    if (_isTrimmed[i]) renderer.Draw(in _trimmed[i]);
+                    else renderer.Draw(in commands[_order[i].Sequence]);
+                }
             }
             else
                 for (var i = 0; i < count; i++) renderer.Draw(in commands[_order[i].Sequence]);
@@ -110,20 +117,43 @@ public sealed class SceneDrawer
         renderer.EndFrame();
     }
 
-    /// <summary>Marks, in drawing order, the sprites of this camera's pass that later opaque sprites hide.</summary>
+    /// <summary>
+    /// Marks, in drawing order, the sprites of this camera's pass that later opaque sprites hide, and
+    /// cuts those they hide in part to what still shows.
+    /// </summary>
     private void FindHidden(ReadOnlySpan<DrawCommand> commands, int count, int width, int height)
     {
-        if (_hidden.Length < count) _hidden = new bool[Math.Max(count, 2 * _hidden.Length)];
+        if (_hidden.Length < count)
+        {
+            var size = Math.Max(count, 2 * _hidden.Length);
+            _hidden = new bool[size];
+            _isTrimmed = new bool[size];
+            _trimmed = new DrawCommand[size];
+        }
         _culler.Begin(width, height);
         for (var i = count - 1; i >= 0; i--)
         {
             ref readonly var command = ref commands[_order[i].Sequence];
             var hidden = _culler.IsHidden(command);
             _hidden[i] = hidden;
-            if (hidden) LastCulledCount++;
-            else _culler.Offer(command);
+            _isTrimmed[i] = false;
+            if (hidden)
+            {
+                LastCulledCount++;
+                continue;
+            }
+            // Cut by what lies in front of it only, before its own pixels count as covered.
+            if (_culler.Trim(command, out _trimmed[i]))
+            {
+                _isTrimmed[i] = true;
+                LastTrimmedCount++;
+            }
+            _culler.Offer(command);
         }
     }
+
+    /// <summary>Sprites cut to the part that still shows in the last frame, over all cameras.</summary>
+    public int LastTrimmedCount { get; private set; }
 
     private void CollectCameras(Node node)
     {

@@ -82,4 +82,51 @@ public class HiddenSpriteTests
         clipped.AddComponent(new ClipRect { Center = Vector2.Zero, Size = new Vector2(0.5f, 0.5f) });
         Assert.Equal(new[] { "front", "clipped" }, Drawn(scene));
     }
+
+    /// <summary>A 16x16 frame whose rows from <paramref name="opaqueFrom"/> down are opaque and whose rows above are clear.</summary>
+    private static SpriteFrame Hill(int opaqueFrom)
+    {
+        var image = new RasterImage(16, 16);
+        for (var y = opaqueFrom; y < 16; y++)
+        for (var x = 0; x < 16; x++)
+            image.SetPixel(x, y, 0xFFFFFFFF);
+        return SpriteFrame.FromImage("hill", image);
+    }
+
+    [Fact]
+    public void A_cover_with_a_ragged_top_hides_what_lies_wholly_behind_its_opaque_rows_but_not_what_peeks_over_them()
+    {
+        var scene = Scene();
+        // The hill is 2x2 units with its lower half opaque: from y = -1 to 0 in the scene.
+        Add(scene, "hill", Hill(8), new Vector2(2f, 2f), Vector3.Zero, 1);
+        Add(scene, "behind", Frame("rock"), new Vector2(1f, 0.5f), new Vector3(0, -0.6f, 0), 0);
+        Add(scene, "peeking", Frame("rock"), new Vector2(1f, 0.5f), new Vector3(0, -0.1f, 0), 0);
+
+        Assert.Equal(new[] { "peeking", "hill" }, Drawn(scene));
+    }
+
+    [Fact]
+    public void A_backdrop_covered_from_below_is_drawn_only_down_to_where_the_cover_begins_with_its_texels_where_they_were()
+    {
+        var scene = Scene();
+        Add(scene, "sky", Frame("sky", size: 64), new Vector2(4f, 4f), Vector3.Zero, 0);
+        var whole = scene.Draw().SelectMany(p => p.Commands).First(c => c.Source.Node.Name == "sky");
+        var ground = Add(scene, "ground", Frame("ground"), new Vector2(4f, 3f), new Vector3(0, -0.5f, 0), 1);
+        var groundTop = scene.Draw().SelectMany(p => p.Commands).First(c => c.Source.Node.Name == "ground").Bounds.Y;
+
+        var sky = scene.Draw().SelectMany(p => p.Commands).First(c => c.Source.Node.Name == "sky");
+
+        Assert.Equal(1, scene.Drawer.LastTrimmedCount);
+        Assert.True(sky.SourceRect.Height < 64 * 3 / 4, "the sky keeps " + sky.SourceRect.Height + " of 64 rows");
+        Assert.True(sky.Bounds.Bottom >= groundTop, "the sky still reaches the ground");
+        Assert.Equal((whole.SourceRect.X, whole.SourceRect.Y, whole.SourceRect.Width), (sky.SourceRect.X, sky.SourceRect.Y, sky.SourceRect.Width));
+        // Each texel row lands where it did.
+        Assert.Equal(whole.Transform, sky.Transform);
+
+        // Moved off the sky's bottom edge, the ground no longer cuts it.
+        ground.LocalPosition = new Vector3(5f, -0.5f, 0);
+        var free = scene.Draw().SelectMany(p => p.Commands).First(c => c.Source.Node.Name == "sky");
+        Assert.Equal(whole.SourceRect, free.SourceRect);
+        Assert.Equal(0, scene.Drawer.LastTrimmedCount);
+    }
 }
