@@ -19,7 +19,7 @@ internal static class ContentPackWiring
             registerInstalled(name, () => WorldBundleContent.build(name, (int)world));
 
         // The boss arena's pack, installed while an ice world is played.
-        var bosses = GCFirebase.bossesNames[0];
+        var bosses = GCFirebase.bosses[0];
         registerInstalled(bosses, () => BossContent.build(bosses));
     }
 

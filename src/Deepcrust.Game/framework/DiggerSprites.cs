@@ -65,8 +65,13 @@ public static class DiggerSprites
     /// The atlas of one digger's parts, drawn at the world's scale; made once per digger and kept. A digger
     /// the table does not know has an empty atlas (logged), drawn anew each time it is asked for.
     /// </summary>
-    public static SpriteAtlas atlasOf(int diggerID) =>
-        ATLASES.Value.TryGetValue(diggerID, out var atlas) ? atlas.Value : drawAtlas(diggerID);
+    public static SpriteAtlas atlasOf(int diggerID)
+    {
+        // The models of the other diggers come from the diggers' content pack, drawn by the run from its installed copy.
+        if (diggerID != ContentPackCatalog.BUILT_IN_DIGGER && partsOf(diggerID) is { } parts)
+            return FrameworkContext.current.packAtlases.get("digger" + diggerID, parts.allNames(), GameArt.worldOptions);
+        return ATLASES.Value.TryGetValue(diggerID, out var atlas) ? atlas.Value : drawAtlas(diggerID);
+    }
 
     private static SpriteAtlas drawAtlas(int diggerID)
     {

@@ -34,9 +34,9 @@ public class FactoryWorldEarthSprite : TAVFactorySprites
     /// <summary>The world whose pictures this factory holds; -1 until loaded.</summary>
     public int worldID { get; private set; } = -1;
 
-    // The world table and each world's pictures come from files that never change while the game runs:
-    // each is read and rasterised once per process, the first time a game scene of that world asks, and
-    // shared by every run.
+    // The world table and the game's own world pictures come from files that never change while the game
+    // runs: each is read and rasterised once per process, the first time a game scene of that world asks,
+    // and shared by every run.
     private static readonly Lazy<Dictionary<int, SpriteTableData>> TABLES =
         new(() => SpriteTableData.loadKeyed(Path.Combine(GameArt.tableFolder, TABLE_FILE)));
 
@@ -46,12 +46,25 @@ public class FactoryWorldEarthSprite : TAVFactorySprites
     private static SpriteAtlas drawAtlas(int world, SpriteTableData table) =>
         GameArt.buildAtlas("world" + world, table.allNames(), GameArt.worldOptions);
 
+    /// <summary>
+    /// A world's atlas: the game's own world is drawn once per process; a world from a content pack
+    /// is drawn by the run from its installed pack.
+    /// </summary>
+    private static SpriteAtlas atlasFor(int world, SpriteTableData table) =>
+        table.allNames().Any(n => ContentPackCatalog.packFor(n) != null)
+            ? FrameworkContext.current.packAtlases.get("world" + world, table.allNames(), GameArt.worldOptions)
+            : ATLASES.Value[world].Value;
+
     public FactoryWorldEarthSprite() => isDestroyable = true;
 
     /// <summary>Rasterises a world's pictures ahead of its game scene (safe on any thread).</summary>
     public static void warmUpArt(int world)
     {
-        if (ATLASES.Value.TryGetValue(world, out var atlas)) _ = atlas.Value;
+        if (!TABLES.Value.TryGetValue(world, out var table)) return;
+        // A world from a content pack is drawn only once its pack is installed; the game scene asks again.
+        var pack = table.allNames().Select(ContentPackCatalog.packFor).FirstOrDefault(p => p != null);
+        if (pack == null) _ = ATLASES.Value[world].Value;
+        else if (ContentPackFiles.isIntact(pack)) _ = atlasFor(world, table);
     }
 
     public static FactoryWorldEarthSprite? factory() => instance as FactoryWorldEarthSprite;
@@ -86,7 +99,7 @@ public class FactoryWorldEarthSprite : TAVFactorySprites
                 fill(world, SpriteTableData.empty, GameArt.lookupIn(drawAtlas(world, SpriteTableData.empty)));
                 return;
             }
-            fill(world, table, GameArt.lookupIn(ATLASES.Value[world].Value));
+            fill(world, table, GameArt.lookupIn(atlasFor(world, table)));
         }
         catch (Exception ex)
         {

@@ -232,6 +232,9 @@ public sealed class FrameworkContext
     public readonly Dictionary<string, Func<ContentPack>> bundleBuilders = new(StringComparer.Ordinal);
     public readonly HashSet<string> loadedBundles = new(StringComparer.Ordinal);
 
+    /// <summary>The atlases this run drew from its installed content packs, by atlas and pack hashes.</summary>
+    public readonly PackAtlases packAtlases = new();
+
     // --- the run's settings of the build ---
     public string pathToPanels = "Phones";
     public bool forceAsPhone = true;

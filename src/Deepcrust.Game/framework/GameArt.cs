@@ -60,30 +60,59 @@ public static class GameArt
     }
 
     /// <summary>
-    /// Rasterises the named sprites into one atlas. A name without a file, or whose SVG cannot be drawn,
-    /// is logged and left out, so its lookups answer none.
+    /// Rasterises the named sprites into one atlas. Loose art comes from the art folder; a name that
+    /// lives in a content pack comes from that pack as installed (opened and checked once for the atlas).
+    /// A name without a picture, or whose SVG cannot be drawn, is logged and left out, so its lookups
+    /// answer none.
     /// </summary>
     public static SpriteAtlas buildAtlas(string atlasName, IEnumerable<string> spriteNames, SvgRasterOptions options)
+    {
+        var names = spriteNames.Distinct(StringComparer.Ordinal).ToList();
+        return buildAtlas(atlasName, names, options, openPacksFor(names));
+    }
+
+    /// <summary>The installed packs the names need, each opened once; a refused pack maps to null.</summary>
+    public static Dictionary<string, PackArt?> openPacksFor(IEnumerable<string> spriteNames) =>
+        spriteNames.Select(ContentPackCatalog.packFor).OfType<string>().Distinct(StringComparer.Ordinal)
+            .ToDictionary(p => p, ContentPackFiles.openArt, StringComparer.Ordinal);
+
+    /// <summary>Rasterises the named sprites, the packed ones from the packs given.</summary>
+    public static SpriteAtlas buildAtlas(string atlasName, IEnumerable<string> spriteNames, SvgRasterOptions options,
+        IReadOnlyDictionary<string, PackArt?> packs)
     {
         var builder = new AtlasBuilder(maxPageSize: 2048);
         foreach (var name in spriteNames.Distinct(StringComparer.Ordinal))
         {
-            var file = fileOf(name);
-            if (file == null || !File.Exists(file))
-            {
-                TAVBaseAbstract.w("Art: no picture for the sprite '" + name + "'");
-                continue;
-            }
-            try
-            {
-                builder.AddSvgSource(name, File.ReadAllText(file), options);
-            }
-            catch (IOException ex)
-            {
-                TAVBaseAbstract.w("Art: could not read '" + file + "': " + ex.Message);
-            }
+            var svg = svgOf(name, packs);
+            if (svg != null) builder.AddSvgSource(name, svg, options);
         }
         return builder.Build(atlasName, buildOptions());
+    }
+
+    /// <summary>The SVG text of a sprite: from its pack when it lives in one, else its loose file; null (logged) when there is none.</summary>
+    public static string? svgOf(string name, IReadOnlyDictionary<string, PackArt?> packs)
+    {
+        if (ContentPackCatalog.packFor(name) is { } pack)
+        {
+            if (packs.TryGetValue(pack, out var art) && art != null && art.svgs.TryGetValue(name, out var text)) return text;
+            if (art != null) TAVBaseAbstract.w("Art: the content pack " + pack + " has no picture for the sprite '" + name + "'");
+            return null;
+        }
+        var file = fileOf(name);
+        if (file == null || !File.Exists(file))
+        {
+            TAVBaseAbstract.w("Art: no picture for the sprite '" + name + "'");
+            return null;
+        }
+        try
+        {
+            return File.ReadAllText(file);
+        }
+        catch (IOException ex)
+        {
+            TAVBaseAbstract.w("Art: could not read '" + file + "': " + ex.Message);
+            return null;
+        }
     }
 
     /// <summary>A lookup that answers none for null, empty or unknown names (the tables' empty entries).</summary>

@@ -17,7 +17,9 @@ public static class GameArtWarmUp
         var world = firstOpen ? World.ice : game!.savedWorld?.world ?? World.ice;
         var digger = firstOpen ? PlayerDiggerSettings.FREE_DIGGER_ID : game!.getActiveDigger()?.diggerID ?? PlayerDiggerSettings.FREE_DIGGER_ID;
         start(() => FactoryWorldEarthSprite.warmUpArt((int)world));
-        start(() => _ = DiggerSprites.atlasOf(digger));
+        // The other diggers' models come from their content pack: drawn ahead only once it is installed.
+        if (digger == ContentPackCatalog.BUILT_IN_DIGGER || ContentPackFiles.isIntact(ContentPackCatalog.DIGGERS))
+            start(() => _ = DiggerSprites.atlasOf(digger));
     }
 
     // Pool tasks like the composition's warm-up: the atlases are process-wide and the game scene waits

@@ -38,6 +38,12 @@ public static class TAVBundles
                 runtime.Templates.LoadPack(pack);
                 Loaded.Add(pack.Name);
             }
+            catch (InvalidDataException ex)
+            {
+                // A pack that is missing or refused is said plainly; the caller decides what follows.
+                TAVBaseAbstract.e("Error while loading the content bundle " + name + ": " + ex.Message);
+                pack = null;
+            }
             catch (Exception ex)
             {
                 TAVBaseAbstract.exc(ex, "Error while loading the content bundle " + name);

@@ -39,10 +39,21 @@ public static class BossContent
     /// <summary>The mammoth is drawn just behind the digger.</summary>
     public const int BOSS_SORTING_LAYER = WorldSortingLayers.DIGGER - 5;
 
-    private static readonly Lazy<SpriteAtlas?> WorldAtlas = new(() => load("boss", WORLD_ART, GameArt.worldOptions));
     private static readonly Lazy<SpriteAtlas?> InterfaceAtlas = new(() => load("bossInterface", INTERFACE_ART, GameArt.interfaceOptions));
 
-    public static SpriteFrame? worldFrame(string name) => WorldAtlas.Value is { } a && a.TryGet(name, out var f) ? f : null;
+    /// <summary>A picture of the mammoth or its stone, from the boss pack as this run installed it.</summary>
+    public static SpriteFrame? worldFrame(string name)
+    {
+        try
+        {
+            return FrameworkContext.current.packAtlases.get("boss", WORLD_ART, GameArt.worldOptions).TryGet(name, out var f) ? f : null;
+        }
+        catch (Exception ex)
+        {
+            TAVBaseAbstract.exc(ex, "Error while drawing the boss pictures");
+            return null;
+        }
+    }
 
     public static SpriteFrame? interfaceFrame(string name) => InterfaceAtlas.Value is { } a && a.TryGet(name, out var f) ? f : null;
 

@@ -7,9 +7,9 @@ namespace Deepcrust.Game.Services;
 
 /// <summary>
 /// The cloud services object. Its back-end is local: it is ready as soon as it is created, remote
-/// configuration comes from <see cref="RemoteConfigValues"/>, the content check installs the packs
-/// the saved progress needs from the game's own content (<see cref="LocalContent"/>), and the data
-/// tables are the built-in ones. One instance, made with the start scene and kept across scene loads;
+/// configuration comes from <see cref="RemoteConfigValues"/>, the content check fetches the packs
+/// the saved progress needs from the game's own content folder (<see cref="ContentDownloads"/>), and
+/// the data tables are the built-in ones. One instance, made with the start scene and kept across scene loads;
 /// a second copy destroys itself. Every field is read and written on the main thread.
 /// </summary>
 public class GCFirebase : Component
@@ -18,10 +18,16 @@ public class GCFirebase : Component
     public const int FETCH_TIMEOUT_MS = 20000;
 
     public const string ICE_WORLD_BUNDLE = "main_world_0";
-    public static readonly string[] savedWorld1Names = { "world_1", "world_1" + LocalContent.MANIFEST_EXTENSION };
-    public static readonly string[] savedWorld2Names = { "world_2", "world_2" + LocalContent.MANIFEST_EXTENSION };
-    public static readonly string[] savedDiggersNames = { "diggers", "diggers" + LocalContent.MANIFEST_EXTENSION };
-    public static readonly string[] bossesNames = { "bosses_v2", "bosses_v2" + LocalContent.MANIFEST_EXTENSION };
+
+    // Each content pack by its two files in "data/": the pack and its manifest.
+    public static readonly string[] savedDiggersNames = pair(ContentPackCatalog.DIGGERS);
+    public static readonly string[] savedPuzzleNames = pair(ContentPackCatalog.PUZZLE);
+    public static readonly string[] savedComicsNames = pair(ContentPackCatalog.COMICS);
+    public static readonly string[] savedWorld1Names = pair(ContentPackCatalog.WORLD_1);
+    public static readonly string[] savedWorld2Names = pair(ContentPackCatalog.WORLD_2);
+    public static readonly string[] bosses = pair(ContentPackCatalog.BOSSES);
+
+    private static string[] pair(string pack) => new[] { pack, pack + LocalContent.MANIFEST_EXTENSION };
 
     /// <summary>The run's cloud services object.</summary>
     public static GCFirebase? firebaseCtrl { get => ServicesContext.current.firebase; set => ServicesContext.current.firebase = value; }
@@ -42,6 +48,10 @@ public class GCFirebase : Component
 
     /// <summary>The remote-configuration store, over the run's remote-configuration server.</summary>
     public RemoteConfigValues remoteConfig => _remoteConfig ??= new RemoteConfigValues(ServicesContext.of(Runtime).remoteConfigServer);
+
+    /// <summary>The content packs being fetched into "data/" and the check before each scene load.</summary>
+    public ContentDownloads downloads => _downloads ??= new ContentDownloads(this);
+    private ContentDownloads? _downloads;
 
     public static GCFirebase? get() => firebaseCtrl is { IsDestroyed: false } ? firebaseCtrl : null;
 
@@ -290,67 +300,66 @@ public class GCFirebase : Component
 
     // --- content ---
 
-    /// <summary>
-    /// Makes the "data" folder, installs (on a worker) the packs the saved progress needs that are
-    /// missing or damaged (all of them again when forced), then calls back with true on the main
-    /// thread. Before the services are ready it calls back with false through the main-thread queue.
-    /// </summary>
-    public void checkWhichResourcesWeNeedToDownload(bool forceDownload, Action<bool> onFinish)
-    {
-        TAVFilesUtils.createFolder(TAVConst.gameSavePath + "data");
-        if (!firebaseInitialized)
-        {
-            TAV.runOnMain(() => onFinish(false));
-            return;
-        }
-        var needed = packsNeeded();
-        if (needed.Any(name => forceDownload || !LocalContent.isIntact(name))) TAV.instance?.updateStatus("Downloading resources...");
-        TAVThread.onStart(this, () =>
-        {
-            foreach (var name in needed) LocalContent.install(name, forceDownload);
-        }, () => onFinish(true));
-    }
+    public static string getSubfolder() => LocalContent.DATA_FOLDER;
 
-    /// <summary>The packs of the world to play (cloud or jungle), with more than one digger owned the diggers' pack, and in the ice world the boss arena's.</summary>
-    private static List<string> packsNeeded()
-    {
-        var needed = new List<string>();
-        var world = GC.game?.savedWorld?.world ?? World.ice;
-        if (world == World.cloud) needed.Add(savedWorld1Names[0]);
-        if (world == World.jungle) needed.Add(savedWorld2Names[0]);
-        if ((GC.game?.getNumberOfYourDiggers() ?? 1) > 1) needed.Add(savedDiggersNames[0]);
-        if (GC.game?.isAnyBossLevel() == true) needed.Add(bossesNames[0]);
-        return needed;
-    }
+    /// <summary>The check before every scene load (see <see cref="ContentDownloads"/>); <paramref name="onFinish"/> runs once on the main thread.</summary>
+    public void checkWhichResourcesWeNeedToDownload(bool forceDownload, Action<bool> onFinish) =>
+        downloads.checkWhichResourcesWeNeedToDownload(firebaseInitialized, onFinish);
 
-    /// <summary>The ice world is always there; the cloud and jungle worlds when their pack is intact in "data/".</summary>
+    public bool downloadResourceIfNeed(string[] toDownload, string[] savedFileName) => downloads.downloadResourceIfNeed(toDownload, savedFileName);
+    public bool startDiggerDownloading() => downloads.startDiggerDownloading();
+    public bool startWorld1Downloading() => downloads.startWorld1Downloading();
+    public bool startWorld2Downloading() => downloads.startWorld2Downloading();
+    public bool startBossDownloading() => downloads.startBossDownloading();
+    public void startComicsDownloading() => downloads.startComicsDownloading();
+    public void startPuzzleDownloading() => downloads.startPuzzleDownloading();
+    public void checkPlayerDownloading()
+    {
+        if (!TAVConst.isFirstOpen) startDiggerDownloading();
+    }
+    public void downloadPlayerInTheMiddleOfTheGame() => startDiggerDownloading();
+    public bool isCurrentlyDownloading(string nameToCheck) => downloads.isCurrentlyDownloading(nameToCheck);
+    public bool downloadImageFromFirebase(string fileUrl, string saveAs) => downloads.downloadImageFromFirebase(fileUrl, saveAs);
+
+    /// <summary>The ice world is always there; the cloud and jungle worlds when their pack is in "data/" and matches its manifest.</summary>
     public static bool existWorld(World world) => world switch
     {
-        World.ice => true,
         World.cloud => LocalContent.isIntact(savedWorld1Names[0]),
         World.jungle => LocalContent.isIntact(savedWorld2Names[0]),
-        _ => false,
+        _ => true,
     };
 
-    public static bool arePlayersDownloadedCorrectly() =>
-        (GC.game?.getNumberOfYourDiggers() ?? 1) <= 1 || LocalContent.isIntact(savedDiggersNames[0]);
+    public static bool existComics() => LocalContent.isIntact(savedComicsNames[0]);
+    public static bool existPlayers() => LocalContent.isIntact(savedDiggersNames[0]);
+    public static bool existBoss() => LocalContent.isIntact(bosses[0]);
+    public static bool existDinosaurs() => LocalContent.isIntact(savedPuzzleNames[0]);
+
+    public static bool arePlayersDownloadedCorrectly() => (GC.game?.getNumberOfYourDiggers() ?? 1) <= 1 || existPlayers();
 
     /// <summary>The folder of a world's pack: the game's own folder for the ice world, "data/" for the others and for the diggers (-1).</summary>
     public static string getBundlePath(int world) => world == (int)World.ice ? AppContext.BaseDirectory + "/" : LocalContent.folder;
 
     public static string getWorldNameFor(int world) => world switch
     {
+        (int)World.ice => ICE_WORLD_BUNDLE,
         (int)World.cloud => savedWorld1Names[0],
-        (int)World.jungle => savedWorld2Names[0],
-        _ => ICE_WORLD_BUNDLE,
+        _ => savedWorld2Names[0],
     };
 
-    /// <summary>Deletes the named files of "data/" and loads the game scene again, so that they are installed anew.</summary>
-    public static void deleteCustomAssets(IReadOnlyList<string>? names)
+    /// <summary>
+    /// Deletes the named files of "data/" and loads the game scene again, so that they are fetched anew.
+    /// Only our own pack files are deleted there; any other name is refused.
+    /// </summary>
+    public static void deleteCustomAssets(IReadOnlyList<string>? toRemove)
     {
-        if (names == null || names.Count == 0) return;
-        foreach (var name in names)
+        if (toRemove == null || toRemove.Count == 0) return;
+        foreach (var name in toRemove)
         {
+            if (!OwnContentFiles.isOwnContentFile(name))
+            {
+                TAVBaseAbstract.w("Not deleting " + name + ": it is not a file of our content packs");
+                continue;
+            }
             TAVBaseAbstract.w("Deleting firebase asset > " + name);
             if (!LocalContent.delete(name)) break;
         }

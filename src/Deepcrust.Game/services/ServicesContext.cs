@@ -37,6 +37,12 @@ public sealed class ServicesContext
     /// <summary>Where remote configuration is published and the activated values kept: the data folder's files unless a test gives another.</summary>
     public IRemoteConfigServer remoteConfigServer = new LocalRemoteConfigFiles();
 
+    /// <summary>
+    /// Where this run's content packs and images are fetched from: the game's own "content" folder, or
+    /// another local folder (a test's).
+    /// </summary>
+    public string contentSource = Path.Combine(AppContext.BaseDirectory, "content");
+
     /// <summary>This run's analytics facade; the rules reach it as the state context's analytics.</summary>
     public FirebaseUtils analytics = null!;
 }

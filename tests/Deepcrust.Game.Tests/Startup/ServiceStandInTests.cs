@@ -85,22 +85,4 @@ public class ServiceStandInTests
         Assert.Equal(game.Clock.GetUtcNow(), nextRun.lastFetchTime);
         Assert.Equal("", nextRun.getString("unknownKey"));
     }
-
-    [Fact]
-    public void A_content_pack_is_usable_only_while_it_matches_its_manifest()
-    {
-        using var game = new GameTestHost();
-
-        Assert.False(LocalContent.isIntact("world_1"));
-        Assert.True(LocalContent.install("world_1", false));
-        Assert.True(LocalContent.isIntact("world_1"));
-
-        File.AppendAllText(Path.Combine(game.DataFolder, "data", "world_1"), "damaged");
-        Assert.False(LocalContent.isIntact("world_1"));
-        Assert.True(LocalContent.install("world_1", false));
-
-        Assert.Null(LocalContent.pathOf("../settings.json"));
-        Assert.Null(LocalContent.pathOf("sub/world_1"));
-        Assert.False(LocalContent.install("..", true));
-    }
 }

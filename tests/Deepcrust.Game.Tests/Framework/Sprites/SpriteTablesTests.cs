@@ -19,11 +19,11 @@ public class SpriteTablesTests
         var broken = new List<string>();
         foreach (var name in names)
         {
-            var file = GameArt.fileOf(name);
-            if (file == null || !File.Exists(file)) { broken.Add(name + ": no file"); continue; }
+            var svg = SpriteTestData.shippedSvg(name);
+            if (svg == null) { broken.Add(name + ": no file"); continue; }
             try
             {
-                var image = SvgRasterizer.Rasterize(File.ReadAllText(file), GameArt.RASTER_SCALE).Image;
+                var image = SvgRasterizer.Rasterize(svg, GameArt.RASTER_SCALE).Image;
                 if (name.StartsWith("world/", StringComparison.Ordinal) && !name.Contains("/scenery/") &&
                     !name.EndsWith("/back", StringComparison.Ordinal) && !name.Contains("/base") && !name.Contains("/deco_"))
                     Assert.Equal((128, 128), (image.Width, image.Height));
@@ -95,7 +95,7 @@ public class SpriteTablesTests
             Assert.NotNull(parts);
             Assert.Equal(GameData.DIGGER_UPDATES_NUMBER[id], parts!.body.Length);
             Assert.Equal((3, 3, 3, 2), (parts.wheels.Length, parts.drillSide.Length, parts.drillDown.Length, parts.thrust.Length));
-            Assert.All(parts.allNames(), n => Assert.True(File.Exists(GameArt.fileOf(n)), n));
+            Assert.All(parts.allNames(), n => Assert.True(SpriteTestData.shippedSvg(n) != null, n));
 
             var skins = DiggerSprites.skinsOf(id);
             Assert.Equal(parts.body[0], skins[DiggerSprites.SKIN_DEFAULT][DiggerSprites.SLOT_BODY]);

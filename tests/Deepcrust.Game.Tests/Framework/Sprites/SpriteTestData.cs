@@ -21,7 +21,24 @@ internal static class SpriteTestData
     public static Func<string?, SpriteFrame?> framesOfShippedFiles()
     {
         var fake = fakeFrames();
-        return name => name != null && GameArt.fileOf(name) is { } file && File.Exists(file) ? fake(name) : null;
+        return name => name != null && shippedSvg(name) != null ? fake(name) : null;
+    }
+
+    private static readonly Lazy<IReadOnlyDictionary<string, string>> PACKED = new(() =>
+    {
+        var all = new Dictionary<string, string>(StringComparer.Ordinal);
+        var folder = Path.Combine(AppContext.BaseDirectory, "content");
+        foreach (var pack in ContentPackCatalog.ALL)
+            if (ContentPackFiles.readVerified(folder, pack, out _) is { } bytes)
+                foreach (var (name, svg) in ContentPackFiles.readSvgs(bytes)) all[name] = svg;
+        return all;
+    });
+
+    /// <summary>The SVG of a sprite as the game ships it: its loose file, or its entry in the content pack built with the game; null when neither has it.</summary>
+    public static string? shippedSvg(string name)
+    {
+        if (ContentPackCatalog.packFor(name) != null) return PACKED.Value.TryGetValue(name, out var svg) ? svg : null;
+        return GameArt.fileOf(name) is { } file && File.Exists(file) ? File.ReadAllText(file) : null;
     }
 
     public static SpriteTableData iconTable() => SpriteTableData.load(Path.Combine(GameArt.tableFolder, GlobalSprites.TABLE_FILE));
