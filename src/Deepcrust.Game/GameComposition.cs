@@ -78,6 +78,7 @@ public static class GameComposition
         RulesWiring.wire(context);
         SavesWiring.wire(context);
         PlayWiring.wire(context);
+        DisplayWiring.wire(context);
         return context;
     }
 

@@ -14,7 +14,7 @@ internal static class WorldWiring
         var world = context.world;
         world.digger = new DiggerForWorld();
         world.effects = new GameSceneEffects();
-        world.contextButtons = new ContextButtonsPlaceholder();
+        world.contextButtons = new DisplayContextButtons();
         world.baseBuilding = new BaseBuildingPanelPlaceholder();
         world.sounds = new SoundFactoryWorldSounds();
         world.generation = new SavedGameGenerationSource();

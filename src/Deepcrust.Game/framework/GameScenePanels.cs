@@ -26,6 +26,9 @@ public sealed class GameScenePanels : IGameScenePanels
     public const string RESPAWN = "RespawnGUI";
     public const string SETTINGS = "SettingsGUI";
     public const string BUILD_BASE = "BuildBaseGUI";
+    public const string GRAVE = "OpenGraveUI";
+    public const string TELEPORT = "TeleportGUI";
+    public const string REPAIR_REFUEL = "RepairRefuelDialog";
 
     /// <summary>The eight panels made (not shown) while the game scene starts, in this order.</summary>
     public static readonly IReadOnlyList<string> MAIN_PANELS = new[]
@@ -40,6 +43,12 @@ public sealed class GameScenePanels : IGameScenePanels
 
     /// <summary>Lets a screen find or make its panel by its class name.</summary>
     public void register(string className, Func<ITAVPanel?> create) => _screens[className] = create;
+
+    /// <summary>
+    /// A screen for that class is built and registered. The display shows a button only for a panel
+    /// that is there, so a player never meets a button that does nothing.
+    /// </summary>
+    public bool isBuilt(string className) => _screens.ContainsKey(className);
 
     /// <summary>The panel of that class, found or made by its screen; none when it cannot be made or its screen is not built.</summary>
     public ITAVPanel? create(string className) =>

@@ -61,6 +61,9 @@ public sealed class InGameDisplayHost : Component
 
     public Node? getTarget(string name) => targets.TryGetValue(name, out var node) && !node.IsDestroyed ? node : null;
 
+    /// <summary>Runs every script's show hook again, for a display that stayed up.</summary>
+    public void showScripts() => runAll(Slot.Show, 0f);
+
     /// <summary>Redraws the fuel and hull bars now.</summary>
     public void refreshFuelAndLife() => fuelLifeUserBarScript?.normalUpdate();
 

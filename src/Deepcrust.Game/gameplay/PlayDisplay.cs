@@ -60,10 +60,9 @@ public sealed class PlayDisplay : Component
         return controller;
     }
 
+    /// <summary>The timers keep their values while the display is hidden: a window opened now and then never delays a warning.</summary>
     protected override void OnEnable()
     {
-        regenerationTimer = REGENERATION_SECONDS;
-        warningTimer = WARNING_SECONDS;
         inBase?.onShowUpdate();
         InGameController.getPlayer()?.onShowUpdatePlayer();
     }

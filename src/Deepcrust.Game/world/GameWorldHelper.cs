@@ -58,6 +58,25 @@ public static class GameWorldHelper
     /// </summary>
     public static bool updateWorldUnlocked(MineralType newValue, int x, int y) => write(newValue, x, y, false);
 
+    /// <summary>
+    /// Writes a cell inside the grid: with <paramref name="checkRules"/> false directly, without the write
+    /// rule's protected cells and breaking ice; with it true exactly as <see cref="updateWorld"/>. False
+    /// outside the grid.
+    /// </summary>
+    public static bool updateWorldPriv(MineralType value, int x, int y, bool checkRules)
+    {
+        if (checkRules) return updateWorld(value, x, y);
+        var run = WorldContext.current;
+        var world = activeWorld(run);
+        var cells = world?.worldArray;
+        if (world == null || cells == null || y >= 0 || x < 0 || x >= world.xSize) return false;
+        var index = x + (long)world.xSize * -(long)y;
+        if (index >= cells.Length) return false;
+        lock (worldLock) cells[index] = (byte)value;
+        if (run.tileWindow is { } window && window.isFieldVisible(x, y)) window.refreshField(x, y);
+        return true;
+    }
+
     private static bool write(MineralType newValue, int x, int y, bool takeLock)
     {
         if (y >= 0) return false;

@@ -4,7 +4,7 @@ using Deepcrust.Engine.Scene;
 namespace Deepcrust.Game.Tests.Support;
 
 /// <summary>A panel that records what the framework asks of it and keeps the stack as real panels do.</summary>
-public sealed class FakePanel : ITAVPanel
+public class FakePanel : ITAVPanel
 {
     private int _stackId = -1;
 
@@ -54,5 +54,8 @@ public sealed class FakePanel : ITAVPanel
     public bool IsActiveAndEnabled => exists && panelNode.ActiveInHierarchy;
     public ITAVPanel onShowNoAnim() => onShow();
     public ITAVPanel openTab(int position) => onShow();
-    public void setClosedCallback(Action onClosed) { }
+    /// <summary>The callback its closing would run (kept, not run: a test runs it when it closes the panel).</summary>
+    public Action? closedCallback;
+
+    public void setClosedCallback(Action onClosed) => closedCallback = onClosed;
 }

@@ -62,6 +62,17 @@ public sealed class GameTestHost : IDisposable
 
     public string LogBuffer => TAVFilesUtils.bufferedLog;
 
+    /// <summary>Everything the run logged: what went to the log file so far, then what is still buffered.</summary>
+    public string WholeLog
+    {
+        get
+        {
+            var gathered = TAVFilesUtils.bufferedLog;
+            var path = Path.Combine(DataFolder, TAVFilesUtils.LOG_NAME);
+            return (File.Exists(path) ? File.ReadAllText(path) : "") + gathered;
+        }
+    }
+
     private static void resetStatics()
     {
         EngineConsole.Sink = _ => { };

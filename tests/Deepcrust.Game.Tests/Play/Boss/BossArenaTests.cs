@@ -79,7 +79,7 @@ public sealed class BossArenaTests : IDisposable
             host.Step(2);
             Assert.True(host.World.boss!.wasBossKilled);
         }
-        var resetsBefore = count("Outside boss cage", host.Game.LogBuffer);
+        var resetsBefore = count("Outside boss cage", host.Game.WholeLog);
 
         host.Digger.getRigidbody()!.IsKinematic = true;
         putDigger(host, POCKET_X, POCKET_ROW);
@@ -89,7 +89,7 @@ public sealed class BossArenaTests : IDisposable
         tick(host);
         tick(host);
 
-        Assert.Equal(resetsBefore + 1, count("Outside boss cage", host.Game.LogBuffer));
+        Assert.Equal(resetsBefore + 1, count("Outside boss cage", host.Game.WholeLog));
         Assert.False(boss.Node.ActiveSelf);
     }
 

@@ -37,16 +37,4 @@ public sealed class WorldWiringTests
         stop!();
     }
 
-    [Fact]
-    public void The_missing_context_buttons_say_so_once_in_each_run()
-    {
-        for (var run = 0; run < 2; run++)
-        {
-            using var game = new GameTestHost();
-            var buttons = game.Context.world.contextButtons;
-            buttons.updateBottomBtnVisibility(ButtonShowType.ButtonChest, true, 3, -4);
-            buttons.updateBottomBtnVisibility(ButtonShowType.ButtonChest, false, 3, -4);
-            Assert.Single(game.LogBuffer.Split('\n'), line => line.Contains("Not built yet: the display's context buttons"));
-        }
-    }
 }

@@ -1,0 +1,111 @@
+using Deepcrust.Game.Tests.Support;
+
+using Deepcrust.Engine.UI;
+using Deepcrust.Game.Tests.Play.Digger;
+
+namespace Deepcrust.Game.Tests.Play.Display;
+
+/// <summary>The display's context button: one at a time, only with its window, and the chest it opens.</summary>
+public sealed class ContextStripTests : IDisposable
+{
+    private const int CHEST_X = 20, CHEST_Y = -3;
+
+    private readonly PlayHost host = new(world => world.worldArray![CHEST_X + SaveWorldV2.MAX_WIDTH * -CHEST_Y] = (byte)MineralType.MineralChest);
+    private readonly RecordingPopups popups = new();
+
+    public ContextStripTests() => host.Game.Context.screens.popups = popups;
+
+    public void Dispose() => host.Dispose();
+
+    private static GameGUI gui => GameGUI._GUI!;
+    private static ShopButtonsScript strip => gui.showHideButtonScript!;
+    private static IContextButtons world => WorldContext.current.contextButtons;
+
+    private static bool shown(ButtonShowType type) => strip.buttons[(int)type]!.ActiveSelf;
+
+    [Fact]
+    public void One_button_shows_at_a_time_and_hiding_clears_the_field_to_what_the_caller_passes()
+    {
+        world.updateBottomBtnVisibility(ButtonShowType.ButtonChest, true, CHEST_X, CHEST_Y);
+        Assert.Equal((int)ButtonShowType.ButtonChest, strip.getVisibleButton());
+        Assert.Equal((CHEST_X, CHEST_Y), (strip.getFieldX(), strip.getFieldY()));
+
+        // Another button's call replaces it; a hide of any type hides all.
+        strip.canShow = _ => true;
+        world.updateBottomBtnVisibility(ButtonShowType.ButtonGrave, true, 5, -6);
+        Assert.Single(strip.buttons, b => b!.ActiveSelf);
+        Assert.True(shown(ButtonShowType.ButtonGrave));
+
+        world.updateBottomBtnVisibility(ButtonShowType.ButtonTree, false, -1, -1);
+        Assert.Equal(-1, strip.getVisibleButton());
+        Assert.Equal((-1, -1), (strip.getFieldX(), strip.getFieldY()));
+    }
+
+    [Theory]
+    [InlineData(ButtonShowType.ButtonEnterBase)]
+    [InlineData(ButtonShowType.ButtonGrave)]
+    [InlineData(ButtonShowType.ButtonTree)]
+    [InlineData(ButtonShowType.ButtonBuildBase)]
+    [InlineData(ButtonShowType.ButtonTeleport)]
+    public void A_button_whose_window_is_not_built_stays_hidden_but_its_field_is_kept(ButtonShowType type)
+    {
+        world.updateBottomBtnVisibility(ButtonShowType.ButtonChest, true, CHEST_X, CHEST_Y);
+        world.updateBottomBtnVisibility(type, true, 7, -8);
+
+        Assert.Equal(-1, strip.getVisibleButton());
+        Assert.Equal((7, -8), (strip.getFieldX(), strip.getFieldY()));
+    }
+
+    [Fact]
+    public void Entering_a_base_shows_its_button_once_the_base_shop_exists()
+    {
+        host.Game.Context.framework.gameScenePanels.register(GameScenePanels.BASE_SHOP, () => new FakePanel(host.Runtime, "GameShopUI"));
+        world.updateBottomBtnVisibility(ButtonShowType.ButtonEnterBase, true, -1, -1);
+        Assert.True(shown(ButtonShowType.ButtonEnterBase));
+    }
+
+    [Fact]
+    public void A_chest_opens_once_credits_at_once_and_play_resumes_when_the_popup_closes()
+    {
+        var (money, diamonds, wood) = (host.Config.money, host.Config.diamonds, host.Config.wood);
+        world.updateBottomBtnVisibility(ButtonShowType.ButtonChest, true, CHEST_X, CHEST_Y);
+
+        strip.buttons[(int)ButtonShowType.ButtonChest]!.GetComponent<UIButton>()!.SimulateClick();
+
+        Assert.Equal(MineralType.MineralOpenedChest, host.cell(CHEST_X, CHEST_Y));
+        Assert.Equal(0f, TAVUtils.getTimeScale());
+        Assert.Equal(-1, strip.getVisibleButton());
+        var shownRewards = popups.rewards!;
+        Assert.Equal(new[] { GameIds.Ico_Diamonds, GameIds.Ico_Coins, GameIds.Ico_Wood }, shownRewards.Select(r => r.icon));
+        // Credited before the popup closes: quitting now loses nothing.
+        Assert.Equal(diamonds + shownRewards[0].amount, host.Config.diamonds);
+        Assert.Equal(money + shownRewards[1].amount, host.Config.money);
+        Assert.Equal(wood + shownRewards[2].amount, host.Config.wood);
+
+        popups.closeRewards!();
+        Assert.Equal(1f, TAVUtils.getTimeScale());
+
+        // The strip still pointing at the opened chest gives nothing more.
+        popups.rewards = null;
+        world.updateBottomBtnVisibility(ButtonShowType.ButtonChest, true, CHEST_X, CHEST_Y);
+        gui.onClickedOpenChest();
+        Assert.Null(popups.rewards);
+        Assert.Equal(diamonds + shownRewards[0].amount, host.Config.diamonds);
+    }
+
+    [Fact]
+    public void A_chest_holds_4_to_9_diamonds_5000_to_39999_coins_and_5_to_14_wood()
+    {
+        TAVUtils.randomSource = new Deepcrust.Engine.Platform.RandomSource(11);
+        var draws = Enumerable.Range(0, 3000).Select(_ => ChestReward.draw()).ToList();
+
+        Assert.All(draws, d =>
+        {
+            Assert.InRange(d.diamonds, 4, 9);
+            Assert.InRange(d.coins, 5000, 39999);
+            Assert.InRange(d.wood, 5, 14);
+        });
+        Assert.Equal(new long[] { 4, 5, 6, 7, 8, 9 }, draws.Select(d => d.diamonds).Distinct().Order());
+        Assert.Equal(Enumerable.Range(5, 10).Select(n => (long)n), draws.Select(d => d.wood).Distinct().Order());
+    }
+}
