@@ -20,7 +20,7 @@ if (options.ShowHelp)
 }
 
 var noDisplay = DesktopHostDisplay.MissingDisplayReason();
-if (noDisplay != null)
+if (noDisplay != null && options.EmptyScene)
 {
     Console.Error.WriteLine("deepcrust: " + noDisplay);
     return 2;
@@ -39,18 +39,44 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or A
     return 1;
 }
 
+// One game per data folder; a second one says so (in a window when there is a display) and
+// leaves the folder untouched.
+var probe = DataFolderLock.TryTake(dataFolder);
+if (probe == null)
+{
+    var text = GameComposition.folderInUseText(System.Globalization.CultureInfo.CurrentUICulture);
+    Console.Error.WriteLine("deepcrust: " + text.Replace("\n\n", " ") + " (" + dataFolder + ")");
+    return noDisplay != null ? 3 : RunWindow(MessageScene(text), options with { Title = GameComposition.GAME_TITLE }, 3);
+}
+probe.Dispose();
+
+if (noDisplay != null)
+{
+    Console.Error.WriteLine("deepcrust: " + noDisplay);
+    return 2;
+}
+
 var runtime = new EngineRuntime();
-GameComposition.install(runtime, dataFolder);
+try
+{
+    GameComposition.install(runtime, dataFolder);
+}
+catch (DataFolderInUseException)
+{
+    // Another game took the folder in the moment since the probe.
+    Console.Error.WriteLine("deepcrust: " + GameComposition.folderInUseText(System.Globalization.CultureInfo.CurrentUICulture).Replace("\n\n", " "));
+    return 3;
+}
 runtime.LoadSceneNow(0);
 return RunWindow(runtime, options with { Title = GameComposition.GAME_TITLE });
 
-static int RunWindow(EngineRuntime runtime, DesktopHostOptions options)
+static int RunWindow(EngineRuntime runtime, DesktopHostOptions options, int? exitCode = null)
 {
     try
     {
         using var host = new DesktopHost(runtime, options);
         host.Run();
-        return host.ExitCode;
+        return exitCode ?? host.ExitCode;
     }
     catch (Exception ex) when (ex is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
     {
@@ -64,6 +90,22 @@ static EngineRuntime EmptyScene()
 {
     var runtime = new EngineRuntime();
     runtime.Scenes.Register(0, "Empty", rt => new Node(rt, "Camera").AddComponent(new WorldCamera { Background = Color.Black }));
+    runtime.LoadSceneNow(0);
+    return runtime;
+}
+
+// A window that shows one message in the middle until it is closed.
+static EngineRuntime MessageScene(string text)
+{
+    var runtime = new EngineRuntime();
+    runtime.Scenes.Register(0, "Message", rt =>
+    {
+        new Node(rt, "Camera").AddComponent(new WorldCamera { Background = new Color(24, 30, 44) });
+        var root = Deepcrust.Engine.UI.InterfaceRoot.Create(rt);
+        var label = Deepcrust.Engine.UI.UIBuild.Label(root.Node, "Message", text, 34f);
+        label.Overflow = Deepcrust.Engine.UI.UILabelOverflow.ResizeHeight;
+        label.Width = 1100;
+    });
     runtime.LoadSceneNow(0);
     return runtime;
 }

@@ -25,19 +25,30 @@ public static class GameComposition
     /// <summary>The settings store's file in the data folder.</summary>
     public const string SETTINGS_FILE = "settings.json";
 
+    /// <summary>The settings store's backup, written with the saved game's backup.</summary>
+    public const string SETTINGS_BACKUP_FILE = "settingsBP.json";
+
     /// <summary>
     /// Points the game at its data folder (save path, settings store, cipher settings), composes the
     /// layers (saved game, player state, interface, online services, sounds) and registers the
-    /// scenes: 0 start, 1 phone game, 2 tablet game. <paramref name="audioBackend"/> is the sound
+    /// scenes: 0 start, 1 phone game, 2 tablet game. Throws <see cref="DataFolderInUseException"/>,
+    /// having touched nothing, when another game holds the folder. <paramref name="audioBackend"/> is the sound
     /// device: the desktop's (silent when there is none) unless one is given, as tests do.
     /// </summary>
     public static void install(EngineRuntime runtime, string dataFolder, IAudioBackend? audioBackend = null)
     {
-        var context = createContext(runtime);
-        RulesWiring.wireWholeGame(context);
         var folder = Path.GetFullPath(dataFolder);
+        // Taken before anything in the folder is read: a second game on it must not read or write a byte.
+        var folderLock = DataFolderLock.TryTake(folder) ?? throw new DataFolderInUseException(folder);
+        var context = createContext(runtime);
+        context.framework.dataFolderLock = folderLock;
+        RulesWiring.wireWholeGame(context);
         TAVConst.gameSavePath = folder.EndsWith('/') ? folder : folder + "/";
-        TAVBaseAbstract.settingsStore = new SettingsStore(Path.Combine(folder, SETTINGS_FILE));
+        var saveProblems = context.framework.saveProblems;
+        TAVBaseAbstract.settingsStore = new SettingsStore(Path.Combine(folder, SETTINGS_FILE), Path.Combine(folder, SETTINGS_BACKUP_FILE))
+        {
+            SaveFailed = (ex, path) => saveProblems.report(ex, path),
+        };
         SaveCipher.configure(TAVConst.gameSavePath);
         TAV.runsStartUp = true;
         var sounds = Task.Run(() => TAVSoundBank.load(TAVSoundBank.defaultFolder));
@@ -59,6 +70,35 @@ public static class GameComposition
         runtime.Scenes.Register(0, StartScene.NAME, StartScene.build);
         runtime.Scenes.Register(1, GameScene.PHONE_NAME, GameScene.build);
         runtime.Scenes.Register(2, GameScene.TABLET_NAME, GameScene.build);
+    }
+
+    /// <summary>The language-table key of what a second game on one data folder says.</summary>
+    public const string FOLDER_IN_USE_KEY = "saves_folder_in_use";
+
+    /// <summary>
+    /// What a second game on one data folder says: in the system's language (from the culture's
+    /// country, as a first open picks it) followed by English, read from the game's own language
+    /// tables; nothing of the data folder is read.
+    /// </summary>
+    public static string folderInUseText(System.Globalization.CultureInfo culture)
+    {
+        string? textIn(string language)
+        {
+            try
+            {
+                var path = Path.Combine(TAVLocalization.defaultResourceFolder, TAVLocalization.RESOURCE_PREFIX + language + ".csv");
+                return File.Exists(path) && TAVLocalization.parseTable(File.ReadAllBytes(path)) is { } table
+                       && table.TryGetValue(FOLDER_IN_USE_KEY, out var text) ? text : null;
+            }
+            catch (Exception)
+            {
+                return null;
+            }
+        }
+        var english = textIn(TAVLocalization.ENGLISH) ?? "Another copy of the game is already using this data folder.";
+        var language = TAVUtils.languageOfCountryCode(culture.Name);
+        var local = language != null && language != TAVLocalization.ENGLISH ? textIn(language) : null;
+        return local == null ? english : local + "\n\n" + english;
     }
 
     /// <summary>

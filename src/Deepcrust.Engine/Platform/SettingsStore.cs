@@ -6,22 +6,64 @@ namespace Deepcrust.Engine.Platform;
 
 /// <summary>
 /// The key-value settings store: ints, floats and texts under string keys, one kind per key, kept in
-/// one JSON file that <see cref="Save"/> replaces atomically. A damaged file is set aside (".bad")
-/// and reported; the store then starts empty instead of failing.
+/// one JSON file that <see cref="Save"/> replaces atomically, with a backup that <see cref="SaveBackup"/>
+/// writes. A damaged file is set aside (".bad") and reported; the store then reads its backup, and
+/// starts empty only when that cannot be read either (<see cref="LoadOutcome"/> says which).
 /// </summary>
 public sealed class SettingsStore
 {
     private readonly object _gate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
 
-    public SettingsStore(string? filePath)
+    public SettingsStore(string? filePath, string? backupPath = null)
     {
         FilePath = filePath;
-        if (filePath != null) LoadFile(filePath);
+        BackupPath = backupPath;
+        if (filePath != null) Load(filePath);
+    }
+
+    /// <summary>The backup file that <see cref="SaveBackup"/> writes; null for a store without one.</summary>
+    public string? BackupPath { get; }
+
+    /// <summary>How the store's file read when the store was made.</summary>
+    public SettingsLoadOutcome LoadOutcome { get; private set; } = SettingsLoadOutcome.Missing;
+
+    private void Load(string path)
+    {
+        if (!File.Exists(path) && !Directory.Exists(path)) return;
+        if (TryLoadFile(path, out var error))
+        {
+            LoadOutcome = SettingsLoadOutcome.Loaded;
+            return;
+        }
+        SetAside(path, error);
+        if (BackupPath != null && (File.Exists(BackupPath) || Directory.Exists(BackupPath)))
+        {
+            if (TryLoadFile(BackupPath, out var backupError))
+            {
+                LoadOutcome = SettingsLoadOutcome.RestoredFromBackup;
+                EngineConsole.Error("The settings were restored from their backup " + BackupPath);
+                return;
+            }
+            SetAside(BackupPath, backupError);
+        }
+        LoadOutcome = SettingsLoadOutcome.Lost;
+    }
+
+    /// <summary>
+    /// Writes the store to its backup file, replaced atomically as <see cref="Save"/> replaces the
+    /// store's own; a damaged store is restored from it when the store is made.
+    /// </summary>
+    public void SaveBackup()
+    {
+        if (BackupPath != null) WriteTo(BackupPath);
     }
 
     /// <summary>The file behind the store; null for a store kept only in memory.</summary>
     public string? FilePath { get; }
+
+    /// <summary>Hears each <see cref="Save"/> that could not write the file (the error, the file's path).</summary>
+    public Action<Exception, string>? SaveFailed { get; set; }
 
     public bool HasKey(string key)
     {
@@ -65,7 +107,11 @@ public sealed class SettingsStore
     /// <summary>Writes the store to its file; failures are reported on the engine console.</summary>
     public void Save()
     {
-        if (FilePath == null) return;
+        if (FilePath != null) WriteTo(FilePath);
+    }
+
+    private void WriteTo(string path)
+    {
         string text;
         lock (_gate)
         {
@@ -84,17 +130,20 @@ public sealed class SettingsStore
         }
         try
         {
-            AtomicFile.WriteAllText(FilePath, text);
+            AtomicFile.WriteAllText(path, text);
         }
         catch (Exception ex)
         {
-            EngineConsole.Error("Settings could not be saved to " + FilePath + ": " + ex.Message);
+            EngineConsole.Error("Settings could not be saved to " + path + ": " + ex.Message);
+            try { SaveFailed?.Invoke(ex, path); }
+            catch (Exception inner) { EngineConsole.Error("A settings save-failure listener failed: " + inner.Message); }
         }
     }
 
-    private void LoadFile(string path)
+    /// <summary>Reads the file into the store; false (the store left empty) when it cannot be read.</summary>
+    private bool TryLoadFile(string path, out string error)
     {
-        if (!File.Exists(path)) return;
+        error = "";
         try
         {
             var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
@@ -107,13 +156,45 @@ public sealed class SettingsStore
                          && float.TryParse(fs, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)) _values[key] = f;
                 else if (entry["string"] is JsonValue sv && sv.TryGetValue<string>(out var s)) _values[key] = s;
             }
+            return true;
         }
         catch (Exception ex)
         {
             _values.Clear();
-            var aside = path + "." + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + ".bad";
-            try { File.Move(path, aside); } catch { /* keep it where it is */ }
-            EngineConsole.Error("The settings file could not be read and was set aside as " + aside + ": " + ex.Message);
+            error = ex.Message;
+            return false;
         }
     }
+
+    /// <summary>Moves a file (or a folder in its place) that cannot be read aside as ".bad", so it is kept and its place is free.</summary>
+    private static void SetAside(string path, string error)
+    {
+        var aside = path + "." + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + ".bad";
+        try
+        {
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) AtomicFile.FlushFolder(folder);
+        }
+        catch
+        {
+            aside = path;
+        }
+        EngineConsole.Error("The settings file could not be read and was set aside as " + aside + ": " + error);
+    }
+}
+
+/// <summary>How a settings store's file read.</summary>
+public enum SettingsLoadOutcome
+{
+    /// <summary>No file: a store that starts empty.</summary>
+    Missing,
+    Loaded,
+
+    /// <summary>The file could not be read (it was set aside); its backup took its place.</summary>
+    RestoredFromBackup,
+
+    /// <summary>Neither the file nor its backup could be read (both set aside): the store starts empty.</summary>
+    Lost,
 }

@@ -48,6 +48,7 @@ public sealed class CellsOnlyWorldFile : IWorldFile
             catch (Exception ex)
             {
                 TAVBaseAbstract.exc(ex, "Error while saving game");
+                FrameworkContext.current.saveProblems.report(ex, folder + SavedGameConstants.SAVES_FOLDER + SaveWorldV2.SAVE_NAME + TAVFilesUtils.SAVE_EXTENSION);
             }
         }
         var app = TAVBaseAbstract._instance;

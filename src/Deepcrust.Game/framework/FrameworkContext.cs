@@ -53,6 +53,11 @@ public sealed class FrameworkContext
     /// <summary>Today's daily tasks for the saves: the saved text as it is until the progression rules are installed.</summary>
     public IDailyTasksText dailyTasksText = null!;
 
+    /// <summary>The saves of this run that failed, and which of their causes the player was told.</summary>
+    public readonly SaveProblems saveProblems;
+
+    public FrameworkContext() => saveProblems = new SaveProblems(this);
+
     /// <summary>The damaged saved-game files this run has already kept a copy of.</summary>
     internal readonly HashSet<string> savedGamesKeptAside = new(StringComparer.Ordinal);
 
@@ -111,6 +116,9 @@ public sealed class FrameworkContext
 
     /// <summary>The application object (<see cref="TAVBaseAbstract._instance"/>); null before it is created.</summary>
     public TAVBaseAbstract? application;
+
+    /// <summary>This game's hold on its data folder (one game per folder); null until the game is composed.</summary>
+    public DataFolderLock? dataFolderLock;
 
     /// <summary>The key-value settings store of the data folder; an in-memory one until the game is composed.</summary>
     public SettingsStore settingsStore = new(null);

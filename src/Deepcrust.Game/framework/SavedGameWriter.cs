@@ -96,6 +96,7 @@ public sealed class SavedGameWriter
     {
         if (written) writtenCount++;
         else failedCount++;
+        if (written && !job.isBackup) FrameworkContext.current.saveProblems.savedGameReachedItsFile();
         running = null;
         report(job, written);
         var next = pending;
@@ -128,6 +129,7 @@ public sealed class SavedGameWriter
         catch (Exception ex)
         {
             TAVBaseAbstract.exc(ex, "Error while saving config");
+            FrameworkContext.current.saveProblems.report(ex, job.path);
             return false;
         }
     }

@@ -107,6 +107,9 @@ public abstract partial class TAV
         {
             exc(ex, "Error while saving game");
         }
+        // The settings hold game state too (the digger position, fuel and hull): their backup is
+        // written after the backup keys just posted to the main thread have reached the store.
+        runOnMain(() => settingsStore.SaveBackup());
         i("Create backup save!");
     }
 

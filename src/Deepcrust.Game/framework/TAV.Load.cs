@@ -42,6 +42,7 @@ public abstract partial class TAV
     /// </summary>
     public bool loadConfig()
     {
+        tellSettingsOutcome();
         try
         {
             lock (fileLockThis)
@@ -82,6 +83,25 @@ public abstract partial class TAV
             configLoaded = true;
         }
         return TAVConst.isFirstOpen;
+    }
+
+    public const string SETTINGS_RESTORED_KEY = "saves_settings_restored";
+    public const string SETTINGS_LOST_KEY = "saves_settings_lost";
+
+    /// <summary>The settings store read at start: the player is told when its game state came back from the backup or was lost.</summary>
+    private static void tellSettingsOutcome()
+    {
+        switch (settingsStore.LoadOutcome)
+        {
+            case SettingsLoadOutcome.RestoredFromBackup:
+                e("The settings were unreadable - restored from their backup");
+                FrameworkContext.current.questions.tellPlayer(SETTINGS_RESTORED_KEY);
+                break;
+            case SettingsLoadOutcome.Lost:
+                e("The settings and their backup were unreadable - the digger position, fuel and hull are reset");
+                FrameworkContext.current.questions.tellPlayer(SETTINGS_LOST_KEY);
+                break;
+        }
     }
 
     private void replaceUnreadableConfig()

@@ -43,6 +43,8 @@ public static partial class TAVFilesUtils
         catch (Exception ex)
         {
             EngineConsole.Error(ex.ToString());
+            // The world backup goes through here: a failed write is the player's to know.
+            if (bytes != null) FrameworkContext.current.saveProblems.report(ex, path);
         }
     }
 

@@ -81,7 +81,20 @@ public static partial class TAVFilesUtils
             if (forceCreationNewFile) deleteFile(TAVConst.gameSavePath + LOG_NAME);
             File.AppendAllText(path, text + "\n", new UTF8Encoding(false));
         }
-        catch (Exception ex) { EngineConsole.Error(ex.Message); }
+        catch (Exception ex)
+        {
+            // A log that cannot be written (a full disk, a read-only folder) must not swallow what it
+            // would have said: the entries go to standard error instead.
+            try
+            {
+                Console.Error.WriteLine("deepcrust: the log cannot be written (" + ex.Message + "); its entries follow");
+                Console.Error.WriteLine(text);
+            }
+            catch (Exception)
+            {
+                // No standard error either: nothing is left to write to.
+            }
+        }
     }
 
     /// <summary>Writes everything gathered, with a closing entry, before the log is sent or shown.</summary>

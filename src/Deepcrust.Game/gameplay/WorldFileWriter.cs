@@ -138,6 +138,7 @@ public sealed class WorldFileWriter
         {
             lock (gate) failedCount++;
             TAVBaseAbstract.exc(ex, "Error while saving game");
+            FrameworkContext.current.saveProblems.report(ex, path);
         }
     }
 }

@@ -103,6 +103,8 @@ public sealed class StartupHost : IDisposable
         RunUntil(() => !TAVBaseAbstract.isSavingRightNow, 5000);
         Workers.runAll();
         TAVConst.isClosing = true;
+        // The next game on this folder (a second run in the same test) may take it.
+        FrameworkContext.current.dataFolderLock?.Dispose();
         resetStatics();
         CultureInfo.CurrentUICulture = previousCulture;
         EngineConsole.Sink = line => Console.Error.WriteLine(line);
