@@ -91,6 +91,9 @@ public sealed partial class GameGUI : TovanPanel
     /// <summary>Redraws the fuel and hull bars.</summary>
     public void refreshFuelAndLife() => feedback?.refreshFuelAndLife();
 
+    /// <summary>Hides the carried-item chooser.</summary>
+    public void forceHideActions() => GameplayContext.current.itemChooser.hideItemChooser();
+
     // ------------------------------------------------------------------ showing
 
     /// <summary>A display that comes back is alone at the bottom of the panel stack: the windows that were over it are gone.</summary>

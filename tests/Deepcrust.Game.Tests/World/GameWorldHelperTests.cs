@@ -122,7 +122,24 @@ public class GameWorldHelperTests
         var before = (byte[])scope.world.worldArray!.Clone();
         Assert.False(GameWorldHelper.updateWorld(MineralType.MineralStone_0, x, y));
         Assert.False(GameWorldHelper.updateWorldIfNotImmortal(MineralType.MineralStone_0, x, y));
+        Assert.False(GameWorldHelper.updateWorldPriv(MineralType.MineralStone_0, x, y, false));
         Assert.Equal(before, scope.world.worldArray);
+    }
+
+    [Theory]
+    [InlineData(MineralType.MineralHardToDestroy_1, false, MineralType.MineralOpenedChest)]
+    [InlineData(MineralType.MineralHardToDestroy_1, true, MineralType.MineralHardToDestroy_AlmostDestroyed_1)]
+    [InlineData(MineralType.MineralChest, false, MineralType.MineralOpenedChest)]
+    public void A_direct_write_skips_the_write_rule_unless_asked_to_check_it(MineralType old, bool checkRules, MineralType stored)
+    {
+        var scope = new ActiveWorldScope(withWindow: true);
+        scope.set(20, -100, old);
+        scope.window.shown.Add((20, -100));
+
+        Assert.True(GameWorldHelper.updateWorldPriv(MineralType.MineralOpenedChest, 20, -100, checkRules));
+
+        Assert.Equal(stored, scope.at(20, -100));
+        Assert.Equal(new[] { (20, -100) }, scope.window.refreshed);
     }
 
     [Fact]
