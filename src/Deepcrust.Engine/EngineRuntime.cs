@@ -99,21 +99,17 @@ public sealed class EngineRuntime
     public void Frame(float unscaledDeltaTime, InputSnapshot? input = null)
     {
         Current = this;
-        if (_pendingScene is { } next)
-        {
-            _pendingScene = null;
-            Guard(() => LoadSceneNow(next), "scene load");
-        }
+        if (_pendingScene != null) LoadPendingScene();
 
         // Without new input the held keys carry over; characters are typed only once.
-        var snapshot = input ?? Input.Current.Clone();
-        if (input == null) snapshot.TypedCharacters.Clear();
+        var snapshot = input ?? Input.Current;
         if (snapshot.HasFocus == IsPaused) SetPaused(!snapshot.HasFocus);
-        Input.Advance(snapshot);
+        Input.Advance(snapshot, keepTyped: input != null);
         Time.Advance(unscaledDeltaTime);
 
         if (BeforeUpdate != null)
-            foreach (var handler in BeforeUpdate.GetInvocationList().Cast<Action>())
+            // Walked without copying the list of handlers: the frame allocates nothing.
+            foreach (var handler in Delegate.EnumerateInvocationList(BeforeUpdate))
                 Guard(handler, "application frame");
 
         ForEachLive(c =>
@@ -137,16 +133,28 @@ public sealed class EngineRuntime
             steps++;
             ForEachLive(c => { if (c.Started) c.CallFixedUpdate(); }, "FixedUpdate");
             var physics = PhysicsStep;
-            if (physics != null) Guard(() => physics(step), "physics");
+            if (physics != null)
+            {
+                try { physics(step); }
+                catch (Exception ex) { ErrorSink(ex, "physics"); }
+            }
         }
         if (steps == 8) _fixedAccumulator = 0;
 
         ForEachLive(c => { if (c.Started) c.CallLateUpdate(); }, "LateUpdate");
         if (AfterLateUpdate != null)
-            foreach (var handler in AfterLateUpdate.GetInvocationList().Cast<Action>())
+            foreach (var handler in Delegate.EnumerateInvocationList(AfterLateUpdate))
                 Guard(handler, "after late update");
 
         CompactLive();
+    }
+
+    // Apart from the frame: a lambda there capturing the scene would be allocated every frame.
+    private void LoadPendingScene()
+    {
+        if (_pendingScene is not { } next) return;
+        _pendingScene = null;
+        Guard(() => LoadSceneNow(next), "scene load");
     }
 
     /// <summary>The host's window lost (true) or regained (false) focus.</summary>
@@ -241,7 +249,7 @@ public sealed class EngineRuntime
             var look = _looks[i];
             if (RunLook(look)) look.IsFinished = true;
         }
-        _looks.RemoveAll(l => l.IsFinished);
+        if (_looks.Count > 0) _looks.RemoveAll(l => l.IsFinished);
     }
 
     /// <summary>Runs one step of a look; true when the look is over.</summary>

@@ -16,7 +16,12 @@ namespace Deepcrust.Engine.Animation;
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, AnimatorState> _states = new();
-    private readonly SortedDictionary<int, LayerPlayback> _layers = new();
+    // The layers in rising order of their index: a handful, kept in lists (a sorted dictionary's
+    // enumerator allocates every time it walks, and the frame walks them every frame).
+    private readonly List<int> _layerIndices = new();
+    private readonly List<LayerPlayback> _layers = new();
+    private readonly List<LayerPlayback> _stepping = new();
+    private bool _inStep;
     private readonly List<AnimatorTransition> _transitions = new();
     private readonly Dictionary<string, float> _floats = new();
     private readonly Dictionary<string, bool> _bools = new();
@@ -42,7 +47,15 @@ public sealed class Animator : Component
     public event Action<string, string>? SpriteChanged;
 
     /// <summary>Whether any layer plays a state.</summary>
-    public bool IsPlaying => _layers.Values.Any(l => l.State != null);
+    public bool IsPlaying
+    {
+        get
+        {
+            foreach (var layer in _layers)
+                if (layer.State != null) return true;
+            return false;
+        }
+    }
 
     /// <summary>The node's main sprite as the clips and the skin give it; none when nothing shows.</summary>
     public string? CurrentSprite => GetSprite("");
@@ -106,19 +119,24 @@ public sealed class Animator : Component
     /// <summary>Stops every layer: nothing plays (and the recipes' tweens stop) until the next <see cref="Play"/>.</summary>
     public void Stop()
     {
-        foreach (var layer in _layers.Values)
+        foreach (var layer in _layers.ToArray())
         {
             layer.Entered = true;
             Leave(layer);
         }
     }
 
-    public string? CurrentState(int layer = 0) => _layers.TryGetValue(layer, out var l) ? l.State?.Name : null;
+    public string? CurrentState(int layer = 0) => TryGetLayer(layer, out var l) ? l.State?.Name : null;
 
-    public bool IsInState(string name) => _layers.Values.Any(l => l.State?.Name == name);
+    public bool IsInState(string name)
+    {
+        foreach (var layer in _layers)
+            if (layer.State?.Name == name) return true;
+        return false;
+    }
 
     /// <summary>Seconds the layer's state has played (scaled by the speeds).</summary>
-    public double StateTime(int layer = 0) => _layers.TryGetValue(layer, out var l) ? l.Time : 0;
+    public double StateTime(int layer = 0) => TryGetLayer(layer, out var l) ? l.Time : 0;
 
     public void AddSkin(string name, IReadOnlyDictionary<string, string> sprites) =>
         _skins[name] = new Dictionary<string, string>(sprites);
@@ -131,7 +149,7 @@ public sealed class Animator : Component
         if (!_skins.TryGetValue(name, out var skin)) return false;
         _skin = skin;
         CurrentSkin = name;
-        foreach (var layer in _layers.Values)
+        foreach (var layer in _layers.ToArray())
             if (layer.State?.Clip is { } clip && layer.Frame >= 0)
                 Raise(SpriteChanged, clip.Slot, Resolve(clip.Frames[layer.Frame]));
         return true;
@@ -140,8 +158,8 @@ public sealed class Animator : Component
     /// <summary>The sprite a slot shows: the frame of the highest layer's clip for that slot, else the skin's sprite for the slot.</summary>
     public string? GetSprite(string slot)
     {
-        foreach (var layer in _layers.Values.Reverse())
-            if (layer.State?.Clip is { } clip && clip.Slot == slot && layer.Frame >= 0)
+        for (var i = _layers.Count - 1; i >= 0; i--)
+            if (_layers[i] is var layer && layer.State?.Clip is { } clip && clip.Slot == slot && layer.Frame >= 0)
                 return Resolve(clip.Frames[layer.Frame]);
         return _skin != null && _skin.TryGetValue(slot, out var sprite) ? sprite : null;
     }
@@ -154,7 +172,29 @@ public sealed class Animator : Component
     public void Step(float seconds)
     {
         var dt = Math.Max(0f, seconds) * Speed;
-        foreach (var layer in _layers.Values.ToArray())
+        // A copy: entering a state may add a layer. The copy is kept from frame to frame unless a step
+        // runs inside another.
+        var layers = _inStep ? new List<LayerPlayback>(_layers) : _stepping;
+        if (!_inStep)
+        {
+            _stepping.Clear();
+            _stepping.AddRange(_layers);
+        }
+        var outer = !_inStep;
+        _inStep = true;
+        try
+        {
+            StepLayers(layers, dt);
+        }
+        finally
+        {
+            if (outer) _inStep = false;
+        }
+    }
+
+    private void StepLayers(List<LayerPlayback> layers, float dt)
+    {
+        foreach (var layer in layers)
         {
             if (layer.State == null && !layer.Entered)
             {
@@ -192,8 +232,20 @@ public sealed class Animator : Component
 
     private LayerPlayback LayerOf(int index)
     {
-        if (!_layers.TryGetValue(index, out var layer)) _layers[index] = layer = new LayerPlayback();
+        if (TryGetLayer(index, out var layer)) return layer;
+        var at = _layerIndices.BinarySearch(index);
+        at = ~at;
+        layer = new LayerPlayback();
+        _layerIndices.Insert(at, index);
+        _layers.Insert(at, layer);
         return layer;
+    }
+
+    private bool TryGetLayer(int index, out LayerPlayback layer)
+    {
+        var at = _layerIndices.BinarySearch(index);
+        layer = at >= 0 ? _layers[at] : null!;
+        return at >= 0;
     }
 
     private void Advance(LayerPlayback layer, float dt)

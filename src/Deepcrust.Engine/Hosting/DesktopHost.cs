@@ -28,6 +28,8 @@ public sealed class DesktopHost : Game
     private Point _windowedSize;
     private readonly FrameRateMeter? _meter;
     private readonly System.Diagnostics.Stopwatch _clock = new();
+    // Refilled every frame; the runtime copies it.
+    private readonly Input.InputSnapshot _input = new();
     private bool _measured;
 
     public DesktopHost(EngineRuntime runtime, DesktopHostOptions options)
@@ -87,13 +89,13 @@ public sealed class DesktopHost : Game
         var keyboard = Keyboard.GetState();
         var mouse = Mouse.GetState();
         var gamepad = GamePad.GetState(PlayerIndex.One);
-        char[] typed;
+        var snapshot = _input;
+        DesktopHostInput.Read(snapshot, keyboard, mouse, gamepad, IsActive, _previousScroll);
         lock (_typedGate)
         {
-            typed = _typed.ToArray();
+            snapshot.TypedCharacters.AddRange(_typed);
             _typed.Clear();
         }
-        var snapshot = DesktopHostInput.Read(keyboard, mouse, gamepad, IsActive, typed, _previousScroll);
         _previousScroll = mouse.ScrollWheelValue;
 
         var f11 = keyboard.IsKeyDown(Keys.F11) && !_previousKeyboard.IsKeyDown(Keys.F11) && IsActive;

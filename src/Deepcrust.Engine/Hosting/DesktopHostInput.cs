@@ -15,15 +15,32 @@ public static class DesktopHostInput
     public static InputSnapshot Read(KeyboardState keyboard, MouseState mouse, GamePadState gamepad, bool hasFocus,
         IEnumerable<char> typed, int previousScrollValue)
     {
-        var snapshot = new InputSnapshot
-        {
-            PointerPosition = new Point(mouse.X, mouse.Y),
-            PointerDown = mouse.LeftButton == ButtonState.Pressed,
-            ScrollDelta = mouse.ScrollWheelValue - previousScrollValue,
-            HasFocus = hasFocus,
-        };
-        foreach (var key in keyboard.GetPressedKeys()) snapshot.KeysDown.Add(key);
+        var snapshot = new InputSnapshot();
+        Read(snapshot, keyboard, mouse, gamepad, hasFocus, previousScrollValue);
         snapshot.TypedCharacters.AddRange(typed);
+        return snapshot;
+    }
+
+    /// <summary>The same into a snapshot the host keeps (typed characters are left to the caller), allocating nothing.</summary>
+    public static void Read(InputSnapshot snapshot, KeyboardState keyboard, MouseState mouse, GamePadState gamepad, bool hasFocus,
+        int previousScrollValue)
+    {
+        snapshot.Clear();
+        snapshot.PointerPosition = new Point(mouse.X, mouse.Y);
+        snapshot.PointerDown = mouse.LeftButton == ButtonState.Pressed;
+        snapshot.ScrollDelta = mouse.ScrollWheelValue - previousScrollValue;
+        snapshot.HasFocus = hasFocus;
+        var count = keyboard.GetPressedKeyCount();
+        var held = System.Buffers.ArrayPool<Keys>.Shared.Rent(Math.Max(1, count));
+        try
+        {
+            keyboard.GetPressedKeys(held);
+            for (var i = 0; i < count; i++) snapshot.KeysDown.Add(held[i]);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<Keys>.Shared.Return(held);
+        }
 
         if (gamepad.IsConnected)
         {
@@ -33,6 +50,5 @@ public static class DesktopHostInput
             var y = stick.Y + (pad.Up == ButtonState.Pressed ? 1 : 0) - (pad.Down == ButtonState.Pressed ? 1 : 0);
             snapshot.GamepadAxes = new Vector2(Math.Clamp(x, -1f, 1f), Math.Clamp(y, -1f, 1f));
         }
-        return snapshot;
     }
 }

@@ -22,8 +22,8 @@ public sealed class HeadlessHost
     /// <summary>One frame of the given real seconds (default 1/60).</summary>
     public void Step(float deltaTime = 1f / 60f)
     {
-        var snapshot = Input.Clone();
-        Runtime.Frame(deltaTime, snapshot);
+        // The frame copies the snapshot, so the script may change it for the next one.
+        Runtime.Frame(deltaTime, Input);
         Input.TypedCharacters.Clear();
         Input.ScrollDelta = 0;
     }

@@ -28,6 +28,33 @@ public sealed class InputSnapshot
         return this;
     }
 
+    /// <summary>Takes every value of <paramref name="other"/> (the frame keeps two snapshots and refills them, allocating none).</summary>
+    public void CopyFrom(InputSnapshot other)
+    {
+        if (ReferenceEquals(other, this)) return;
+        PointerPosition = other.PointerPosition;
+        PointerDown = other.PointerDown;
+        ScrollDelta = other.ScrollDelta;
+        GamepadAxes = other.GamepadAxes;
+        HasFocus = other.HasFocus;
+        KeysDown.Clear();
+        foreach (var k in other.KeysDown) KeysDown.Add(k);
+        TypedCharacters.Clear();
+        TypedCharacters.AddRange(other.TypedCharacters);
+    }
+
+    /// <summary>Nothing held, typed or moved; focused.</summary>
+    public void Clear()
+    {
+        PointerPosition = default;
+        PointerDown = false;
+        ScrollDelta = 0;
+        GamepadAxes = default;
+        HasFocus = true;
+        KeysDown.Clear();
+        TypedCharacters.Clear();
+    }
+
     public InputSnapshot Clone()
     {
         var c = new InputSnapshot

@@ -32,14 +32,28 @@ public sealed class InputState
     public Vector2 GamepadAxes => _current.GamepadAxes;
     public bool HasFocus => _current.HasFocus;
 
-    internal void Advance(InputSnapshot next)
+    /// <summary>
+    /// The next frame's input, copied into the snapshot the frame before last used (so a frame
+    /// allocates none, and a host may refill its own snapshot afterwards); without
+    /// <paramref name="keepTyped"/> the characters are left out (they are typed only once).
+    /// </summary>
+    internal void Advance(InputSnapshot next, bool keepTyped = true)
     {
+        var recycled = _previous;
         _previous = _current;
-        _current = next;
         if (!next.HasFocus)
         {
             // A window without focus hears nothing: every key and the pointer count as released.
-            _current = new InputSnapshot { HasFocus = false, PointerPosition = next.PointerPosition };
+            var position = next.PointerPosition;
+            recycled.Clear();
+            recycled.HasFocus = false;
+            recycled.PointerPosition = position;
         }
+        else
+        {
+            recycled.CopyFrom(next);
+            if (!keepTyped) recycled.TypedCharacters.Clear();
+        }
+        _current = recycled;
     }
 }

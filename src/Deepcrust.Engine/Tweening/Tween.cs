@@ -215,7 +215,17 @@ public sealed class Tween
     {
         if (LoopType == LoopType.Yoyo && (_cycle & 1) == 1) t = 1f - t;
         var value = _eased ? Easing.Evaluate(Ease, t) : t;
-        if (!Guard(() => _apply(value))) return;
+        // Called straight, not through a lambda: a running tween applies a value every frame.
+        try
+        {
+            _apply(value);
+        }
+        catch (Exception ex)
+        {
+            IsActive = false;
+            Runner.Report(ex, this);
+            return;
+        }
         if (_onUpdate != null) Guard(_onUpdate);
     }
 

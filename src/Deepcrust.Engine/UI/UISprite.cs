@@ -108,6 +108,8 @@ public class UISprite : Widget
         ApplyGradient = true;
     }
 
+    private readonly List<SpriteMesh.Piece> _pieces = new(9);
+
     protected internal override void Emit(DrawContext context)
     {
         var frame = Frame;
@@ -124,7 +126,9 @@ public class UISprite : Widget
                        * Matrix.CreateTranslation(c.X, c.Y, 0) * toScreen;
         }
 
-        var pieces = new List<SpriteMesh.Piece>(9);
+        // Kept from frame to frame: the display's sprites are cut into pieces every frame.
+        var pieces = _pieces;
+        pieces.Clear();
         var border = EffectiveBorder;
         var sliced = (Type == UISpriteType.Sliced || Type == UISpriteType.Filled) && !border.IsEmpty;
         if (sliced) SpriteMesh.Slice(frame, border, PixelSize, rect, Type != UISpriteType.Sliced || FillCenter, pieces);
