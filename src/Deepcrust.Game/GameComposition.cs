@@ -59,8 +59,9 @@ public static class GameComposition
         ProgressionAtStart.install();
         SavesWiring.installSavedGameQuestions(context);
 
-        // The navigation screen's template.
+        // The navigation screen's and the comic panel's templates.
         NavigationGUI.install(runtime);
+        ComicsUI.install(runtime);
         SceneWiring.wireGame(context, sounds, audioBackend);
 
         UIInstall.install(runtime);

@@ -28,7 +28,7 @@ internal static class SceneWiring
         run.startSceneSetUp = new StartSceneWithoutSound();
         run.gameScenePlay = new GameScenePlay();
         run.gameScenePanels = new GameScenePanels(new GameScenePanelsPlaceholder());
-        run.comics = new ComicsPlaceholder();
+        run.comics = new ComicsShowing();
         run.startTutorial = new StartTutorial();
         run.missionsProgress = new MissionsProgressPlaceholder();
         run.worldContentAssets = new WorldContent();

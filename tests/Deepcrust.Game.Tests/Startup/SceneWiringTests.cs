@@ -25,7 +25,7 @@ public class SceneWiringTests
     }
 
     [Fact]
-    public void A_game_scene_panel_or_comic_not_built_yet_says_so_once_per_run_and_answers_as_if_it_closed_at_once()
+    public void A_game_scene_panel_not_built_yet_says_so_once_per_run_and_a_comic_without_its_panel_answers_as_if_it_closed_at_once()
     {
         using var game = new GameTestHost();
         var run = FrameworkContext.current;
@@ -41,7 +41,6 @@ public class SceneWiringTests
         Assert.False(run.missionsProgress.missionsAvailable());
         Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: the PauseGUI panel"));
         Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: the RespawnGUI panel"));
-        Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: the comics"));
 
         // A screen that is registered makes its own panel, and the stand-in is not asked.
         var made = 0;

@@ -20,7 +20,7 @@ public sealed class StartupHost : IDisposable
     private readonly CultureInfo previousCulture = CultureInfo.CurrentUICulture;
 
     public StartupHost(string? dataFolder = null, string culture = "en-US", int width = 1280, int height = 720, float dpi = 96f,
-        Action? beforeStart = null)
+        Action? beforeStart = null, bool showComics = false)
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("deepcrust-startup-").FullName;
@@ -34,6 +34,8 @@ public sealed class StartupHost : IDisposable
         Host = new HeadlessHost(Runtime);
         Audio = new NullAudioBackend();
         GameComposition.install(Runtime, DataFolder, Audio);
+        // A first game opens with a comic that waits for taps; tests not about comics pass it at once.
+        if (!showComics) FrameworkContext.current.comics = new ComicsPassed();
         // Made before the start scene's application object, so queued work runs ahead of its frame work.
         Workers = new SteppedWorkScheduler(Runtime);
         FrameworkContext.current.workScheduler = Workers;
@@ -121,5 +123,10 @@ public sealed class StartupHost : IDisposable
         TAVConst.gameSavePath = "";
         EngineConsole.Sink = _ => { };
         EngineConsole.Enabled = true;
+    }
+
+    private sealed class ComicsPassed : IComics
+    {
+        public void showComic(ComicsTypes comic, Action closed) => closed();
     }
 }
