@@ -8,8 +8,8 @@ internal delegate float TextMeasure(string text, bool bold);
 /// <summary>
 /// Lines of styled text broken to fit a width: breaks at spaces and around every CJK character (those
 /// scripts have no spaces), but never before a character that may not start a line (a small kana, the
-/// long-vowel mark, closing punctuation) nor after one that may not end it (an opening bracket); a word
-/// wider than the width is broken between its letters, leading spaces
+/// long-vowel mark, closing punctuation) nor after one that may not end it (an opening bracket); only a
+/// word wider than the width is broken between its letters (<see cref="BrokeWord"/>); leading spaces
 /// after a soft break are dropped (spaces at the start of the text or of a written line are kept).
 /// Positions count from each line's left edge; source indexes count characters of the text without
 /// its mark-up.
@@ -42,6 +42,9 @@ internal sealed class TextLayout
 
     /// <summary>Lines were left out (more than the line limit).</summary>
     public bool Clipped { get; private set; }
+
+    /// <summary>A word wider than the width had to be broken between its letters (a label that may shrink should rather shrink).</summary>
+    public bool BrokeWord { get; private set; }
 
     private enum TokenKind { Word, Space, Newline }
 
@@ -109,7 +112,8 @@ internal sealed class TextLayout
                     if (line.HasWord && line.Width + w > wrap) Finish(true, t.Source);
                     if (w > wrap)
                     {
-                        // Wider than a line: break between letters.
+                        // Wider than a line: break between letters, the last resort.
+                        layout.BrokeWord = true;
                         for (var i = 0; i < t.Text.Length; i++)
                         {
                             var len = char.IsHighSurrogate(t.Text[i]) && i + 1 < t.Text.Length ? 2 : 1;

@@ -8,7 +8,7 @@ namespace Deepcrust.Engine.UI;
 
 public enum UILabelOverflow
 {
-    /// <summary>Wrapped to the width; the font shrinks until the text fits the height (and the line limit).</summary>
+    /// <summary>Wrapped to the width; the font shrinks until the text fits the height (and the line limit) with every word whole.</summary>
     ShrinkContent,
 
     /// <summary>Wrapped to the width; lines beyond the height (or the line limit) are left out.</summary>
@@ -251,20 +251,27 @@ public class UILabel : Widget
         return MaxLines > 0 ? Math.Min(MaxLines, fit) : fit;
     }
 
+    /// <summary>Below this share of the asked size a label would rather split a long word than shrink further.</summary>
+    public const float MIN_WHOLE_WORD_SHRINK = 0.5f;
+
     private TextLayout Shrink(List<TextRun> runs, float size, float width, float height)
     {
-        // Largest whole size from the asked one down that fits the box; the asked size keeps its fraction.
-        TextLayout? layout = null;
+        // Largest whole size from the asked one down that fits the box with every word whole; the asked
+        // size keeps its fraction. A word too long for the line even at half the size is split at the
+        // largest size that fits then, so it stays readable.
+        float? splitSize = null;
         for (var s = size; s >= 1f; s = s == size ? MathF.Floor(size - 0.001f) : s - 1f)
         {
-            if (s < 1f) break;
-            layout = Build(runs, s, width, 0);
+            if (splitSize != null && s < size * MIN_WHOLE_WORD_SHRINK) break;
+            var layout = Build(runs, s, width, 0);
             var fitsLines = MaxLines <= 0 || layout.Lines.Count <= MaxLines;
-            if (fitsLines && layout.Size.Y <= height + 0.01f && layout.Size.X <= width + 0.01f) return layout;
+            if (!fitsLines || layout.Size.Y > height + 0.01f || layout.Size.X > width + 0.01f) continue;
+            if (!layout.BrokeWord) return layout;
+            splitSize ??= s;
         }
+        if (splitSize is { } fallback) return Build(runs, fallback, width, 0);
         // Nothing fits: the smallest size, clamped.
-        layout = Build(runs, 1f, width, MaxLines > 0 ? MaxLines : LinesThatFit(1f, height));
-        return layout;
+        return Build(runs, 1f, width, MaxLines > 0 ? MaxLines : LinesThatFit(1f, height));
     }
 
     private TextLayout Build(List<TextRun> runs, float size, float width, int maxLines)

@@ -107,6 +107,46 @@ public class LabelTests
         }
     }
 
+    // The compass screen's names: a word longer than its line shrinks the label instead of breaking.
+    [Theory]
+    [InlineData("Emplacement pour une base", 144, 98)]
+    [InlineData("Find en puslespilsbrik", 144, 98)]
+    [InlineData("Teletransporte más cercano", 144, 98)]
+    [InlineData("Teletrasporto più vicino", 144, 98)]
+    [InlineData("Téléporteur le plus proche", 144, 98)]
+    [InlineData("Nærmeste teleport", 60, 98)]
+    public void A_label_that_may_shrink_keeps_every_word_whole(string text, float width, float height)
+    {
+        var scene = new UITestScene();
+        var label = Label(scene, text, UILabelOverflow.ShrinkContent, width, height);
+
+        var words = text.Split(' ');
+        Assert.All(label.PrintedLines, line => Assert.All(line.Split(' '), w => Assert.Contains(w, words)));
+        Assert.Equal(text, string.Join(' ', label.PrintedLines));
+        Assert.True(label.PrintedSize.X <= width + 0.01f && label.PrintedSize.Y <= height + 0.01f);
+        Assert.True(label.PrintedFontSize >= 24f * UILabel.MIN_WHOLE_WORD_SHRINK);
+    }
+
+    [Fact]
+    public void Only_a_word_wider_than_its_line_is_broken_and_a_shrinking_label_splits_it_rather_than_turn_tiny()
+    {
+        var scene = new UITestScene();
+        // Wide enough for the long word: wrapping at spaces alone.
+        var wide = Label(scene, "Emplacement pour une base", UILabelOverflow.ResizeHeight, width: 160);
+        Assert.Equal(new[] { "Emplacement", "pour une base" }, wide.PrintedLines);
+
+        // A label that may not shrink breaks the word as a last resort, and keeps every letter.
+        var narrow = Label(scene, "Emplacement pour", UILabelOverflow.ResizeHeight, width: 80);
+        Assert.Equal("Emplacementpour", string.Concat(narrow.PrintedLines));
+        Assert.True(narrow.LineCount >= 3);
+
+        // One word that would need less than half the size to fit whole: split at a readable size.
+        var tiny = Label(scene, "Donaudampfschifffahrtsgesellschaft", UILabelOverflow.ShrinkContent, width: 80, height: 120);
+        Assert.True(tiny.PrintedFontSize >= 24f * UILabel.MIN_WHOLE_WORD_SHRINK);
+        Assert.Equal("Donaudampfschifffahrtsgesellschaft", string.Concat(tiny.PrintedLines));
+        Assert.True(tiny.PrintedSize.X <= 80.01f && tiny.PrintedSize.Y <= 120.01f);
+    }
+
     [Fact]
     public void A_label_draws_each_coloured_stretch_in_its_colour_with_its_outline_behind()
     {
