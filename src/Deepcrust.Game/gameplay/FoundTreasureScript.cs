@@ -23,21 +23,21 @@ public sealed class FoundTreasureScript : Component
     public void playCustom(SpriteFrame? icon, string text, Color color)
     {
         if (treasureSprite != null) treasureSprite.Frame = icon;
-        if (lText != null) lText.Color = color;
+        if (lText != null) FeedbackTextLook.apply(lText, color);
         playAnimation(text);
     }
 
     public void playAnimationUsedAction(int actionType, string text)
     {
         if (treasureSprite != null) treasureSprite.Frame = GlobalSprites.factory()?.getActionItem(actionType);
-        if (lText != null) lText.Color = ConsoleUtils.YELLOW;
+        if (lText != null) FeedbackTextLook.apply(lText, ConsoleUtils.YELLOW);
         playAnimation(text);
     }
 
     public void playAnimationAddAction(SpriteFrame? sprite, string text)
     {
         if (treasureSprite != null) treasureSprite.Frame = sprite;
-        if (lText != null) lText.Color = ConsoleUtils.GREEN;
+        if (lText != null) FeedbackTextLook.apply(lText, ConsoleUtils.GREEN);
         playAnimation(text);
     }
 

@@ -28,6 +28,9 @@ public static class InGameDisplayTemplate
     public static readonly Vector2 POPUP_START = new(90f, 110f);
     public const float POPUP_STEP = 75f;
 
+    /// <summary>Text sizes of the console lines and of the popups (whose text may take two lines: "+1" over the count).</summary>
+    public const float CONSOLE_TEXT_SIZE = 34f, POPUP_TEXT_SIZE = 32f;
+
     public static readonly Color LIFE_FILL = new(228, 72, 60), FUEL_FILL = new(246, 178, 44);
     public static readonly Color TEXT = new(250, 244, 228), TEXT_OUTLINE = new(20, 14, 8);
 
@@ -77,7 +80,7 @@ public static class InGameDisplayTemplate
         for (var i = 0; i < CONSOLE_SLOTS; i++)
         {
             var slot = UIBuild.Widget(area, "Line" + i, new Vector2(700, 40), CONSOLE_START, depth: 20);
-            var label = outlined(UIBuild.Label(slot.Node, "Text", "", 30, depth: 21));
+            var label = feedbackText(UIBuild.Label(slot.Node, "Text", "", CONSOLE_TEXT_SIZE, depth: 21));
             var clip = slot.Node.AddComponent(new FeedbackClip { move = CONSOLE_FALL, seconds = 1.6f, fadeFrom = 0.7f });
             lines[i] = slot.Node.AddComponent(new TextGameScript { fallAnimation = clip, lLabel = label });
             slot.Node.SetActive(false);
@@ -86,8 +89,8 @@ public static class InGameDisplayTemplate
         for (var i = 0; i < POPUP_SLOTS; i++)
         {
             var slot = UIBuild.Widget(area, "Popup" + i, new Vector2(300, 70), POPUP_START - new Vector2(0, i * POPUP_STEP), depth: 24);
-            var icon = UIBuild.Sprite(slot.Node, "Icon", null, new Vector2(60, 60), new Vector2(0, 0), depth: 25);
-            var label = outlined(UIBuild.Label(slot.Node, "Text", "", 28, new Vector2(38, 0), depth: 26));
+            var icon = UIBuild.Sprite(slot.Node, "Icon", null, new Vector2(64, 64), new Vector2(0, 0), depth: 25);
+            var label = feedbackText(UIBuild.Label(slot.Node, "Text", "", POPUP_TEXT_SIZE, new Vector2(42, 0), depth: 26));
             label.Pivot = new Vector2(0f, 0.5f);
             var clip = slot.Node.AddComponent(new FeedbackClip { move = new Vector3(0, 70, 0), seconds = 1.2f, fadeFrom = 0.65f, popFrom = 0.6f });
             popups[i] = slot.Node.AddComponent(new FoundTreasureScript { lText = label, treasureSprite = icon, treasureAnimation = clip });
@@ -285,6 +288,14 @@ public static class InGameDisplayTemplate
         label.Effect = UILabelEffect.Outline8;
         label.EffectColor = TEXT_OUTLINE;
         label.EffectDistance = new Vector2(2f, 2f);
+        label.SupportMarkup = false;
+        return label;
+    }
+
+    /// <summary>A console or popup label: bold, its outline set with its colour each time it shows.</summary>
+    private static UILabel feedbackText(UILabel label)
+    {
+        FeedbackTextLook.apply(FeedbackTextLook.bold(label), Color.White);
         label.SupportMarkup = false;
         return label;
     }

@@ -22,7 +22,7 @@ public sealed class TextGameScript : Component
         if (label is { } l)
         {
             l.Text = text;
-            l.Color = color;
+            FeedbackTextLook.apply(l, color);
         }
         clip?.play();
     }
