@@ -46,7 +46,7 @@ public static class ForegroundController
     /// <summary>Heights (above the surface) and parallax factors of a world's foreground clouds.</summary>
     private static readonly (float x, float y, float factor)[] CLOUDS = { (-9f, 3.4f, 0.6f), (2f, 4.6f, 0.35f), (12f, 3.0f, 0.5f) };
 
-    /// <summary>The world's foreground as content: clouds drifting over the surface, in front of the world.</summary>
+    /// <summary>The world's foreground as content: clouds drifting over the surface, drawn on the background layer with the scenery.</summary>
     public static Func<EngineRuntime, Node> foregroundAsset(World world) => runtime =>
     {
         var root = new Node(runtime, ASSET_NAME);
@@ -59,7 +59,8 @@ public static class ForegroundController
             var (x, y, factor) = CLOUDS[i];
             var cloud = new Node(runtime, "cloud" + i, root) { LocalPosition = new Vector3(x, y, 0f) };
             var frame = clouds.Length > 0 ? clouds[i % clouds.Length] : null;
-            cloud.AddComponent(new SpriteRenderer { Frame = frame, SortingLayer = WorldSortingLayers.FOREGROUND, Alpha = 0.85f });
+            // With the scenery, behind the ground and the digger: a cloud never hides what the player steers.
+            cloud.AddComponent(new SpriteRenderer { Frame = frame, SortingLayer = WorldSortingLayers.SCENERY, Depth = SceneryLayers.DEPTH_CLOUDS, Alpha = 0.85f });
             // Drifts on its own; it touches nothing.
             cloud.AddComponent(new Body2D { IsKinematic = true, CollisionMask = 0, Size = new Vector2(0.01f, 0.01f) });
             cloud.Layer = GameLayers.BACKGROUND;

@@ -29,6 +29,19 @@ public sealed class SceneryLayers : Component
     /// <summary>The near hills scroll at this share of the digger's pace.</summary>
     public const float NEAR_HILLS_PACE = 0.5f;
 
+    /// <summary>
+    /// Order within the scenery, back to front: sky, far hills, the world's drifting clouds, the near
+    /// (tree) hills, the underground wall, the grass fringe. All of it is behind the cells and the digger.
+    /// </summary>
+    public const int DEPTH_SKY = 0, DEPTH_FAR_HILLS = 1, DEPTH_CLOUDS = 2, DEPTH_NEAR_HILLS = 3, DEPTH_WALL = 4, DEPTH_GRASS = 5;
+
+    /// <summary>
+    /// Height of the digger above which the near hills are switched off: the surface is then out of view
+    /// even of the largest view (4.2 units each way) while the following camera still lags behind a fast
+    /// climb (the hills' tops stand 1.4 units up).
+    /// </summary>
+    public const float NEAR_HILLS_HIDE_Y = 12f;
+
     public MovableSky? sky;
     public MovableByXScript? farHills;
     public MovableBackgroundPinnedToCamera? nearHills;
@@ -43,18 +56,18 @@ public sealed class SceneryLayers : Component
 
         // The sky.
         var skyNode = new Node(runtime, "Sky", root) { Layer = GameLayers.BACKGROUND };
-        skyNode.AddComponent(new SpriteRenderer { Frame = art?.scenerySky, Size = SKY_SIZE, SortingLayer = WorldSortingLayers.SCENERY, Depth = 0 });
+        skyNode.AddComponent(new SpriteRenderer { Frame = art?.scenerySky, Size = SKY_SIZE, SortingLayer = WorldSortingLayers.SCENERY, Depth = DEPTH_SKY });
         layers.sky = skyNode.AddComponent(new MovableSky { playerPos = target });
 
         // The far hills stand still against the camera: far away.
         var far = new Node(runtime, "HillsFar", root) { Layer = GameLayers.BACKGROUND };
-        row(runtime, far, art?.sceneryHillsFar, HILL_PICTURES, WorldSortingLayers.SCENERY, 1);
+        row(runtime, far, art?.sceneryHillsFar, HILL_PICTURES, WorldSortingLayers.SCENERY, DEPTH_FAR_HILLS);
         layers.farHills = far.AddComponent(new MovableByXScript { movableObjectPos = camera?.Node, minY = 0f, onlyX = true });
 
         // The near hills slide past at half the pace, pinned to the camera.
         var nearNode = new Node(runtime, "HillsNear", root) { Layer = GameLayers.BACKGROUND };
         nearNode.AddComponent(new MovableByXScript { movableObjectPos = camera?.Node, minY = 0f, onlyX = true });
-        var nearTiles = row(runtime, nearNode, art?.sceneryHillsNear, HILL_PICTURES, WorldSortingLayers.SCENERY, 2);
+        var nearTiles = row(runtime, nearNode, art?.sceneryHillsNear, HILL_PICTURES, WorldSortingLayers.SCENERY, DEPTH_NEAR_HILLS);
         var hillWidth = (art?.sceneryHillsNear?.Size.X ?? 0f) is > 0 and var w ? w : 8.96f;
         layers.nearHills = nearNode.AddComponent(new MovableBackgroundPinnedToCamera
         {
@@ -62,6 +75,8 @@ public sealed class SceneryLayers : Component
             xScale = NEAR_HILLS_PACE / hillWidth,
             tileSize = new Vector2(hillWidth, 0f),
             spriteRend = nearTiles,
+            // The trees stand on the surface: they go only once the camera no longer sees it.
+            replacementStartY = NEAR_HILLS_HIDE_Y,
         });
 
         // The grass fringe along the surface, behind the ground so only its top shows.
@@ -121,7 +136,7 @@ public sealed class SceneryLayers : Component
     private static Node stripTile(EngineRuntime runtime, Node parent, string name, SpriteFrame? frame, float x)
     {
         var node = new Node(runtime, name, parent) { LocalPosition = new Vector3(x, 0f, 0f), Layer = GameLayers.BACKGROUND };
-        row(runtime, node, frame, STRIP_TILE_PICTURES, WorldSortingLayers.SCENERY, 5);
+        row(runtime, node, frame, STRIP_TILE_PICTURES, WorldSortingLayers.SCENERY, DEPTH_GRASS);
         return node;
     }
 
@@ -129,7 +144,7 @@ public sealed class SceneryLayers : Component
     private static Node wallTile(EngineRuntime runtime, SpriteFrame? frame, float tile)
     {
         var node = new Node(runtime, "wallTile") { Layer = GameLayers.BACKGROUND };
-        node.AddComponent(new SpriteRenderer { Frame = frame, Size = new Vector2(tile, tile), SortingLayer = WorldSortingLayers.SCENERY, Depth = 3 });
+        node.AddComponent(new SpriteRenderer { Frame = frame, Size = new Vector2(tile, tile), SortingLayer = WorldSortingLayers.SCENERY, Depth = DEPTH_WALL });
         return node;
     }
 }
