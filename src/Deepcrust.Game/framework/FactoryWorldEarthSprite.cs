@@ -25,7 +25,7 @@ public class FactoryWorldEarthSprite : TAVFactorySprites
 
     // What the field tile and the scenery draw.
     public SpriteFrame?[]? groundBands, decorationsTop, decorationsBottom, cracksDown, cracksRight, cracksLeft, sceneryClouds;
-    public SpriteFrame? groundTop, background, baseBuilt, baseSite;
+    public SpriteFrame? groundTop, background, baseBuilt, baseLights, baseSite;
     public SpriteFrame? scenerySky, sceneryHillsFar, sceneryHillsNear, scenerySurfaceStrip, sceneryBackdrop;
     private readonly Dictionary<int, SpriteFrame?[]> _cellLooks = new();
     private readonly Dictionary<int, SpriteFrame?[]> _cellFrames = new();
@@ -133,6 +133,7 @@ public class FactoryWorldEarthSprite : TAVFactorySprites
         cracksRight = many(nameof(cracksRight));
         cracksLeft = many(nameof(cracksLeft));
         baseBuilt = one("base");
+        baseLights = one(nameof(baseLights));
         baseSite = one(nameof(baseSite));
         scenerySky = one(nameof(scenerySky));
         sceneryHillsFar = one(nameof(sceneryHillsFar));

@@ -24,6 +24,9 @@ public static class BaseTemplate
     /// <summary>Seconds of one blink, idle and with the digger inside.</summary>
     public const float IDLE_BLINK_SECONDS = 1.6f, INSIDE_BLINK_SECONDS = 0.45f;
 
+    /// <summary>How strongly the lights glow (their picture's opacity) at the low and the high of a blink.</summary>
+    public static readonly (float low, float high) IDLE_LIGHT = (0.15f, 0.45f), INSIDE_LIGHT = (0.2f, 1f);
+
     public static Node build(EngineRuntime runtime, World world)
     {
         var art = FactoryWorldEarthSprite.factory();
@@ -43,11 +46,20 @@ public static class BaseTemplate
         script.fullBase = full.Node;
         script.destroyedBase = unfinished.Node;
 
-        // The lights: the finished look breathes slowly, and quickly while the digger is inside.
+        // The lights: the building keeps its colours and only its windows and lamps glow, softly while
+        // the digger is away and blinking brightly while it is inside.
+        var lights = new Node(runtime, "lights", full.Node).AddComponent(new SpriteRenderer
+        {
+            Frame = art?.baseLights,
+            Pivot = new Vector2(0.5f, 0f),
+            SortingLayer = WorldSortingLayers.BASE_BUILDING,
+            Depth = 1,
+            Alpha = IDLE_LIGHT.low,
+        });
         var animator = root.AddComponent<Animator>();
-        animator.AddState("Still");
-        animator.AddState(BaseScript.IDLE_ANIMATION, _ => blink(full, 0.88f, IDLE_BLINK_SECONDS));
-        animator.AddState(BaseScript.INSIDE_ANIMATION, _ => blink(full, 0.75f, INSIDE_BLINK_SECONDS));
+        animator.AddState("Still", _ => lights.Alpha = 0f);
+        animator.AddState(BaseScript.IDLE_ANIMATION, _ => blink(lights, IDLE_LIGHT, IDLE_BLINK_SECONDS));
+        animator.AddState(BaseScript.INSIDE_ANIMATION, _ => blink(lights, INSIDE_LIGHT, INSIDE_BLINK_SECONDS));
         script.baseAnimations = animator;
         return root;
     }
@@ -63,9 +75,12 @@ public static class BaseTemplate
         });
     }
 
-    private static void blink(SpriteRenderer sprite, float low, float seconds) =>
-        sprite.Node.TweenValue(1f, low, seconds, v => sprite.Color = new Color(v, v, v, 1f))
+    private static void blink(SpriteRenderer lights, (float low, float high) glow, float seconds)
+    {
+        lights.Alpha = glow.low;
+        lights.Node.TweenValue(glow.low, glow.high, seconds, v => lights.Alpha = v)
             .SetLoops(-1, LoopType.Yoyo)
             .SetEase(Ease.InOutSine)
             .SetGameTime();
+    }
 }
