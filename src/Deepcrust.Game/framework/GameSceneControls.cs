@@ -8,6 +8,8 @@ public sealed class GameSceneControls : IGameSceneControls
 {
     public bool gameSceneControllerExists() => UIController.getUI() != null;
 
+    public void hideAllUI() => UIController.getUI()?.hideAllUI();
+
     public void pauseGame()
     {
         if (UIController.getUI() is { } ui) ui.pauseGame();

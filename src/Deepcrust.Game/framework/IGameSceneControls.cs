@@ -9,6 +9,9 @@ public interface IGameSceneControls
     /// <summary>The game scene's interface controller exists (false in the start scene).</summary>
     bool gameSceneControllerExists();
 
+    /// <summary>Every panel of the game scene hidden, the heads-up display with them, and the digger's input released (nothing outside it).</summary>
+    void hideAllUI();
+
     void pauseGame();
     void resumeGame();
 

@@ -133,7 +133,12 @@ public class UIController : TAVGameSceneController
     {
         if (isWorking) return;
         isWorking = true;
-        try { FrameworkContext.current.panels.hideAllPanels(); }
+        try
+        {
+            FrameworkContext.current.panels.hideAllPanels();
+            // The heads-up display is a panel too, though it is made outside the panel registry.
+            if (displayPanel is { exists: true, isShowing: true } display) display.onHide();
+        }
         finally { isWorking = false; }
     }
 

@@ -269,7 +269,7 @@ public partial class Player : Component, IFieldHazardTarget
         Node.StopTweens(includeChildren: true);
         DiggerInputManager.input?.reset();
         isDyingAnimation = true;
-        FrameworkContext.current.panels.hideAllPanels();
+        FrameworkContext.current.gameScene.hideAllUI();
         ConsoleUtils.clearAll();
 
         isDead = true;
@@ -301,7 +301,7 @@ public partial class Player : Component, IFieldHazardTarget
         if (playerModel != null && !playerModel.IsDestroyed) playerModel.Destroy();
         playerModel = null;
         isDyingAnimation = false;
-        FrameworkContext.current.panels.hideAllPanels();
+        FrameworkContext.current.gameScene.hideAllUI();
         TAVUtils.updateTime(1);
         DiggerMissionUtils.updateMissionForDeaths();
         resetGlobalAnimator();

@@ -19,13 +19,14 @@ public sealed class FakeGameScene : IGameSceneControls
     private readonly GameSceneControls real = new();
 
     public Func<bool> exists;
-    public Action pause, resume, justResume;
+    public Action hideAll, pause, resume, justResume;
     public Action<bool, Action> openPause;
     public Func<ITAVPanel, bool> isHud, ignoresBack, isRespawn;
 
     public FakeGameScene()
     {
         exists = real.gameSceneControllerExists;
+        hideAll = real.hideAllUI;
         pause = real.pauseGame;
         resume = real.resumeGame;
         justResume = real.justResumeGame;
@@ -44,6 +45,7 @@ public sealed class FakeGameScene : IGameSceneControls
     }
 
     public bool gameSceneControllerExists() => exists();
+    public void hideAllUI() => hideAll();
     public void pauseGame() => pause();
     public void resumeGame() => resume();
     public void justResumeGame() => justResume();

@@ -43,4 +43,21 @@ public sealed class DeathTests : IDisposable
         Assert.InRange(host.Position.X, 8.96f, 13.44f);
         Assert.InRange(host.Position.Y, -0.2f, 0.1f);
     }
+
+    [Fact]
+    public void While_the_digger_dies_the_display_is_hidden_so_its_refilled_hull_and_fuel_do_not_show()
+    {
+        Assert.True(host.RunUntil(() => host.Move.isDriving, 2f));
+        Assert.True(UIController.getUI()!.isGameUIOpened());
+        host.World.activeLife = 0;
+        host.Step(2);
+        Assert.True(host.Digger.isDyingAnimation);
+        // The death's save refills hull and fuel in the record; the display must not be there to show it.
+        Assert.Equal(host.State.getMaxLife(), host.World.activeLife);
+        for (var frame = 0; frame < 100 && host.Digger.isDyingAnimation; frame++)
+        {
+            Assert.False(UIController.getUI()!.isGameUIOpened(), "the display shows during the dying animation, frame " + frame);
+            host.Step();
+        }
+    }
 }
