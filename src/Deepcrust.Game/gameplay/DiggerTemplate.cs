@@ -30,6 +30,9 @@ public static class DiggerTemplate
 
     public const string PLAYER_TAG = "Player";
 
+    /// <summary>Width of the sensor of the field below (the tracks stand on 0.72).</summary>
+    public const float BELOW_SENSOR_WIDTH = 0.6f;
+
     public static Node build(EngineRuntime runtime, Node parent, string name = "Player1")
     {
         var root = new Node(runtime, name, parent) { Tag = PLAYER_TAG, Layer = GameLayers.PLAYER };
@@ -65,7 +68,8 @@ public static class DiggerTemplate
         var half = BODY_SIZE.X / 2f;
         var middle = BODY_LIFT + BODY_SIZE.Y / 2f;
         new Node(runtime, "rightChecking", inside) { LocalPosition = new Vector3(half + 0.1f, middle, 0f) };
-        sensor(runtime, inside, "boxChooser", new Vector2(0f, -0.35f), new Vector2(0.08f, 0.08f)).AddComponent<PlayerBoxChooser>();
+        // Nearly as wide as the tracks: it senses every field the digger stands over, and picks one to dig.
+        sensor(runtime, inside, "boxChooser", new Vector2(0f, -0.35f), new Vector2(BELOW_SENSOR_WIDTH, 0.08f)).AddComponent<PlayerBoxChooser>();
         sensor(runtime, inside, "boxChooserR", new Vector2(half + 0.08f, middle), new Vector2(0.08f, 0.3f)).AddComponent<PlayerBoxChooser>();
         var groundY = BODY_LIFT - 0.04f;
         var groundSize = new Vector2(0.1f, 0.06f);

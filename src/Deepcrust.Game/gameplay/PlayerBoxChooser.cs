@@ -1,13 +1,15 @@
 using Deepcrust.Engine.Physics;
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.State;
 using Deepcrust.Game.Underground;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;
 
 /// <summary>
-/// A small sensor below the digger or in front of it that knows the field it touches: its cell and
-/// its tile. It is on only while the digger's physics is; any loss of contact resets it.
+/// A sensor below the digger or in front of it that knows the field it touches: its cell and its
+/// tile (of two touched, the one to dig). It is on only while the digger's physics is; any loss of
+/// contact resets it.
 /// </summary>
 public sealed class PlayerBoxChooser : Component, ITriggerListener
 {
@@ -46,6 +48,7 @@ public sealed class PlayerBoxChooser : Component, ITriggerListener
                 belowField = null;
                 return;
             }
+            if (belowField != null && belowField != tile && !isBetter(tile, belowField)) return;
             belowField = tile;
             var p = tile.Node.WorldPosition;
             belowFieldPos = new Vector2(p.X, p.Y);
@@ -55,6 +58,20 @@ public sealed class PlayerBoxChooser : Component, ITriggerListener
         {
             reset();
         }
+    }
+
+    /// <summary>
+    /// Which of two touched fields the sensor stands for: one that can be dug over one that cannot, then
+    /// the one nearer the sensor's middle. So a digger half over the edge of a base's floor, or hanging
+    /// over a hole with one track on ground, digs the ground under it instead of nothing.
+    /// </summary>
+    private bool isBetter(Field candidate, Field current)
+    {
+        var candidateDiggable = GUtils.userCanDig(GameWorldHelper.getWorld(candidate.fieldX, candidate.fieldY));
+        var currentDiggable = GUtils.userCanDig(GameWorldHelper.getWorld(current.fieldX, current.fieldY));
+        if (candidateDiggable != currentDiggable) return candidateDiggable;
+        var middle = Node.WorldPosition.X;
+        return MathF.Abs(candidate.Node.WorldPosition.X - middle) < MathF.Abs(current.Node.WorldPosition.X - middle);
     }
 
     public void OnTriggerExit(TriggerContact contact)

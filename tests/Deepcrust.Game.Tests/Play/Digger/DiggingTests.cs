@@ -53,6 +53,29 @@ public sealed class DiggingTests : IDisposable
         Assert.Equal(-1, host.Field.y + 0);
     }
 
+    // The digger stands with its middle over a field it cannot dig (the base's floor, rock, a hole) and
+    // one track on ground: holding down digs the ground under that track.
+    [Theory]
+    [InlineData(MineralType.MineralImmortal_Base)]
+    [InlineData(MineralType.MineralImmortal)]
+    [InlineData(MineralType.MineralEmpty)]
+    public void Down_digs_the_ground_under_a_track_when_the_field_under_the_middle_cannot_be_dug(MineralType underMiddle)
+    {
+        host.setCell(COLUMN, -1, underMiddle);
+        host.setCell(COLUMN + 1, -1, MineralType.MineralGroundOnly_2);
+        host.Game.Context.world.gameWorld!.refreshField(COLUMN, -1);
+        host.Game.Context.world.gameWorld!.refreshField(COLUMN + 1, -1);
+        var cell = GC.worldBoxSize.x;
+        var p = host.Digger.Node.LocalPosition;
+        host.Digger.Node.LocalPosition = new Microsoft.Xna.Framework.Vector3((COLUMN + 1) * cell - 0.2f, p.Y, p.Z);
+        host.Run(0.3f);
+        Assert.Equal(COLUMN, (int)(host.Position.X / cell));
+
+        digDownOnce();
+        Assert.Equal(MineralType.MineralDigging, host.cell(COLUMN + 1, -1));
+        Assert.Equal(underMiddle, host.cell(COLUMN, -1));
+    }
+
     [Fact]
     public void Holding_down_chains_three_fields_and_saves_once_at_the_end_of_the_last()
     {
