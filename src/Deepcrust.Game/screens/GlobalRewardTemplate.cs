@@ -16,7 +16,7 @@ namespace Deepcrust.Game.Screens;
 /// </summary>
 public static class GlobalRewardTemplate
 {
-    public static readonly Vector2 BOARD_SIZE = new(1000, 520);
+    public static readonly Vector2 BOARD_SIZE = new(1000, 480);
     public static readonly Vector2 CELL_SIZE = new(200, 220);
     public const int CELLS = 4;
     public const float CELL_SPACING = 224f;
@@ -25,13 +25,11 @@ public static class GlobalRewardTemplate
     {
         PanelKit.panelRoot(root, PanelKit.DEPTH_DIALOG);
         var popup = root.AddComponent(new GlobalRewardAchieveGUI { inAnimationName = PanelKit.SHOW_ANIM });
-        var skip = root.Find("Blocker")!.AddComponent(new UIButton());
-        skip.OnClick.Add(popup.onClickMakeItFaster);
+        PopupPieces.tapCatcher(root, popup.onClickMakeItFaster);
 
         PopupPieces.rays(root, new Vector2(0, 20), 900f);
         var main = PanelKit.mainPanel(root, BOARD_SIZE);
-        var boardTap = main.Find("Frame")!.AddComponent(new UIButton());
-        boardTap.OnClick.Add(popup.onClickMakeItFaster);
+        PopupPieces.boardTaps(main, popup.onClickMakeItFaster);
 
         var titleY = BOARD_SIZE.Y * 0.5f - 62f;
         popup.normalTitle = PanelKit.label(main, "Title", TAVLoc.Get(PopupTexts.REWARD_TITLE), 46, PanelKit.TITLE_GOLD, new Vector2(0, titleY),

@@ -19,6 +19,29 @@ public static class PopupPieces
         new(255, 211, 92), new(110, 205, 255), new(255, 120, 140), new(140, 230, 120),
     };
 
+    /// <summary>
+    /// A clear layer over the whole screen, above the panel's dimming, that reports taps. Its button
+    /// colours an undrawn area, so the dimming keeps its colour while pressed.
+    /// </summary>
+    public static UIButton tapCatcher(Node root, Action onTap)
+    {
+        var node = new Node(root.Runtime, "TapCatcher", root);
+        var area = node.AddComponent(new Widget { Depth = -9 });
+        area.SetAnchor(null, -4, -4, 4, 4);
+        node.AddComponent(new UICollider());
+        var button = node.AddComponent(new UIButton { Target = area });
+        button.OnClick.Add(onTap);
+        return button;
+    }
+
+    /// <summary>Taps on a board also report, its frame left as it is drawn.</summary>
+    public static UIButton boardTaps(Node main, Action onTap)
+    {
+        var button = main.Find("Frame")!.AddComponent(new UIButton { Target = main.GetComponent<Widget>() });
+        button.OnClick.Add(onTap);
+        return button;
+    }
+
     /// <summary>Rays of light that turn slowly for as long as they are shown, also while the game is paused.</summary>
     public static Node rays(Node parent, Vector2 at, float size)
     {

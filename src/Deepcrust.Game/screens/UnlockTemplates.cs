@@ -15,8 +15,8 @@ namespace Deepcrust.Game.Screens;
 public static class UnlockTemplates
 {
     public static readonly Vector2 DIGGER_SIZE = new(360, 360), WORLD_SIZE = new(420, 420);
-    public static readonly Vector2 CONTENT_BOARD = new(1000, 680);
-    public static readonly Vector2 CONTENT_CELL = new(170, 170);
+    public static readonly Vector2 CONTENT_BOARD = new(1000, 620);
+    public static readonly Vector2 CONTENT_CELL = new(150, 150);
 
     public static readonly IReadOnlyList<string> ART = new[] { "icons/base_cloud", "icons/base_jungle" };
 
@@ -36,8 +36,7 @@ public static class UnlockTemplates
     {
         PanelKit.panelRoot(root, PanelKit.DEPTH_DIALOG);
         var popup = root.AddComponent(new UnlockUI { inAnimationName = PanelKit.SHOW_ANIM });
-        var tapAnywhere = root.Find("Blocker")!.AddComponent(new UIButton());
-        tapAnywhere.OnClick.Add(popup.onClickTapToHide);
+        PopupPieces.tapCatcher(root, popup.onClickTapToHide);
 
         var main = new Node(root.Runtime, TAVGuiPanelInterface.MAIN_UI_PANEL, root);
         main.AddComponent(new Widget { Size = new Vector2(1200, 700) });
@@ -92,9 +91,9 @@ public static class UnlockTemplates
         var list = root.AddComponent(new UnlockContentUI { inAnimationName = PanelKit.SHOW_ANIM });
         PanelKit.label(main, "Title", TAVLoc.Get(PopupTexts.NEW_LEVEL), 48, PanelKit.TITLE_GOLD, new Vector2(0, CONTENT_BOARD.Y * 0.5f - 60),
             CONTENT_BOARD.X - 200, 6, UILabelOverflow.ShrinkContent);
-        list.lDescription = PanelKit.label(main, "Description", "", 30, PanelKit.TEXT_LIGHT, new Vector2(0, -20), CONTENT_BOARD.X - 160, 6);
+        list.lDescription = PanelKit.label(main, "Description", "", 30, PanelKit.TEXT_LIGHT, new Vector2(0, -45), CONTENT_BOARD.X - 160, 6);
         list.itemsParent = new Node(root.Runtime, "Items", main);
-        var next = PanelKit.button(main, "BtnNext", "button_green", new Vector2(230, 92), new Vector2(0, -CONTENT_BOARD.Y * 0.5f + 4),
+        var next = PanelKit.button(main, "BtnNext", "button_green", new Vector2(220, 84), new Vector2(0, -CONTENT_BOARD.Y * 0.5f + 4),
             iconName: "icon_play", depth: 8);
         next.addOnClickDelegate(list, nameof(UnlockContentUI.onClickNext));
         list.btnNext = next.Node;
@@ -108,8 +107,8 @@ public static class UnlockTemplates
         var node = new Node(parent.Runtime, "Content" + index, parent) { LocalScale = Vector3.Zero };
         node.AddComponent(new UISprite { Frame = PanelKit.sprite("frame_tooltip"), Type = UISpriteType.Sliced, Size = CONTENT_CELL, Depth = 3 });
         var picture = new Node(parent.Runtime, "Picture", node) { LocalPosition = new Vector3(0, 10, 0) };
-        var sprite = picture.AddComponent(new UISprite { Size = new Vector2(120, 120), Depth = 4 });
-        var name = PanelKit.label(node, "Name", "", 24, PanelKit.TEXT_LIGHT, new Vector2(0, -CONTENT_CELL.Y * 0.5f - 22), CONTENT_CELL.X + 20, 5,
+        var sprite = picture.AddComponent(new UISprite { Size = new Vector2(104, 104), Depth = 4 });
+        var name = PanelKit.label(node, "Name", "", 24, PanelKit.TEXT_LIGHT, new Vector2(0, -CONTENT_CELL.Y * 0.5f - 20), CONTENT_CELL.X + 30, 5,
             UILabelOverflow.ShrinkContent);
         return node.AddComponent(new UnlockableOneItem { mainSprite = sprite, lName = name });
     }
