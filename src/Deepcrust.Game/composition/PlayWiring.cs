@@ -18,7 +18,7 @@ internal static class PlayWiring
         play.doubleCoinOffer = new DoubleCoinOfferPlaceholder();
         play.respawnDialog = new RespawnDialogPlaceholder();
         play.mineGame = new MineGamePlaceholder();
-        play.randomRewards = new RandomRewardsPopupPlaceholder();
+        play.randomRewards = new RandomRewardsPopup();
         play.itemChooser = new ItemChooserPlaceholder();
         play.adverts = new PlayAdvertsPlaceholder();
         play.balloonAdverts = new BalloonAdvertStandIn();

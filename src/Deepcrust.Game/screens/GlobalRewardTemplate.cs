@@ -23,7 +23,7 @@ public static class GlobalRewardTemplate
 
     public static void build(Node root)
     {
-        PanelKit.panelRoot(root, PanelKit.DEPTH_DIALOG);
+        PanelKit.panelRoot(root, PopupPieces.DEPTH_POPUP);
         var popup = root.AddComponent(new GlobalRewardAchieveGUI { inAnimationName = PanelKit.SHOW_ANIM });
         PopupPieces.tapCatcher(root, popup.onClickMakeItFaster);
 

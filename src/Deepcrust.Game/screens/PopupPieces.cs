@@ -19,25 +19,33 @@ public static class PopupPieces
         new(255, 211, 92), new(110, 205, 255), new(255, 120, 140), new(140, 230, 120),
     };
 
+    /// <summary>Sort depth of the popups: over the dialogs, so a prize is never mixed with a question shown at the same moment.</summary>
+    public const int DEPTH_POPUP = PanelKit.DEPTH_DIALOG + 5;
+
     /// <summary>
-    /// A clear layer over the whole screen, above the panel's dimming, that reports taps. Its button
-    /// colours an undrawn area, so the dimming keeps its colour while pressed.
+    /// Taps anywhere on the panel's dimming report to <paramref name="onTap"/>. The button keeps the
+    /// dimming's own colour in every state, so pressing it changes nothing on screen.
     /// </summary>
     public static UIButton tapCatcher(Node root, Action onTap)
     {
-        var node = new Node(root.Runtime, "TapCatcher", root);
-        var area = node.AddComponent(new Widget { Depth = -9 });
-        area.SetAnchor(null, -4, -4, 4, 4);
-        node.AddComponent(new UICollider());
-        var button = node.AddComponent(new UIButton { Target = area });
+        var shade = root.Find("Blocker")!.GetComponent<UISprite>()!;
+        var colour = shade.Color;
+        var button = shade.Node.AddComponent(new UIButton
+        {
+            Target = shade, DefaultColor = colour, HoverColor = colour, PressedColor = colour, DisabledColor = colour,
+        });
         button.OnClick.Add(onTap);
         return button;
     }
 
-    /// <summary>Taps on a board also report, its frame left as it is drawn.</summary>
+    /// <summary>Taps on a board also report, the board keeping its look.</summary>
     public static UIButton boardTaps(Node main, Action onTap)
     {
-        var button = main.Find("Frame")!.AddComponent(new UIButton { Target = main.GetComponent<Widget>() });
+        var button = main.Find("Frame")!.AddComponent(new UIButton
+        {
+            Target = main.GetComponent<Widget>(), DefaultColor = Color.White, HoverColor = Color.White, PressedColor = Color.White,
+            DisabledColor = Color.White,
+        });
         button.OnClick.Add(onTap);
         return button;
     }

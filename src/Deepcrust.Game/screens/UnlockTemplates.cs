@@ -34,7 +34,7 @@ public static class UnlockTemplates
 
     public static void buildUnlock(Node root)
     {
-        PanelKit.panelRoot(root, PanelKit.DEPTH_DIALOG);
+        PanelKit.panelRoot(root, PopupPieces.DEPTH_POPUP);
         var popup = root.AddComponent(new UnlockUI { inAnimationName = PanelKit.SHOW_ANIM });
         PopupPieces.tapCatcher(root, popup.onClickTapToHide);
 

@@ -170,7 +170,17 @@ public sealed class DiggingTests : IDisposable
         host.Play.mineGame = game;
         Assert.False(host.Move.digInDirection(DIG_DIRECTION.DIG_DOWN));
         Assert.Equal(1, game.asked);
-        if (dug) Assert.Equal(MineralType.MineralDigging, host.cell(COLUMN, -1));
+        if (dug)
+        {
+            // Disarmed, the three reward cards come first; once one is taken the dig goes on.
+            var cards = (DailyRewardGUI)TAVGuiPanelInterface.findUI(DailyRewardGUI.TEMPLATE)!;
+            Assert.Equal(MineralType.MineralMine_0, host.cell(COLUMN, -1));
+            cards.btnRewards[0].GetComponent<Deepcrust.Engine.UI.UIButton>()!.SimulateClick();
+            cards.onClickMakeItFaster();
+            cards.onClickMakeItFaster();
+            cards.onManuallyClickedClose();
+            Assert.True(host.WaitUntil(() => host.cell(COLUMN, -1) == MineralType.MineralDigging, 500), "the dig did not go on after the cards");
+        }
         host.Run(0.1f);
         // Not disarmed, the mine detonates and the dig ends at once: the cell empties 80 ms later.
         if (!dug) Assert.Equal(MineralType.MineralEmpty, host.cell(COLUMN, -1));
