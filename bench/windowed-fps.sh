@@ -1,13 +1,21 @@
 #!/usr/bin/env bash
-# The windowed frame rate under Xvfb: the desktop host with a scene holding only a camera (what the
-# window itself costs), then the game as it starts from a fresh data folder (a first open goes on into
-# the game scene; the rate of the scene running at the end is the one measured). Both run without
-# vsync for the same span; prints each median and the game's share of the empty loop's rate.
+# The windowed frame rate under Xvfb, side by side in one run:
+#   empty        the desktop host with a scene holding only a camera (what the window itself costs);
+#   comparable   a plain MonoGame program drawing a scene like the game's the naive way (three
+#                full-screen layers of 64-px tiles, 60 sprites, 20 outlined labels; bench/PlainScenes);
+#   one-fill     a plain MonoGame program drawing one opaque full-screen textured quad a frame, the
+#                least any full-screen game can draw;
+#   surface      the game at its base on the surface (a first open from a fresh data folder);
+#   underground  the same saved game with the digger placed 500 m down.
+# Each runs without vsync for the same span; the script prints each median and the game's rate
+# against the plain programs'. ROUNDS=N runs every program N times in turn (so a busy machine slows
+# them alike) and takes the median of their medians.
 #
 #   bench/windowed-fps.sh [SECONDS]     (default 10; needs xvfb-run: apt-get install -y xvfb xauth)
 set -euo pipefail
 
 seconds="${1:-10}"
+rounds="${ROUNDS:-1}"
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 out="$(mktemp -d)"
 trap 'rm -rf "$out"' EXIT
@@ -19,31 +27,66 @@ fi
 
 dotnet build -c Release "$root/src/Deepcrust.Desktop" -o "$out/bin" -v quiet -nologo > "$out/build.log" 2>&1 \
     || { cat "$out/build.log" >&2; exit 1; }
+dotnet build -c Release "$root/bench/PlainScenes" -o "$out/plain" -v quiet -nologo > "$out/build-plain.log" 2>&1 \
+    || { cat "$out/build-plain.log" >&2; exit 1; }
 
-# Runs the window under a fresh X server and prints its "Frame rate:" line.
+window() {
+    # A run that outlives its span by far has hung: stop it rather than wait for ever.
+    ALSOFT_DRIVERS=null timeout $(( ${seconds%.*} + 120 )) xvfb-run -a -s "-screen 0 1280x720x24" "$@"
+}
+
+# The saved games: a first open from a fresh folder goes on into the game scene and saves the game
+# as it quits; the underground one is that save with the stored digger position moved 200 fields
+# (500 m) down.
+window dotnet "$out/bin/deepcrust.dll" --data-dir "$out/surface" --frames 240 > "$out/first-open.log" 2>&1 || true
+if ! grep -q '"_PY"' "$out/surface/settings.json" 2>/dev/null; then
+    echo "windowed-fps: the first open saved no digger position; its log:" >&2
+    tail -n 30 "$out/first-open.log" >&2
+    exit 1
+fi
+cp -r "$out/surface" "$out/underground"
+sed -i '/"_PY"/,/}/ s/"float": "[^"]*"/"float": "-224"/' "$out/underground/settings.json"
+
+# Runs one program under a fresh X server and prints its "Frame rate: median N fps" figure.
 measure() {
     local name="$1"; shift
     local log="$out/$name.log"
-    # A run that outlives its span by far has hung: stop it rather than wait for ever.
-    ALSOFT_DRIVERS=null timeout $(( ${seconds%.*} + 120 )) \
-        xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$out/bin/deepcrust.dll" --measure-fps "$seconds" "$@" > "$log" 2>&1 || true
-    local line
-    line="$(grep -a "Frame rate:" "$log" | tail -n 1 || true)"
-    if [[ -z "$line" ]]; then
+    window "$@" > "$log" 2>&1 || true
+    local fps
+    fps="$(grep -a "Frame rate:" "$log" | tail -n 1 | sed -n 's/.*median \([0-9.]*\) fps.*/\1/p')"
+    if [[ -z "$fps" ]]; then
         echo "windowed-fps: the $name run reported no frame rate; its log:" >&2
         tail -n 30 "$log" >&2
         exit 1
     fi
-    grep -a "Measuring the frame rate" "$log" | tail -n 1 | sed "s/^/$name: /"
-    echo "$name: ${line#*Frame rate: }"
+    echo "$fps"
 }
 
-empty="$(measure empty --empty-scene)"
-game="$(measure game --data-dir "$out/data")"
-echo "$empty"
-echo "$game"
+# Each game run starts from its own copy, so every round measures the same place.
+game() {
+    local place="$1"
+    rm -rf "$out/run"
+    cp -r "$out/$place" "$out/run"
+    measure "$place" dotnet "$out/bin/deepcrust.dll" --measure-fps "$seconds" --data-dir "$out/run"
+}
 
-fps() { sed -n 's/.*median \([0-9.]*\) fps.*/\1/p' <<< "$1" | tail -n 1; }
-empty_fps="$(fps "$empty")"
-game_fps="$(fps "$game")"
-awk -v g="$game_fps" -v e="$empty_fps" 'BEGIN { printf "ratio: the game runs at %.2f of the empty loop'"'"'s rate (%.1f / %.1f fps)\n", g / e, g, e }'
+declare -A rates
+names=(empty comparable one-fill surface underground)
+for (( r = 1; r <= rounds; r++ )); do
+    rates[empty]+=" $(measure empty dotnet "$out/bin/deepcrust.dll" --measure-fps "$seconds" --empty-scene)"
+    rates[comparable]+=" $(measure comparable dotnet "$out/plain/plain-scenes.dll" comparable "$seconds")"
+    rates[one-fill]+=" $(measure one-fill dotnet "$out/plain/plain-scenes.dll" one-fill "$seconds")"
+    rates[surface]+=" $(game surface)"
+    rates[underground]+=" $(game underground)"
+done
+
+median() { tr ' ' '\n' <<< "$1" | sed '/^$/d' | sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+declare -A m
+for name in "${names[@]}"; do
+    m[$name]="$(median "${rates[$name]}")"
+    printf '%-12s median %7.1f fps (%s)\n' "$name:" "${m[$name]}" "$(sed 's/^ //' <<< "${rates[$name]}")"
+done
+for place in surface underground; do
+    awk -v g="${m[$place]}" -v c="${m[comparable]}" -v o="${m[one-fill]}" -v e="${m[empty]}" -v p="$place" 'BEGIN {
+        printf "ratio %-11s %.2fx the comparable scene, %.2fx the one-fill scene, %.2fx the empty loop\n", p ":", g / c, g / o, g / e }'
+done
