@@ -60,7 +60,12 @@ public sealed partial class GameGUI
             return;
         }
         config.unlockWorldFor(next);
-        ScreensContext.current.popups.showUnlockNewWorld(next, () => openFinish(next));
+        if (UnlockUI.create() is { } popup)
+        {
+            popup.setDelegate(_ => openFinish(next));
+            popup.showAsUnlockNewWorld((int)next);
+        }
+        else openFinish(next);
     }
 
     private static void openFinish(World world)

@@ -15,9 +15,6 @@ public sealed class ScreensContext
     /// <summary>The game scene's heads-up display, made once per game scene.</summary>
     public GameGUI? display;
 
-    /// <summary>The popups the display opens: the shared reward popup and the new-world unlock.</summary>
-    public IDisplayPopups popups = null!;
-
     /// <summary>The rewarded adverts the display offers.</summary>
     public IDisplayAdverts adverts = null!;
 

@@ -7,10 +7,6 @@ namespace Deepcrust.Game.Tests.Play.Display;
 public sealed class DisplayTimerTests : IDisposable
 {
     private readonly PlayHost host = new();
-    private readonly RecordingPopups popups = new();
-
-    public DisplayTimerTests() => host.Game.Context.screens.popups = popups;
-
     public void Dispose() => host.Dispose();
 
     private static GameGUI gui => GameGUI._GUI!;
@@ -82,7 +78,8 @@ public sealed class DisplayTimerTests : IDisposable
         Assert.False(host.World.finishWorldPanelWasShown);
         gui.tickTimers(0.2f);
         Assert.True(host.World.finishWorldPanelWasShown);
-        Assert.Equal(World.cloud, popups.unlocked);
+        Assert.True(host.Config.isCloudWorldUnlocked());
+        Assert.True(DisplayPopups.unlock() is { isShowing: true });
 
         // Shown once: the timer stands still for that world from now on.
         var left = gui.timeToUpdate;

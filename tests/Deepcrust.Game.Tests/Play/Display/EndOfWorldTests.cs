@@ -7,12 +7,10 @@ namespace Deepcrust.Game.Tests.Play.Display;
 public sealed class EndOfWorldTests : IDisposable
 {
     private readonly PlayHost host = new();
-    private readonly RecordingPopups popups = new();
     private readonly FakeFinishPanel finish;
 
     public EndOfWorldTests()
     {
-        host.Game.Context.screens.popups = popups;
         finish = new FakeFinishPanel(host.Runtime);
         host.Game.Context.framework.gameScenePanels.register(GameScenePanels.FINISH_WORLD, () => finish);
     }
@@ -54,12 +52,15 @@ public sealed class EndOfWorldTests : IDisposable
         Assert.True(host.World.finishWorldPanelWasShown);
         Assert.Equal(0f, TAVUtils.getTimeScale());
         var popup = won != World.jungle && !nextOpen;
-        Assert.Equal(popup ? goOn : null, popups.unlocked);
+        Assert.Equal(popup, DisplayPopups.unlock() is { isShowing: true });
+        Assert.True(goOn == World.cloud ? host.Config.isCloudWorldUnlocked() : host.Config.isJungleWorldUnlocked());
         if (popup)
         {
             Assert.Null(finish.played);
-            Assert.True(goOn == World.cloud ? host.Config.isCloudWorldUnlocked() : host.Config.isJungleWorldUnlocked());
-            popups.closeUnlock!();
+            var unlock = DisplayPopups.unlock()!;
+            host.Step(36); // its tap-to-continue button comes after half a second
+            unlock.onClickTapToHide();
+            Assert.True(host.WaitUntil(() => finish.played != null, 500), "closing the new-world popup did not open the finish");
         }
         Assert.Equal(goOn, finish.played);
         Assert.True(finish.isShowing);
