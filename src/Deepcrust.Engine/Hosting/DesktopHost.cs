@@ -81,7 +81,15 @@ public sealed class DesktopHost : Game
         EngineConsole.Log($"Window {_runtime.Screen.Width}x{_runtime.Screen.Height}, {_runtime.Screen.Dpi:0} dpi, {GraphicsDevice.Adapter.Description}");
     }
 
-    protected override void LoadContent() => _renderer = new SpriteBatchRenderer(GraphicsDevice);
+    protected override void LoadContent()
+    {
+        _renderer = new SpriteBatchRenderer(GraphicsDevice);
+        // The window opens at the platform's default size and is then resized; a software GL takes the new
+        // size for its drawable only at a swap. One blank frame now makes the first real picture (the logo)
+        // fill the window instead of the corner the window was created with.
+        GraphicsDevice.Clear(Color.Black);
+        GraphicsDevice.Present();
+    }
 
     protected override void Update(GameTime gameTime)
     {

@@ -129,6 +129,9 @@ public sealed class FrameworkContext
     /// <summary>Whether a new application object runs the creation steps of start-up (the composed game's does).</summary>
     public bool runsStartUp;
 
+    /// <summary>The start-up figure (launch to the first playable frame) was logged; a later game scene is no launch.</summary>
+    public bool startupFigureLogged;
+
     public string userUniqueID = "";
     public string countryCode = "";
     public string applicationVersion = "1.0.0";

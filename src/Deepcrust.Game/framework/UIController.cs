@@ -47,7 +47,6 @@ public class UIController : TAVGameSceneController
     /// <summary>The chain reached play: the loading screen is off and time runs.</summary>
     public bool isPlaying { get; private set; }
 
-    private bool firstFrameLogged;
 
     public static UIController? getUI() => instance is { IsDestroyed: false } ? instance : null;
 
@@ -70,10 +69,13 @@ public class UIController : TAVGameSceneController
     /// <summary>While the display is hidden the world stands still, except during the digger's dying animation.</summary>
     protected override void Update()
     {
-        if (!firstFrameLogged)
+        // The figure a player feels: the first frame drawn with the loading view gone and time running,
+        // once per run (a later game scene is a scene change, not a launch).
+        var run = FrameworkContext.current;
+        if (!run.startupFigureLogged && isPlaying && TAVUtils.getTimeScale() > 0.1f)
         {
-            firstFrameLogged = true;
-            TAVBaseAbstract.i("Start-up: " + StartupTiming.millisecondsSinceLaunch() + " ms from launch to the first game-scene frame");
+            run.startupFigureLogged = true;
+            TAVBaseAbstract.i("Start-up: " + StartupTiming.millisecondsSinceLaunch() + " ms from launch to the first playable frame");
         }
         if (TAVUtils.getTimeScale() > 0.1f && !isGameUIOpened() && gameRoot is not { isPlayerDying: true })
             TAVUtils.updateTime(0);

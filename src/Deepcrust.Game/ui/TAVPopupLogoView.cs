@@ -48,14 +48,16 @@ public class TAVPopupLogoView : Component
     /// <summary>
     /// Settles the language and then runs the callback with OK: on a first open from the device's
     /// country when it names a language, else by the chooser opened 300 ms later; on a later start
-    /// 50 ms later, whatever the country.
+    /// 50 ms after the logo was first drawn, whatever the country.
     /// </summary>
     public void onShowWithDelegate(bool isFirstOpen, DelegateOnDialogClicked? onChoosedLanguage)
     {
         onChoosedDel = onChoosedLanguage;
         if (!isFirstOpen)
         {
-            TAVThread.onPostStart(null, LATER_START_DELAY_MS, languageSettled);
+            // Counted from the next frame, when this one (with the logo) has been drawn: a slow first
+            // frame would otherwise use up the 50 ms before the logo is ever on screen.
+            TAV.runOnMain(() => TAVThread.onPostStart(null, LATER_START_DELAY_MS, languageSettled));
             return;
         }
         if (UIContext.current.country.isCountrySet())

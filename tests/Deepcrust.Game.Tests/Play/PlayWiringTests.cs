@@ -51,6 +51,6 @@ public sealed class PlayWiringTests
         host.Play.respawnDialog.openRespawn(answers.Add);
         host.Step();
         Assert.Equal(2, answers.Count);
-        Assert.Single(host.Game.LogBuffer.Split('\n'), line => line.Contains("Not built yet: the respawn dialog"));
+        Assert.Single(host.Game.WholeLog.Split('\n'), line => line.Contains("Not built yet: the respawn dialog"));
     }
 }

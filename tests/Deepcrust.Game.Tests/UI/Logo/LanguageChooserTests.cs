@@ -82,6 +82,21 @@ public class LanguageChooserTests
     }
 
     [Fact]
+    public void A_later_start_waits_for_the_logo_to_be_drawn_once_however_long_that_frame_takes()
+    {
+        using var ui = scope(out var game);
+        game.language = TAVLocalization.ENGLISH;
+        var results = new List<TAVDialogButtonType>();
+
+        logo(ui).onShowWithDelegate(false, results.Add);
+        ui.Game.Step(0.2f); // the first frame with the logo, slow as a first frame is
+        Assert.Empty(results);
+
+        ui.Game.Step(0.06f);
+        Assert.Single(results);
+    }
+
+    [Fact]
     public void The_chooser_offers_one_button_per_registered_language_with_its_own_name_sorted_by_id()
     {
         using var ui = scope(out _);
