@@ -74,6 +74,8 @@ public sealed class ContentPackTests
         Assert.Contains("Resource exist for and/comics_2 and and/comics_2.manifest", game.Log);
         Assert.True(game.RunUntil(() => GCFirebase.get()!.downloads.inProgress().Count == 0));
         Assert.True(GCFirebase.existDinosaurs());
+        Assert.False(GCFirebase.get()!.startDiggerDownloading());
+        Assert.Contains("Resource exist for and/players_v1 and and/players_v1.manifest", game.Log);
     }
 
     [Fact]
@@ -148,6 +150,10 @@ public sealed class ContentPackTests
 
         bool? answer = null;
         GCFirebase.get()!.checkWhichResourcesWeNeedToDownload(false, ok => answer = ok);
+        // Opening the digger chooser meanwhile starts nothing new: the diggers are already on their way.
+        Assert.True(GCFirebase.get()!.startDiggerDownloading());
+        GCFirebase.get()!.downloadPlayerInTheMiddleOfTheGame();
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(game.Log, "Trying to download and/players_v1\n"));
         game.RunFor(ContentDownloads.WAIT_TIMEOUT_MS - 2000);
         Assert.Null(answer);
         Assert.Contains("Waiting.. Downloading...", game.Log);
