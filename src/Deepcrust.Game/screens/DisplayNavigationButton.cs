@@ -8,10 +8,10 @@ using Deepcrust.Game.UI;
 namespace Deepcrust.Game.Screens;
 
 /// <summary>
-/// The heads-up display's navigation button, the compass's dial. The game pauses while it answers:
-/// with no compass mode active it opens the navigation screen; with one active it asks whether to
-/// turn the compass off, and on yes switches the mode to none and hides the compass. The game
-/// resumes when the screen closes or the question is answered, whatever the answer.
+/// The heads-up display's navigation button, the compass's dial. With no compass mode active it opens
+/// the navigation screen; with one active it asks whether to turn the compass off, and on yes switches
+/// the mode to none and hides the compass. The game resumes when the screen closes or the question is
+/// answered, whatever the answer.
 /// </summary>
 public static class DisplayNavigationButton
 {
@@ -24,12 +24,23 @@ public static class DisplayNavigationButton
         else TAVBaseAbstract.e("The compass has no button: the navigation cannot be opened from the display");
     }
 
+    /// <summary>
+    /// With no compass mode active the navigation screen opens over the paused game with the display left
+    /// up (hidden, the display would drop the "searching" line the screen's choice writes to its console);
+    /// with one, the question opens over the display, the game just paused until it is answered.
+    /// </summary>
     public static void onClicked(PlayerNavigationScript? compass)
     {
-        UIContext.current.sounds.playClickButton();
-        FrameworkContext.current.gameScene.pauseGame();
+        var gui = GameGUI._GUI;
+        if (gui is not { exists: true })
+        {
+            TAVBaseAbstract.e("The navigation button has no display");
+            return;
+        }
         if (PlayerNavigationScript.currentMode() == CompasType.compasNone)
         {
+            UIContext.current.sounds.playClickButton();
+            FrameworkContext.current.gameScene.pauseGame();
             if (UIController.panelFor(GameScenePanels.NAVIGATION) is { } screen) screen.onShow();
             else
             {
@@ -38,11 +49,11 @@ public static class DisplayNavigationButton
             }
             return;
         }
-        DialogUtils.showDialogYesNo(TAVLoc.Get(QUESTION_KEY), TAVLoc.Get(TITLE_KEY), answer =>
+        gui.openAbove(() => DialogUtils.showDialogYesNo(TAVLoc.Get(QUESTION_KEY), TAVLoc.Get(TITLE_KEY), answer =>
         {
             if (answer == TAVDialogButtonType.DialogOK) turnOff(compass);
-            FrameworkContext.current.gameScene.resumeGame();
-        });
+            FrameworkContext.current.gameScene.justResumeGame();
+        }));
     }
 
     /// <summary>The compass mode becomes none and the compass hides.</summary>

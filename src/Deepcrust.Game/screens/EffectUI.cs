@@ -43,9 +43,6 @@ public sealed class EffectUI : TovanPanel
 
     public void stopAllParticles() => effectConfetti?.stopParticles();
 
-    /// <summary>Hiding leaves the confetti as it is.</summary>
-    public override void onHide() { }
-
     private static readonly Color[] CONFETTI = { new(255, 214, 64), new(92, 200, 255), new(255, 110, 130), new(140, 230, 110) };
 
     private static Node build(EngineRuntime runtime)

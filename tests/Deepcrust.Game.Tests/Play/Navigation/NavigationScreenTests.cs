@@ -120,6 +120,7 @@ public sealed class NavigationScreenTests : IDisposable
         Assert.Equal((TAVLoc.Get("global_warning"), TAVLoc.Get("navigationui_dialog_title")), (dialog.tvTitle!.Text, dialog.tvMessage!.Text));
         Assert.True(dialog.btnOK!.ActiveSelf && dialog.btnNO!.ActiveSelf);
         Assert.Null(screen());
+        Assert.True(GameGUI._GUI!.isShowing);
 
         if (yes) dialog.onClickOK();
         else dialog.onClickCancel();
