@@ -42,6 +42,8 @@ public static class GameComposition
         var folderLock = DataFolderLock.TryTake(folder) ?? throw new DataFolderInUseException(folder);
         var context = createContext(runtime);
         context.framework.dataFolderLock = folderLock;
+        var strays = AtomicFile.DeleteStrayTemporaryFiles(folder);
+        if (strays > 0) EngineConsole.Log("Deleted " + strays + " temporary files that a crash left behind");
         RulesWiring.wireWholeGame(context);
         TAVConst.gameSavePath = folder.EndsWith('/') ? folder : folder + "/";
         var saveProblems = context.framework.saveProblems;

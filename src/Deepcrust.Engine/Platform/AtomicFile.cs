@@ -55,6 +55,38 @@ public static class AtomicFile
             try { if (File.Exists(temp)) File.Delete(temp); } catch { /* leave the stray temp file */ }
             throw;
         }
+        if (!string.IsNullOrEmpty(folder)) FlushFolder(folder);
+    }
+
+    /// <summary>
+    /// Deletes the temporary files that writes cut off by a crash left in the folder and its
+    /// sub-folders (the previous files are whole beside them). Only for a folder no one else is
+    /// writing to (the game holds its data folder's lock). How many went.
+    /// </summary>
+    public static int DeleteStrayTemporaryFiles(string folder)
+    {
+        var deleted = 0;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*.tmp", SearchOption.AllDirectories))
+            {
+                // Only our own temporary names: the file's name, a dot, eight hex digits, ".tmp".
+                var name = Path.GetFileName(file);
+                if (name.Length < 14 || name[^13] != '.' || !name[^12..^4].All(Uri.IsHexDigit)) continue;
+                try
+                {
+                    File.Delete(file);
+                    deleted++;
+                }
+                catch (IOException) { /* left for the next start */ }
+                catch (UnauthorizedAccessException) { /* left for the next start */ }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed keeps its strays.
+        }
+        return deleted;
     }
 
     public static void WriteAllText(string path, string text) =>

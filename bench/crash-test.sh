@@ -1,0 +1,89 @@
+#!/usr/bin/env bash
+# The crash test: starts the whole game headless on one saved game, lets it dig and save without a
+# pause (a save every tenth of a second, a manual save with both backups every second and a half),
+# kills it with SIGKILL at a random moment, and checks after each kill that every file reads through
+# the game's own loaders, that no saved game older than the last one reported written is on disk, and
+# that the next start plays on without restoring or losing anything.
+#
+#   bench/crash-test.sh [KILLS]      (default 200)
+#
+# Prints one line per kill, then the figures; exits non-zero when any check failed.
+set -u
+cd "$(dirname "$0")/.."
+kills="${1:-200}"
+
+# CRASH_TEST_BIN=path/crash-test.dll runs a build made before (so a long run is not disturbed by a rebuild).
+bin="${CRASH_TEST_BIN:-bench/CrashTest/bin/Release/net10.0/linux-x64/crash-test.dll}"
+if [ -z "${CRASH_TEST_BIN:-}" ] && ! dotnet build bench/CrashTest/CrashTest.csproj -c Release -p:CI=true -nologo -v quiet > /dev/null; then
+  echo "crash test: the build failed"
+  exit 1
+fi
+work="$(mktemp -d)"
+data="$work/data"
+mkdir -p "$data"
+pid=""
+cleanup() {
+  if [ -n "$pid" ]; then kill -9 "$pid" 2> /dev/null; wait "$pid" 2> /dev/null; fi
+  rm -rf "$work"
+}
+trap cleanup EXIT
+
+done_kills=0 failed_starts=0 told_starts=0 bad_checks=0 unreadable=0 lost_backups=0 lost_progress=0 strays=0 saves=0
+
+# Starts the game on the folder and waits until it plays; 0 when it does.
+start_game() {
+  : > "$work/play.out"
+  ALSOFT_DRIVERS=null dotnet "$bin" play "$data" > "$work/play.out" 2> "$work/play.err" &
+  pid=$!
+  for _ in $(seq 1 1200); do
+    if grep -q '^playing' "$work/play.out"; then return 0; fi
+    if ! kill -0 "$pid" 2> /dev/null; then return 1; fi
+    sleep 0.1
+  done
+  return 1
+}
+
+for i in $(seq 1 "$kills"); do
+  if ! start_game; then
+    failed_starts=$((failed_starts + 1))
+    echo "kill $i: the game did not start"; tail -n 5 "$work/play.err"
+    kill -9 "$pid" 2> /dev/null; wait "$pid" 2> /dev/null; pid=""
+    continue
+  fi
+  if grep -q '^playing told:' "$work/play.out"; then
+    told_starts=$((told_starts + 1))
+    echo "kill $i: the start had to tell the player: $(grep '^playing' "$work/play.out")"
+  fi
+  # A random moment between 0.2 and 2.5 s of play: with a save every few frames, always amid one.
+  sleep "$(awk -v r="$RANDOM" 'BEGIN { printf "%.3f", 0.2 + (r % 2300) / 1000 }')"
+  kill -9 "$pid" 2> /dev/null
+  wait "$pid" 2> /dev/null
+  pid=""
+  done_kills=$((done_kills + 1))
+  last="$(grep '^done ' "$work/play.out" | tail -n 1 | cut -d' ' -f2)"
+  saves=$((saves + $(grep -c '^done ' "$work/play.out")))
+  result="$(dotnet "$bin" check "$data" "${last:-0}" 2>> "$work/check.err")"
+  status=$?
+  echo "kill $i: $result"
+  s="$(sed -n 's/.* strays=\([0-9]*\).*/\1/p' <<< "$result")"
+  strays=$((strays + ${s:-0}))
+  if [ "$status" -ne 0 ]; then
+    bad_checks=$((bad_checks + 1))
+    grep -q 'unreadable' <<< "$result" && unreadable=$((unreadable + 1))
+    grep -q 'lost .*backup' <<< "$result" && lost_backups=$((lost_backups + 1))
+    grep -q 'progress lost' <<< "$result" && lost_progress=$((lost_progress + 1))
+  fi
+done
+
+# The last kill's files must start a game too.
+if start_game; then
+  grep -q '^playing told:' "$work/play.out" && told_starts=$((told_starts + 1))
+else
+  failed_starts=$((failed_starts + 1))
+fi
+kill -9 "$pid" 2> /dev/null; wait "$pid" 2> /dev/null; pid=""
+
+echo "crash test: $done_kills kills, $saves saves reported written, $bad_checks failed checks ($unreadable with an unreadable file," \
+  "$lost_backups with a lost backup, $lost_progress with progress lost), $failed_starts failed starts, $told_starts starts that" \
+  "restored or lost something, $strays temporary files left by the kills (deleted at the next start)"
+[ "$bad_checks" -eq 0 ] && [ "$failed_starts" -eq 0 ] && [ "$told_starts" -eq 0 ] && [ "$done_kills" -eq "$kills" ]
