@@ -23,8 +23,8 @@ public sealed class UnlockContentUI : TovanPanel
     public const int FIRST_ENTRY_DELAY_MS = 200, NEXT_BUTTON_DELAY_MS = 500, CLOSE_DELAY_MS = 200;
 
     /// <summary>Where an entry bounces in, and the row its places line up on (interface units).</summary>
-    public static readonly Vector3 ENTRY_START = new(0f, 110f, 0f);
-    public const float PLACES_Y = -165f, PLACE_SPACING = 190f;
+    public static readonly Vector3 ENTRY_START = new(0f, 125f, 0f);
+    public const float PLACES_Y = -160f, PLACE_SPACING = 190f;
 
     public readonly List<UnlockableOneItem> itemsToShow = new();
     public readonly List<Node> itemsPositions = new();

@@ -91,7 +91,7 @@ public static class UnlockTemplates
         var list = root.AddComponent(new UnlockContentUI { inAnimationName = PanelKit.SHOW_ANIM });
         PanelKit.label(main, "Title", TAVLoc.Get(PopupTexts.NEW_LEVEL), 48, PanelKit.TITLE_GOLD, new Vector2(0, CONTENT_BOARD.Y * 0.5f - 60),
             CONTENT_BOARD.X - 200, 6, UILabelOverflow.ShrinkContent);
-        list.lDescription = PanelKit.label(main, "Description", "", 30, PanelKit.TEXT_LIGHT, new Vector2(0, -45), CONTENT_BOARD.X - 160, 6);
+        list.lDescription = PanelKit.label(main, "Description", "", 30, PanelKit.TEXT_LIGHT, new Vector2(0, -38), CONTENT_BOARD.X - 160, 6);
         list.itemsParent = new Node(root.Runtime, "Items", main);
         var next = PanelKit.button(main, "BtnNext", "button_green", new Vector2(220, 84), new Vector2(0, -CONTENT_BOARD.Y * 0.5f + 4),
             iconName: "icon_play", depth: 8);
