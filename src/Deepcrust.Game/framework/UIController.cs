@@ -200,7 +200,18 @@ public class UIController : TAVGameSceneController
         }
         TAVBaseAbstract.i("Finished loading panels...");
         TAVThread.onPostStart(this, MAP_AND_PLAYER_DELAY_MS, reconfigureMapAndPlayer);
+        // The world map's tiles are the longest part of the next step and need nothing that step makes:
+        // they are made in the next frame, while the wait runs, and the next step finds them made.
+        TAV.runOnMain(prepareWorldMap);
     }
+
+    private void prepareWorldMap()
+    {
+        if (IsDestroyed || gameRoot != null) return;
+        worldMapPanel()?.createMapUIWorldWith(mapField);
+    }
+
+    private static IWorldMapPanel? worldMapPanel() => panelFor(GameScenePanels.MAPS_AND_NAVIGATION) as IWorldMapPanel;
 
     /// <summary>The five objects of the world's content, in their order; a missing one is logged and left out.</summary>
     private void makeWorldObjects()
@@ -243,7 +254,7 @@ public class UIController : TAVGameSceneController
         TAVBaseAbstract.i("Reconfiguring map and player...");
         gameRoot = FrameworkContext.current.gameScenePlay.createGameSceneRoot(this);
         gameRoot?.createGameControllerWithAssets(gameField, gameForegroundPref, gameBase);
-        (panelFor(GameScenePanels.MAPS_AND_NAVIGATION) as IWorldMapPanel)?.createMapUIWorldWith(mapField);
+        worldMapPanel()?.createMapUIWorldWith(mapField);
         gameRoot?.restartPlayers();
         TAVUtils.updateTime(0);
         TAVThread.onPostStart(this, START_PLAYERS_DELAY_MS, startPlayers);
