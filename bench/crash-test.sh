@@ -2,8 +2,9 @@
 # The crash test: starts the whole game headless on one saved game, lets it dig and save without a
 # pause (a save every tenth of a second, a manual save with both backups every second and a half),
 # kills it with SIGKILL at a random moment, and checks after each kill that every file reads through
-# the game's own loaders, that no saved game older than the last one reported written is on disk, and
-# that the next start plays on without restoring or losing anything.
+# the game's own loaders, that neither the saved game nor the world file on disk is older than the
+# last one seen written (the driver counts its saves in both), and that the next start plays on
+# without restoring or losing anything.
 #
 #   bench/crash-test.sh [KILLS]      (default 200)
 #
@@ -28,7 +29,7 @@ cleanup() {
 }
 trap cleanup EXIT
 
-done_kills=0 failed_starts=0 told_starts=0 bad_checks=0 unreadable=0 lost_backups=0 lost_progress=0 strays=0 saves=0
+done_kills=0 failed_starts=0 told_starts=0 bad_checks=0 unreadable=0 lost_backups=0 lost_progress=0 strays=0 saves=0 world_saves=0
 
 # Starts the game on the folder and waits until it plays; 0 when it does.
 start_game() {
@@ -61,8 +62,10 @@ for i in $(seq 1 "$kills"); do
   pid=""
   done_kills=$((done_kills + 1))
   last="$(grep '^done ' "$work/play.out" | tail -n 1 | cut -d' ' -f2)"
+  last_world="$(grep '^world ' "$work/play.out" | tail -n 1 | cut -d' ' -f2)"
   saves=$((saves + $(grep -c '^done ' "$work/play.out")))
-  result="$(dotnet "$bin" check "$data" "${last:-0}" 2>> "$work/check.err")"
+  world_saves=$((world_saves + $(grep -c '^world ' "$work/play.out")))
+  result="$(dotnet "$bin" check "$data" "${last:-0}" "${last_world:-0}" 2>> "$work/check.err")"
   status=$?
   echo "kill $i: $result"
   s="$(sed -n 's/.* strays=\([0-9]*\).*/\1/p' <<< "$result")"
@@ -83,7 +86,7 @@ else
 fi
 kill -9 "$pid" 2> /dev/null; wait "$pid" 2> /dev/null; pid=""
 
-echo "crash test: $done_kills kills, $saves saves reported written, $bad_checks failed checks ($unreadable with an unreadable file," \
+echo "crash test: $done_kills kills, $saves saved games and $world_saves world files seen written, $bad_checks failed checks ($unreadable with an unreadable file," \
   "$lost_backups with a lost backup, $lost_progress with progress lost), $failed_starts failed starts, $told_starts starts that" \
   "restored or lost something, $strays temporary files left by the kills (deleted at the next start)"
 [ "$bad_checks" -eq 0 ] && [ "$failed_starts" -eq 0 ] && [ "$told_starts" -eq 0 ] && [ "$done_kills" -eq "$kills" ]

@@ -10,22 +10,24 @@ using Microsoft.Xna.Framework.Input;
 using GC = Deepcrust.Game.Framework.GC;
 
 // The two halves of the crash test that crash-test.sh runs:
-//   crash-test play DIR    starts the whole game headless on DIR, digs and saves without a pause, and
-//                          prints "playing" once play runs and "done N" whenever a saved game holding
-//                          the counter N has reached its file; it runs until it is killed.
-//   crash-test check DIR N reads every file of DIR through the game's own loaders and prints one line
-//                          of findings; it fails when a file does not read or the saved game on disk
-//                          holds less than N.
+//   crash-test play DIR      starts the whole game headless on DIR, digs and saves without a pause,
+//                            and prints "playing" once play runs, "done N" whenever a saved game
+//                            holding the counter N has reached its file and "world N" whenever the
+//                            world file on disk holds the counter N; it runs until it is killed.
+//   crash-test check DIR N W reads every file of DIR through the game's own loaders and prints one
+//                            line of findings; it fails when a file does not read, or the saved game
+//                            on disk holds less than N, or the world file less than W.
 return args switch
 {
     ["play", var folder] => Play(folder),
-    ["check", var folder, var last] => Check(folder, long.Parse(last, System.Globalization.CultureInfo.InvariantCulture)),
+    ["check", var folder, var last, var lastWorld] => Check(folder, long.Parse(last, System.Globalization.CultureInfo.InvariantCulture),
+        long.Parse(lastWorld, System.Globalization.CultureInfo.InvariantCulture)),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: crash-test play DIR | crash-test check DIR LAST_DONE");
+    Console.Error.WriteLine("usage: crash-test play DIR | crash-test check DIR LAST_DONE LAST_WORLD");
     return 64;
 }
 
@@ -37,8 +39,10 @@ static int Play(string folder)
     var host = new HeadlessHost(runtime);
     runtime.LoadSceneNow(0);
     var started = Stopwatch.StartNew();
-    while (UIController.getUI() is not { isPlaying: true })
+    for (var frame = 0; UIController.getUI() is not { isPlaying: true }; frame++)
     {
+        // A first visit to a world opens with its story: click through it, as a player would.
+        if (frame % 30 == 29 && TAVBaseAbstract.getActivePanel() is Deepcrust.Game.Screens.ComicsUI comic) comic.onClickedGoNext();
         host.Step(1f / 60f);
         if (started.Elapsed > TimeSpan.FromSeconds(120))
         {
@@ -56,6 +60,7 @@ static int Play(string folder)
     var game = GC.game!;
     long counter = game.money;
     var keys = new[] { Keys.Down, Keys.Down, Keys.Left, Keys.Down, Keys.Right, Keys.Down, Keys.Up };
+    var seenWorldWrites = Deepcrust.Game.Gameplay.PlayerController.get().worldFileWriter.writtenCount;
     for (long frame = 0; ; frame++)
     {
         if (frame % 40 == 0)
@@ -68,6 +73,8 @@ static int Play(string folder)
             var current = GC.game ?? game;
             current.money = ++counter;
             var written = counter;
+            if (current.savedWorld?.worldArray is { } cells)
+                lock (Deepcrust.Game.Underground.GameWorldHelper.worldLock) WorldCounter.write(cells, counter);
             GC.get!.saveGame(ok =>
             {
                 if (!ok) return;
@@ -77,11 +84,25 @@ static int Play(string folder)
         }
         if (frame % 90 == 45) GC.get!.manualSave();
         host.Step(1f / 60f);
+        // A world write finished: what the file holds now is at least what that write carried.
+        var worldWrites = Deepcrust.Game.Gameplay.PlayerController.get().worldFileWriter.writtenCount;
+        if (worldWrites != seenWorldWrites)
+        {
+            seenWorldWrites = worldWrites;
+            var (state, onDisk) = WorldFiles.read(SaveWorldV2.SAVE_NAME, GC.game?.savedWorld);
+            if (state == SavedGameReadState.Readable && onDisk != null)
+            {
+                Console.WriteLine("world " + WorldCounter.read(onDisk));
+                Console.Out.Flush();
+            }
+        }
     }
 }
 
-static int Check(string folder, long lastDone)
+static int Check(string folder, long lastDone, long lastWorld)
 {
+    // Counted before the game's own start would delete them.
+    var strays = Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories).Length;
     var runtime = new EngineRuntime();
     GameComposition.install(runtime, folder, new NullAudioBackend());
     var findings = new List<string>();
@@ -90,7 +111,7 @@ static int Check(string folder, long lastDone)
     var (liveState, live) = SavedGameFiles.read(TAVBaseAbstract.CONFIG_FILE_NAME);
     var (backupState, backup) = SavedGameFiles.read(TAVBaseAbstract.BACKUP_FILE_NAME);
     var world = live?.savedWorld;
-    var (worldState, _) = WorldFiles.read(SaveWorldV2.SAVE_NAME, world);
+    var (worldState, worldCells) = WorldFiles.read(SaveWorldV2.SAVE_NAME, world);
     var (worldBackupState, _) = WorldFiles.read(SavedGameConstants.WORLD_BACKUP_NAME, backup?.savedWorld ?? world);
     var settings = new SettingsStore(Path.Combine(folder, GameComposition.SETTINGS_FILE));
     var settingsBackup = new SettingsStore(Path.Combine(folder, GameComposition.SETTINGS_BACKUP_FILE));
@@ -109,14 +130,45 @@ static int Check(string folder, long lastDone)
     expect(settingsBackup.LoadOutcome == SettingsLoadOutcome.Loaded, "lost settings backup (" + settingsBackup.LoadOutcome + ")");
     var onDisk = live?.money ?? -1;
     expect(onDisk >= lastDone, "progress lost: " + onDisk + " on disk, " + lastDone + " saved");
-    var strays = Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories).Length;
+    var worldOnDisk = worldCells == null ? -1 : WorldCounter.read(worldCells);
+    expect(worldOnDisk >= lastWorld, "world progress lost: " + worldOnDisk + " on disk, " + lastWorld + " written");
     var aside = Directory.GetFileSystemEntries(folder, "*.unreadable-*", SearchOption.AllDirectories).Length
                 + Directory.GetFileSystemEntries(folder, "*.bad", SearchOption.AllDirectories).Length;
     expect(aside == 0, aside + " files kept aside as unreadable");
 
-    Console.WriteLine((problems == 0 ? "ok" : "FAIL") + " on-disk=" + onDisk + " last-done=" + lastDone + " strays=" + strays
+    Console.WriteLine((problems == 0 ? "ok" : "FAIL") + " on-disk=" + onDisk + " last-done=" + lastDone + " world=" + worldOnDisk + " last-world=" + lastWorld + " strays=" + strays
                       + (findings.Count > 0 ? " : " + string.Join("; ", findings) : ""));
     TAVConst.isClosing = true;
     FrameworkContext.current.dataFolderLock?.Dispose();
     return problems == 0 ? 0 : 1;
+}
+
+/// <summary>
+/// The driver's counter kept in the world itself: eight cells at the end of the last row (solid rock
+/// the digger never reaches in a run this short) hold its decimal digits as the cell kinds 0 to 9.
+/// </summary>
+static class WorldCounter
+{
+    private const int Digits = 8;
+
+    public static void write(byte[] cells, long value)
+    {
+        for (var k = 0; k < Digits; k++)
+        {
+            cells[cells.Length - 1 - k] = (byte)(value % 10);
+            value /= 10;
+        }
+    }
+
+    public static long read(byte[] cells)
+    {
+        long value = 0;
+        for (var k = Digits - 1; k >= 0; k--)
+        {
+            var digit = cells[cells.Length - 1 - k];
+            if (digit > 9) return 0;
+            value = value * 10 + digit;
+        }
+        return value;
+    }
 }
