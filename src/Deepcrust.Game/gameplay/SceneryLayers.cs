@@ -35,13 +35,6 @@ public sealed class SceneryLayers : Component
     /// </summary>
     public const int DEPTH_SKY = 0, DEPTH_FAR_HILLS = 1, DEPTH_CLOUDS = 2, DEPTH_NEAR_HILLS = 3, DEPTH_WALL = 4, DEPTH_GRASS = 5;
 
-    /// <summary>
-    /// Height of the digger above which the near hills are switched off: the surface is then out of view
-    /// even of the largest view (4.2 units each way) while the following camera still lags behind a fast
-    /// climb (the hills' tops stand 1.4 units up).
-    /// </summary>
-    public const float NEAR_HILLS_HIDE_Y = 12f;
-
     public MovableSky? sky;
     public MovableByXScript? farHills;
     public MovableBackgroundPinnedToCamera? nearHills;
@@ -52,12 +45,15 @@ public sealed class SceneryLayers : Component
     {
         var root = new Node(runtime, "Scenery", parent) { Layer = GameLayers.BACKGROUND };
         var layers = root.AddComponent<SceneryLayers>();
+        // The sky and the near hills are pictures of what the camera sees: they follow the camera, which
+        // stops short of a digger flying high above the surface, so they never leave its view.
+        var view = camera?.Node ?? target;
         var art = FactoryWorldEarthSprite.factory();
 
         // The sky.
         var skyNode = new Node(runtime, "Sky", root) { Layer = GameLayers.BACKGROUND };
         skyNode.AddComponent(new SpriteRenderer { Frame = art?.scenerySky, Size = SKY_SIZE, SortingLayer = WorldSortingLayers.SCENERY, Depth = DEPTH_SKY });
-        layers.sky = skyNode.AddComponent(new MovableSky { playerPos = target });
+        layers.sky = skyNode.AddComponent(new MovableSky { playerPos = view });
 
         // The far hills stand still against the camera: far away.
         var far = new Node(runtime, "HillsFar", root) { Layer = GameLayers.BACKGROUND };
@@ -71,12 +67,10 @@ public sealed class SceneryLayers : Component
         var hillWidth = (art?.sceneryHillsNear?.Size.X ?? 0f) is > 0 and var w ? w : 8.96f;
         layers.nearHills = nearNode.AddComponent(new MovableBackgroundPinnedToCamera
         {
-            movableObject = target,
+            movableObject = view,
             xScale = NEAR_HILLS_PACE / hillWidth,
             tileSize = new Vector2(hillWidth, 0f),
             spriteRend = nearTiles,
-            // The trees stand on the surface: they go only once the camera no longer sees it.
-            replacementStartY = NEAR_HILLS_HIDE_Y,
         });
 
         // The grass fringe along the surface, behind the ground so only its top shows.

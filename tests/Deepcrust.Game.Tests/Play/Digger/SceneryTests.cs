@@ -92,6 +92,23 @@ public sealed class SceneryTests : IDisposable
         Assert.Equal(shown, tile.Enabled);
     }
 
+    [Fact]
+    public void The_sky_and_the_near_hills_stay_in_the_cameras_view_while_the_digger_flies_far_above_it()
+    {
+        var camera = new Node(game.Runtime, "Camera").AddComponent<WorldCamera>();
+        var layers = SceneryLayers.build(game.Runtime, new Node(game.Runtime, "Root"), Deepcrust.Game.State.World.ice, target, camera);
+        camera.Node.LocalPosition = new Vector3(10f, 3f, -10f);
+        target.LocalPosition = new Vector3(10f, 25f, 0f);
+        game.Step();
+
+        Assert.True(layers.nearHills!.isShown, "the tree hills vanished from a view that shows the surface");
+        Assert.Equal(3f, layers.sky!.Node.LocalPosition.Y);
+
+        camera.Node.LocalPosition = new Vector3(10f, 8f, -10f);
+        game.Step();
+        Assert.False(layers.nearHills.isShown);
+    }
+
     [Theory]
     [InlineData(-30f, -5f)]
     [InlineData(12f, 12f)]
