@@ -15,6 +15,14 @@ public abstract class Camera2D : Component
     /// <summary>One bit per node layer (bit n for <see cref="Node.Layer"/> n); a renderable on a layer whose bit is clear is not drawn.</summary>
     public int CullingMask { get; set; } = -1;
 
+    /// <summary>
+    /// Sorting layers below this one, drawn first in the pass, make the back of the picture that stays
+    /// put while the camera does (walls, ground, minerals, scenery): the window keeps them as a
+    /// picture and, while the camera rests, redraws only where something in them changed, so a frame
+    /// copies that picture once and draws what lies in front. Null keeps no picture.
+    /// </summary>
+    public int? KeepBelowSortingLayer { get; set; }
+
     /// <summary>The colour the window is cleared to when this is the first camera; null leaves black.</summary>
     public Color? Background { get; set; }
 

@@ -11,6 +11,16 @@ public interface IRenderer
     void BeginFrame(int width, int height, Color clearColor);
     void BeginCamera(Camera2D camera);
     void Draw(in DrawCommand command);
+
+    /// <summary>
+    /// The back of a pass whose camera keeps it as a picture (<see cref="Camera2D.KeepBelowSortingLayer"/>):
+    /// <paramref name="all"/> every command of it in order, <paramref name="shown"/> those that show
+    /// (less the hidden ones, cut to what shows). A renderer without a picture draws the shown ones.
+    /// </summary>
+    void DrawKept(ReadOnlySpan<DrawCommand> all, ReadOnlySpan<DrawCommand> shown)
+    {
+        foreach (ref readonly var command in shown) Draw(in command);
+    }
     void EndCamera();
     void EndFrame();
 }

@@ -57,10 +57,11 @@ internal sealed class OutlinedTextPictures : IDisposable
     /// <summary>
     /// The picture of the command's line at <paramref name="scale"/>, and the window pixel its top-left
     /// corner goes to; made first when there is none. <paramref name="beforeMaking"/> runs before a picture
-    /// is drawn (the caller ends its batch, as the device's target changes), <paramref name="afterMaking"/> after.
+    /// is drawn (the caller ends its batch, as the device's target changes), <paramref name="afterMaking"/> after;
+    /// the device then draws into <paramref name="drawingInto"/> again (null: the window).
     /// </summary>
     public Texture2D Get(in DrawCommand command, Vector2 position, Vector2 scale, SpriteBatch batch, Action beforeMaking, Action afterMaking,
-        out Vector2 topLeft)
+        RenderTarget2D? drawingInto, out Vector2 topLeft)
     {
         var whole = new Vector2(MathF.Floor(position.X), MathF.Floor(position.Y));
         var fx = Math.Min(SUBPIXEL - 1, (int)MathF.Round((position.X - whole.X) * SUBPIXEL));
@@ -72,7 +73,7 @@ internal sealed class OutlinedTextPictures : IDisposable
             if (picture != null) Drop(key);
             if (_pictures.Count >= MAX_PICTURES) DropOldest();
             beforeMaking();
-            picture = Make(command, scale, new Vector2((float)fx / SUBPIXEL, (float)fy / SUBPIXEL), batch);
+            picture = Make(command, scale, new Vector2((float)fx / SUBPIXEL, (float)fy / SUBPIXEL), batch, drawingInto);
             afterMaking();
             _pictures[key] = picture;
         }
@@ -81,7 +82,7 @@ internal sealed class OutlinedTextPictures : IDisposable
         return picture.Target;
     }
 
-    private Picture Make(in DrawCommand command, Vector2 scale, Vector2 fraction, SpriteBatch batch)
+    private Picture Make(in DrawCommand command, Vector2 scale, Vector2 fraction, SpriteBatch batch, RenderTarget2D? drawingInto)
     {
         var outline = command.EightWayOutline * scale;
         // A pixel of room past the outline on each side for the glyphs' soft edges.
@@ -105,7 +106,7 @@ internal sealed class OutlinedTextPictures : IDisposable
                     font.DrawText(batch, text, origin + new Vector2(dx * outline.X, dy * outline.Y), command.OutlineColor, 0f, Vector2.Zero, scale);
         if (command.Color.PackedValue != 0) font.DrawText(batch, text, origin, command.Color, 0f, Vector2.Zero, scale);
         batch.End();
-        _device.SetRenderTarget(null);
+        _device.SetRenderTarget(drawingInto);
         return new Picture(target, new Point(-padX, -padY));
     }
 

@@ -98,23 +98,49 @@ public sealed class SceneDrawer
             Array.Sort(_order, 0, count);
 
             renderer.BeginCamera(camera);
-            if (CullHidden)
+            if (CullHidden) FindHidden(commands, count, width, height);
+            var first = 0;
+            if (camera.KeepBelowSortingLayer is { } keepBelow)
             {
-                FindHidden(commands, count, width, height);
-                for (var i = 0; i < count; i++)
-                {
-                    if (_hidden[i]) continue;
-                    if (_isTrimmed[i]) renderer.Draw(in _trimmed[i]);
-                    else renderer.Draw(in commands[_order[i].Sequence]);
-                }
+                while (first < count && commands[_order[first].Sequence].SortingLayer < keepBelow) first++;
+                if (first > 0) DrawKept(renderer, commands, first);
             }
-            else
-                for (var i = 0; i < count; i++) renderer.Draw(in commands[_order[i].Sequence]);
+            for (var i = first; i < count; i++)
+            {
+                if (!CullHidden) renderer.Draw(in commands[_order[i].Sequence]);
+                else if (_hidden[i]) continue;
+                else if (_isTrimmed[i]) renderer.Draw(in _trimmed[i]);
+                else renderer.Draw(in commands[_order[i].Sequence]);
+            }
             renderer.EndCamera();
             LastCommandCount += _commands.Count;
         }
         _commands.Clear();
         renderer.EndFrame();
+    }
+
+    private DrawCommand[] _keptAll = Array.Empty<DrawCommand>();
+    private DrawCommand[] _keptShown = Array.Empty<DrawCommand>();
+
+    /// <summary>Hands the renderer the back of the pass that its camera keeps: all of it, and what of it shows.</summary>
+    private void DrawKept(IRenderer renderer, ReadOnlySpan<DrawCommand> commands, int count)
+    {
+        if (_keptAll.Length < count)
+        {
+            _keptAll = new DrawCommand[Math.Max(count, 2 * _keptAll.Length)];
+            _keptShown = new DrawCommand[_keptAll.Length];
+        }
+        var shown = 0;
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var command = ref commands[_order[i].Sequence];
+            _keptAll[i] = command;
+            if (!CullHidden) _keptShown[shown++] = command;
+            else if (_hidden[i]) continue;
+            else _keptShown[shown++] = _isTrimmed[i] ? _trimmed[i] : command;
+        }
+        renderer.DrawKept(_keptAll.AsSpan(0, count), _keptShown.AsSpan(0, shown));
+        // The kept copies hold references to renderables and pages only until the next frame's.
     }
 
     /// <summary>

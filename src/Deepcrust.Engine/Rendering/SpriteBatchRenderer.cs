@@ -25,6 +25,13 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     private bool _open;
     private ScreenRect? _clip;
     private bool _opaqueBlend, _pointSampled;
+    private readonly KeptPicture _kept = new();
+    private RenderTarget2D? _keptTarget;
+    private Texture2D? _blank;
+    // While the kept picture is drawn again in part: the rectangle every scissor is cut to.
+    private Rectangle? _forcedScissor;
+    // The target drawn into: the window (null) or the kept picture.
+    private RenderTarget2D? _target;
     private Rectangle _viewport;
     private BasicEffect? _meshEffect;
     // Queued mesh corners, kept from frame to frame.
@@ -119,7 +126,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         if (MathF.Abs(rotation) < 1e-4f)
         {
             Use(command.Clip, false, true);
-            var picture = _pictures.Get(command, position, scale, _batch, _endBatch, _resumeBatch, out var topLeft);
+            var picture = _pictures.Get(command, position, scale, _batch, _endBatch, _resumeBatch, _target, out var topLeft);
             _batch.Draw(picture, topLeft, Color.White);
             return;
         }
@@ -161,6 +168,72 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     {
         if (_open && clip == _clip && opaque == _opaqueBlend && point == _pointSampled) return;
         Restart(clip, opaque, point);
+    }
+
+    /// <summary>How the last frame drew its kept picture.</summary>
+    internal KeptPicture.Plan LastKeptPlan { get; private set; }
+
+    public void DrawKept(ReadOnlySpan<DrawCommand> all, ReadOnlySpan<DrawCommand> shown)
+    {
+        var plan = _kept.Next(all, _viewport.Width, _viewport.Height);
+        if (plan != KeptPicture.Plan.DrawDirect && (_keptTarget == null || _keptTarget.IsDisposed
+            || _keptTarget.Width != _viewport.Width || _keptTarget.Height != _viewport.Height))
+        {
+            _keptTarget?.Dispose();
+            _keptTarget = new RenderTarget2D(_device, _viewport.Width, _viewport.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
+            if (plan == KeptPicture.Plan.Update) plan = KeptPicture.Plan.Rebuild;
+        }
+        LastKeptPlan = plan;
+        if (plan == KeptPicture.Plan.DrawDirect)
+        {
+            foreach (ref readonly var command in shown) Draw(in command);
+            return;
+        }
+        if (plan == KeptPicture.Plan.Rebuild || _kept.Changed.Count > 0)
+        {
+            FlushMesh();
+            if (_open) _batch.End();
+            _open = false;
+            _device.SetRenderTarget(_keptTarget);
+            _target = _keptTarget;
+            if (plan == KeptPicture.Plan.Rebuild)
+            {
+                _device.Clear(Color.Transparent);
+                foreach (ref readonly var command in all) Draw(in command);
+            }
+            else
+                foreach (var rect in _kept.Changed)
+                {
+                    FlushMesh();
+                    if (_open) _batch.End();
+                    _open = false;
+                    _forcedScissor = rect;
+                    // The rectangle is emptied first (an opaque clear texel), then what lies in it drawn again.
+                    _blank ??= Blank();
+                    Use(null, true, true);
+                    _batch.Draw(_blank, rect, Color.Transparent);
+                    var area = new ScreenRect(rect.X, rect.Y, rect.Width, rect.Height);
+                    foreach (ref readonly var command in all)
+                        if (command.Bounds.Overlaps(area)) Draw(in command);
+                }
+            FlushMesh();
+            if (_open) _batch.End();
+            _open = false;
+            _forcedScissor = null;
+            _device.SetRenderTarget(null);
+            _target = null;
+        }
+        // The picture is premultiplied like every texture; it lands texel for pixel.
+        Use(null, false, true);
+        _batch.Draw(_keptTarget!, Vector2.Zero, Color.White);
+    }
+
+    private Texture2D Blank()
+    {
+        var texture = new Texture2D(_device, 1, 1, false, SurfaceFormat.Color);
+        texture.SetData(new[] { Color.White });
+        return texture;
     }
 
     public void EndCamera()
@@ -207,12 +280,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
-        if (_meshClip is { } c)
-        {
-            _device.ScissorRectangle = Rectangle.Intersect(c.ToPixels(), _viewport);
-            _device.RasterizerState = _scissored;
-        }
-        else _device.RasterizerState = _plain;
+        _device.RasterizerState = ApplyScissor(_meshClip) ? _scissored : _plain;
         foreach (var pass in _meshEffect.CurrentTechnique.Passes)
         {
             pass.Apply();
@@ -227,19 +295,25 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     {
     }
 
+    /// <summary>Sets the device's scissor for a clip (and the kept picture's rectangle being drawn again); false when none cuts.</summary>
+    private bool ApplyScissor(ScreenRect? clip)
+    {
+        if (clip == null && _forcedScissor == null) return false;
+        var r = clip is { } c ? Rectangle.Intersect(c.ToPixels(), _viewport) : _viewport;
+        if (_forcedScissor is { } forced) r = Rectangle.Intersect(r, forced);
+        _device.ScissorRectangle = r;
+        return true;
+    }
+
     private void Restart(ScreenRect? clip, bool opaque, bool point)
     {
         if (_open) _batch.End();
         _clip = clip;
         _opaqueBlend = opaque;
         _pointSampled = point;
-        if (clip is { } c)
-        {
-            var r = c.ToPixels();
-            _device.ScissorRectangle = Rectangle.Intersect(r, _viewport);
-        }
+        var scissored = ApplyScissor(clip);
         _batch.Begin(SpriteSortMode.Deferred, opaque ? BlendState.Opaque : BlendState.AlphaBlend,
-            point ? SamplerState.PointClamp : SamplerState.LinearClamp, DepthStencilState.None, clip == null ? _plain : _scissored);
+            point ? SamplerState.PointClamp : SamplerState.LinearClamp, DepthStencilState.None, scissored ? _scissored : _plain);
         _open = true;
         BatchCount++;
     }
@@ -266,6 +340,8 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     {
         _meshEffect?.Dispose();
         _pictures.Dispose();
+        _keptTarget?.Dispose();
+        _blank?.Dispose();
         _batch.Dispose();
         _plain.Dispose();
         _scissored.Dispose();

@@ -88,6 +88,8 @@ public sealed class InGameController : Component, IGameSceneRoot
             node.AddComponent<TAVCameraShakeScript>();
         }
         onePlayerCamera = followCam.Node.GetComponent<WorldCamera>() ?? Runtime.FindComponent<WorldCamera>();
+        // Everything behind the digger stays put while the camera rests: the window keeps it as a picture.
+        if (onePlayerCamera != null) onePlayerCamera.KeepBelowSortingLayer = WorldSortingLayers.DIGGER;
         shakeCam = followCam.Node.GetComponent<TAVCameraShakeScript>();
     }
 
