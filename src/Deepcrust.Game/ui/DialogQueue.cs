@@ -29,14 +29,47 @@ public sealed class DialogQueue
     private void present(string path, StandardDialog request)
     {
         var queue = queueFor(path);
-        if (queue.Count == 0 && !isOpen(path))
+        if (queue.Count == 0 && !isOpen(path) && !waitsForAnother(path))
         {
             show(path, request);
             return;
         }
         queue.Enqueue(request);
+        if (waitsForAnother(path))
+        {
+            waitForTheOtherDialog(path);
+            return;
+        }
         // A dialog that vanished with its scene never reports its hide: move the queue on here.
         if (!isOpen(path) && !dispatching.Contains(path)) dispatchNext(path);
+    }
+
+    /// <summary>Milliseconds between looks at whether another dialog still covers the place of a waiting message.</summary>
+    public const int MESSAGE_WAIT_MS = 200;
+
+    /// <summary>
+    /// A message to the player never opens over another dialog (the rate question, a Yes/No): two
+    /// boards of one size would lie on top of each other, the message among the other's stars and
+    /// buttons, and an answer meant for one would go to the other. It waits until that one closes.
+    /// </summary>
+    private static bool waitsForAnother(string path) =>
+        path == DialogUtils.pathWithDifference(DialogUtils.DIALOG_MESSAGE)
+        && TAVBaseAbstract.getActivePanel() is TAVDialogBase { isShowing: true } open
+        && !ReferenceEquals(open, TAVBaseAbstract.getDialogIfExist<ITAVPanel>(path));
+
+    private void waitForTheOtherDialog(string path)
+    {
+        if (!dispatching.Add(path)) return;
+        TAVThread.onPostStart(null, MESSAGE_WAIT_MS, () =>
+        {
+            dispatching.Remove(path);
+            if (waitsForAnother(path))
+            {
+                waitForTheOtherDialog(path);
+                return;
+            }
+            dispatchNext(path);
+        });
     }
 
     private void show(string path, StandardDialog request)
@@ -67,6 +100,11 @@ public sealed class DialogQueue
         dispatching.Remove(path);
         var queue = queueFor(path);
         if (queue.Count == 0 || isOpen(path)) return;
+        if (waitsForAnother(path))
+        {
+            waitForTheOtherDialog(path);
+            return;
+        }
         show(path, queue.Dequeue());
     }
 

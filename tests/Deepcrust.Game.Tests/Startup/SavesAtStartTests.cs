@@ -117,6 +117,27 @@ public class SavesAtStartTests
     }
 
     [Fact]
+    public void A_message_waits_for_an_open_rate_question_instead_of_lying_over_it()
+    {
+        using var game = new StartupHost();
+        Assert.True(game.RunUntil(() => game.IsPlaying), game.Log);
+        DialogUtils._rateAndroidDialogApp(() => { });
+        Assert.True(game.RunUntil(() => game.OpenDialog != null, 3000));
+        var rate = game.OpenDialog!;
+        Assert.Same(TAVBaseAbstract.getDialogIfExist<ITAVPanel>(DialogUtils.pathWithDifference(DialogUtils.DIALOG_RATE)), rate);
+
+        FrameworkContext.current.questions.tellPlayer(TAV.WORLD_RESTORED_KEY);
+        game.RunFor(1000);
+        Assert.Same(rate, game.OpenDialog);
+        var message = TAVBaseAbstract.getDialogIfExist<ITAVPanel>(DialogUtils.pathWithDifference(DialogUtils.DIALOG_MESSAGE));
+        Assert.False(message?.isShowing ?? false);
+
+        rate.onClickCancel();
+        Assert.True(game.RunUntil(() => game.OpenDialog is { } open && !ReferenceEquals(open, rate), 3000));
+        Assert.Equal(TAVLoc.Get(TAV.WORLD_RESTORED_KEY), game.OpenDialog!.tvMessage!.Text);
+    }
+
+    [Fact]
     public void A_failing_save_is_told_once_per_cause_and_the_next_save_tries_again()
     {
         var folder = NewFolder();
