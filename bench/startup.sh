@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # Launch to playable under Xvfb at 1280x720: N cold launches (each with a fresh data folder: no saved game,
 # no art or sound cache) and N warm launches (the same data folder again, after one launch that made it).
-# Each launch reads the game's own "Start-up: N ms from launch to the first playable frame" line (from the
-# process's start to the first frame drawn with the loading view gone and time running) and the peak
-# resident memory (VmHWM) of the process. Prints every launch, then the median of each figure.
+# Each launch reads the game's own "Start-up: N ms from launch to ..." line (from the process's start to the
+# first frame drawn with the loading view gone and time running; on a first open, to the first frame of the
+# opening comic, which comes before play and waits for the player) and the peak resident memory (VmHWM) of
+# the process up to two seconds later. Prints every launch, then the median of each figure.
 #
 #   bench/startup.sh [LAUNCHES [BUILD]]   (default 5 launches of a fresh Release build; BUILD: a folder
 #                                          holding a built deepcrust.dll to measure instead; needs Xvfb:
@@ -44,21 +45,25 @@ export DISPLAY=":$(head -n 1 "$out/display")"
 
 # Runs one launch with the data folder $1 and prints "MS KB" (start-up milliseconds, peak memory in KiB).
 launch() {
-    local data="$1" log="$out/launch.log" pid hwm=0 now polls=0
-    # Enough frames to get past the start and play on a little.
-    ALSOFT_DRIVERS=null dotnet "$bin/deepcrust.dll" --data-dir "$data" --frames 400 > "$log" 2>&1 &
+    local data="$1" log="$out/launch.log" pid hwm=0 now polls=0 played=0
+    ALSOFT_DRIVERS=null dotnet "$bin/deepcrust.dll" --data-dir "$data" --frames 100000 > "$log" 2>&1 &
     pid=$!
     while kill -0 "$pid" 2> /dev/null; do
         now="$(awk '/^VmHWM/ { print $2 }' "/proc/$pid/status" 2> /dev/null || true)"
         [[ -n "$now" && "$now" -gt "$hwm" ]] && hwm="$now"
-        # A launch that hangs (two minutes) is stopped rather than waited for for ever.
         polls=$((polls + 1))
-        if [[ "$polls" -gt 2400 ]]; then kill "$pid" 2> /dev/null || true; fi
+        # Once playable, the game plays on for two seconds (so the peak covers the start of play), then
+        # quits; a launch that hangs (two minutes) is stopped rather than waited for for ever.
+        if [[ "$played" -eq 0 ]] && grep -q "Start-up: .* ms from launch to the" "$log"; then played="$polls"; fi
+        if [[ "$played" -gt 0 && $((polls - played)) -ge 40 ]] || [[ "$polls" -gt 2400 ]]; then
+            kill "$pid" 2> /dev/null || true
+        fi
         sleep 0.05
     done
     wait "$pid" || true
     local ms
-    ms="$(sed -n 's/.*Start-up: \([0-9-]*\) ms from launch to the first playable frame.*/\1/p' "$log" | tail -n 1)"
+    # The first figure: the first playable frame, or on a first open the opening comic before it.
+    ms="$(sed -n 's/.*Start-up: \([0-9-]*\) ms from launch to the.*/\1/p' "$log" | head -n 1)"
     if [[ -z "$ms" ]]; then
         echo "startup: a launch reported no start-up figure; its output:" >&2
         tail -n 30 "$log" >&2

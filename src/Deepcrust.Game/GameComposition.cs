@@ -53,8 +53,10 @@ public static class GameComposition
         };
         SaveCipher.configure(TAVConst.gameSavePath);
         TAV.runsStartUp = true;
-        var sounds = Task.Run(() => TAVSoundBank.load(TAVSoundBank.defaultFolder));
-        warmUp();
+        // On a launch that has to make everything, the pictures of the first frames come first: the sounds
+        // (off until the game starts, and installed when they are ready) are made after them, not beside them.
+        var art = warmUp();
+        var sounds = Task.WhenAll(art).ContinueWith(_ => TAVSoundBank.load(TAVSoundBank.defaultFolder), TaskScheduler.Default);
 
         GC.useSavedLanguage();
         PlayerController.install();
@@ -128,9 +130,9 @@ public static class GameComposition
     /// <summary>
     /// Finds the fonts and rasterises the start, interface and effect art on worker threads
     /// while the window opens, so the start scene finds them ready. Each is made once per process;
-    /// whoever needs one first waits for it.
+    /// whoever needs one first waits for it. Answers the warm-up's tasks.
     /// </summary>
-    private static void warmUp()
+    private static Task[] warmUp()
     {
         Action[] work =
         {
@@ -140,11 +142,10 @@ public static class GameComposition
             () => _ = Deepcrust.Engine.Rendering.FontLibrary.Shared,
             EffectTemplates.warmUpArt,
         };
-        foreach (var step in work)
-            Task.Run(() =>
-            {
-                try { step(); }
-                catch (Exception ex) { TAVBaseAbstract.exc(ex, "Error while preparing the game's art and sounds"); }
-            });
+        return work.Select(step => Task.Run(() =>
+        {
+            try { step(); }
+            catch (Exception ex) { TAVBaseAbstract.exc(ex, "Error while preparing the game's art and sounds"); }
+        })).ToArray();
     }
 }

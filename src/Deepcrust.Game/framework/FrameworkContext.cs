@@ -132,6 +132,9 @@ public sealed class FrameworkContext
     /// <summary>The start-up figure (launch to the first playable frame) was logged; a later game scene is no launch.</summary>
     public bool startupFigureLogged;
 
+    /// <summary>The start-up figure up to the opening comic that comes before play was logged.</summary>
+    public bool startupComicLogged;
+
     public string userUniqueID = "";
     public string countryCode = "";
     public string applicationVersion = "1.0.0";

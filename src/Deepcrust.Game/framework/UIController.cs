@@ -48,6 +48,8 @@ public class UIController : TAVGameSceneController
     public bool isPlaying { get; private set; }
 
 
+    private bool comicShown;
+
     public static UIController? getUI() => instance is { IsDestroyed: false } ? instance : null;
 
     protected override void Awake()
@@ -71,11 +73,17 @@ public class UIController : TAVGameSceneController
     {
         // The figure a player feels: the first frame drawn with the loading view gone and time running,
         // once per run (a later game scene is a scene change, not a launch).
+        // A world's opening comic comes before play and waits for the player: its first frame is logged too.
         var run = FrameworkContext.current;
         if (!run.startupFigureLogged && isPlaying && TAVUtils.getTimeScale() > 0.1f)
         {
             run.startupFigureLogged = true;
             TAVBaseAbstract.i("Start-up: " + StartupTiming.millisecondsSinceLaunch() + " ms from launch to the first playable frame");
+        }
+        else if (!run.startupFigureLogged && !run.startupComicLogged && comicShown)
+        {
+            run.startupComicLogged = true;
+            TAVBaseAbstract.i("Start-up: " + StartupTiming.millisecondsSinceLaunch() + " ms from launch to the opening comic (play starts when the player closes it)");
         }
         if (TAVUtils.getTimeScale() > 0.1f && !isGameUIOpened() && gameRoot is not { isPlayerDying: true })
             TAVUtils.updateTime(0);
@@ -290,6 +298,7 @@ public class UIController : TAVGameSceneController
             play();
             return;
         }
+        comicShown = true;
         FrameworkContext.current.comics.showComic(app.comicsToOpenAfterLoad, () =>
         {
             app.comicsToOpenAfterLoad = ComicsTypes.None;
