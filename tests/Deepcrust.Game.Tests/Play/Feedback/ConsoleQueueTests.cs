@@ -104,4 +104,33 @@ public sealed class ConsoleQueueTests : IDisposable
         Assert.Equal("line 5", ConsoleUtils.waitingLines[0].textToShow);
         Assert.Equal("line " + (ConsoleUtils.MAX_WAITING_LINES + 4), ConsoleUtils.waitingLines[^1].textToShow);
     }
+
+    // The console's colours stay; the outline is what makes each read: light behind red and blue, dark behind light colours.
+    [Theory]
+    [InlineData("red", true)]
+    [InlineData("blue", true)]
+    [InlineData("white", false)]
+    [InlineData("yellow", false)]
+    [InlineData("green", false)]
+    public void Lines_and_popups_keep_their_colour_with_an_outline_that_contrasts_with_it(string name, bool lightOutline)
+    {
+        var color = name switch
+        {
+            "red" => ConsoleUtils.RED, "blue" => ConsoleUtils.BLUE, "white" => ConsoleUtils.WHITE,
+            "yellow" => ConsoleUtils.YELLOW, _ => ConsoleUtils.GREEN,
+        };
+        ConsoleUtils.onPlayText("line", color);
+        ConsoleUtils.onPlayCustomAnim((Deepcrust.Engine.Art.SpriteFrame?)null, "popup", color);
+        host.Run(0.45f);
+
+        var expected = lightOutline ? FeedbackTextLook.LIGHT_OUTLINE : FeedbackTextLook.DARK_OUTLINE;
+        var line = host.Feedback.labelConsoleAnim.Single(l => l.IsActiveAndEnabled).lLabel!;
+        var popup = host.Feedback.treasureAnim.Single(p => p.IsActiveAndEnabled).lText!;
+        foreach (var label in new[] { line, popup })
+        {
+            Assert.Equal(color, label.Color);
+            Assert.Equal(Deepcrust.Engine.UI.UILabelEffect.Outline8, label.Effect);
+            Assert.Equal(expected, label.EffectColor);
+        }
+    }
 }
