@@ -44,7 +44,7 @@ internal static class RulesWiring
         rules.currencyExchange = new CurrencyExchangePlaceholder();
         rules.teleportChoice = new TeleportChoicePlaceholder();
         rules.puzzlePopup = new PuzzlePopup();
-        rules.unlockPopups = new UnlockPopups();
+        rules.unlockPopups = new UnlockPopups(new DiggerCard());
         rules.tutorial = new TutorialProgressPlaceholder();
     }
 

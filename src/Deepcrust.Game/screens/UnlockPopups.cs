@@ -10,8 +10,6 @@ namespace Deepcrust.Game.Screens;
 /// </summary>
 public sealed class UnlockPopups(IDiggerCard diggerCard) : IUnlockPopups
 {
-    public UnlockPopups() : this(new DiggerCardPlaceholder()) { }
-
     public void showUnlockNewDigger(int diggerID, Action closed)
     {
         var popup = UnlockUI.create();

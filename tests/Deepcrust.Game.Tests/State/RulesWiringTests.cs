@@ -35,9 +35,8 @@ public class RulesWiringTests
         rules.teleportChoice.open(made => heard.Add("teleport " + made));
         rules.puzzlePopup.showUnlockNewPuzzle(() => heard.Add("puzzle"));
         rules.dialog.showOKDialog("refused", () => heard.Add("dialog"));
-        // Nothing waits on the new-digger popup until it is closed, nor on the digger card, which is not built yet.
+        // Nothing waits on the new-digger popup until it is closed.
         rules.unlockPopups.showUnlockNewDigger(3, () => heard.Add("new digger"));
-        rules.unlockPopups.showDiggerCard(3, () => heard.Add("digger card"));
 
         Assert.Equal(new[]
         {
@@ -46,7 +45,7 @@ public class RulesWiringTests
         }, heard);
         Assert.False(rules.currencyWindow.isCurrencyWindow(null));
         foreach (var missing in new[] { "the currency window", "the currency exchange", "the teleport choice",
-                     "the rules' message dialog", "the digger card" })
+                     "the rules' message dialog" })
             Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: " + Regex.Escape(missing)));
 
         using var next = new GameTestHost();

@@ -1,0 +1,91 @@
+using System.Globalization;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
+using Deepcrust.Game.UI;
+
+namespace Deepcrust.Game.Menus;
+
+/// <summary>The base shop's list of the active digger's upgrades, each bought level by level for coins.</summary>
+public class BuyUpgradeGUI : TovanInfinityGridPanel
+{
+    /// <summary>What a row reports to open its upgrade's preview instead of buying.</summary>
+    public const int PREVIEW_REPORT = -1;
+
+    public List<int> idsList = new();
+
+    /// <summary>The active world's digger; the free digger without a world.</summary>
+    public static int getCurrentDiggerID() => GC.game?.savedWorld?.diggerSettingsId ?? PlayerDiggerSettings.FREE_DIGGER_ID;
+
+    public PlayerDiggerSettings? pds() => GC.game?.getDigger(getCurrentDiggerID());
+
+    public override void onAwake(TAVData? data)
+    {
+        MenuKit.createList(this);
+    }
+
+    public override void onShowUpdate()
+    {
+        checkVisibleUpdates();
+        refreshGrid();
+    }
+
+    public override void onShowLateUpdate()
+    {
+        refreshGrid();
+        MenuKit.toStart(this);
+        onShowListWithAnimation(50);
+    }
+
+    /// <summary>Every upgrade id the active digger's table row has levels for, in id order.</summary>
+    public void checkVisibleUpdates()
+    {
+        idsList.Clear();
+        var row = GameData.getDiggerFor(getCurrentDiggerID());
+        if (row != null)
+            for (var id = 0; id < GameData.NumberOfDiggersUpgrades; id++)
+                if (row.isDiggerUpgradeAvailableFor(id)) idsList.Add(id);
+        refreshGrid();
+    }
+
+    public override int getCount() => idsList.Count;
+
+    public override void OnCreateButton(TAVButtonBaseScript newButton, int position)
+    {
+        if (position < 0 || position >= idsList.Count)
+        {
+            newButton.Node.SetActive(false);
+            return;
+        }
+        newButton.Node.SetActive(true);
+        newButton.initAs(idsList[position], position, this);
+    }
+
+    public override void onNotifyFromButton(int btnID, int actionID)
+    {
+        if (actionID == PREVIEW_REPORT) UpdatePreviewDiggerGUI.create()?.showPreviewFor(btnID);
+        else updateUpgradeForDigger(btnID);
+    }
+
+    /// <summary>Pays the next level's price in coins (through the exchange when they are short) and then raises the level.</summary>
+    public void updateUpgradeForDigger(int updateID)
+    {
+        var record = pds();
+        if (record == null || record.isMaxUpgradeLevelFor(updateID)) return;
+        var price = record.getCostForUpdate(updateID, -1);
+        if (GUtils.tryToBuyForMoney(price, "upgrade_digger", paid => { if (paid) boughtUpdate(updateID); })) boughtUpdate(updateID);
+    }
+
+    /// <summary>One level up (armour raises the five single armours with it), saved with the payment.</summary>
+    public void boughtUpdate(int updateID)
+    {
+        var record = pds();
+        if (record == null) return;
+        record.upgradeLevelFor(updateID);
+        GC.get?.saveGame();
+        FactorySound.factory()?.playBuyButton();
+        refreshGrid();
+        DiggerMissionUtils.updateMissionForUpgradingDigger();
+        StateContext.current.analytics.logEvent("update_digger_part_" + updateID.ToString(CultureInfo.InvariantCulture));
+        GameShopUI.fullyRefreshCurrentDiggerData();
+    }
+}

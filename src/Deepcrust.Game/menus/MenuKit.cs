@@ -1,0 +1,93 @@
+using Deepcrust.Engine.Scene;
+using Deepcrust.Engine.UI;
+using Deepcrust.Game.State;
+using Deepcrust.Game.UI;
+using Microsoft.Xna.Framework;
+
+namespace Deepcrust.Game.Menus;
+
+/// <summary>The pieces the menus' templates share: value displays, game buttons, sprites and recycling lists.</summary>
+public static class MenuKit
+{
+    /// <summary>An icon and a value beside it (<see cref="ValueScript"/>); the icon follows its id.</summary>
+    public static ValueScript value(Node parent, string name, Vector2 at, GameIds icon, float iconSize = 44f, float fontSize = 28f, float width = 160f)
+    {
+        var node = new Node(parent.Runtime, name, parent) { LocalPosition = new Vector3(at, 0) };
+        var sprite = node.AddComponent(new UISprite { Size = new Vector2(iconSize, iconSize), Depth = 6 });
+        var label = PanelKit.label(node, "Value", "", fontSize, PanelKit.TEXT_LIGHT, new Vector2(iconSize * 0.5f + 8f + width * 0.5f, 0), width, 6, UILabelOverflow.ShrinkContent);
+        label.Alignment = UITextAlignment.Left;
+        return node.AddComponent(new ValueScript { icoValueType = icon, icoSprite = sprite, lValue = label });
+    }
+
+    /// <summary>A pressable game button with a caption (or an icon).</summary>
+    public static DiggerButton button(Node parent, string name, string sprite, Vector2 size, Vector2 at, string? text = null, string? icon = null, float fontSize = 28f, int depth = 5)
+    {
+        var plain = PanelKit.button(parent, name, sprite, size, at, icon, text, fontSize, depth);
+        var node = plain.Node;
+        node.DestroyComponent(plain);
+        return node.AddComponent(new DiggerButton());
+    }
+
+    public static UISprite sprite(Node parent, string name, Vector2 at, Vector2 size, int depth = 5, string? kit = null)
+    {
+        var node = new Node(parent.Runtime, name, parent) { LocalPosition = new Vector3(at, 0) };
+        return node.AddComponent(new UISprite { Frame = kit == null ? null : PanelKit.sprite(kit), Size = size, Depth = depth });
+    }
+
+    /// <summary>
+    /// A vertical recycling list of <paramref name="size"/> at <paramref name="at"/> in the page, its rows
+    /// made by <paramref name="rowBuilder"/>; wired into <paramref name="panel"/>.
+    /// </summary>
+    public static void list(TAVInfinityGridGuiPanelInterface panel, Node page, Vector2 size, Vector2 at, float rowHeight,
+        Func<Deepcrust.Engine.EngineRuntime, Node> rowBuilder)
+    {
+        var rt = page.Runtime;
+        // The view moves its own node as it scrolls; its place on the page is its holder's.
+        var holder = new Node(rt, "List", page) { LocalPosition = new Vector3(at, 0) };
+        var scroll = PanelKit.scrollView(holder, "Scroll", size, Vector2.Zero, UIScrollMovement.Vertical);
+        var gridNode = new Node(rt, "Grid", scroll.Node) { LocalPosition = new Vector3(0, size.Y * 0.5f, 0) };
+        gridNode.AddComponent(new Widget { Size = size });
+        gridNode.AddComponent(new UICollider());
+        var grid = gridNode.AddComponent(new TovanInfinityGridScript { startNumberOfItems = (int)(size.Y / rowHeight) + 3, cellSize = rowHeight, startPadding = 6f, endPadding = 20f });
+        var template = TemplateClone.build(rt, rowBuilder);
+        template.SetParent(page);
+        panel.mainScrollView = scroll;
+        panel.gridPanel = grid;
+        panel.oneItem = template;
+    }
+
+    /// <summary>
+    /// Builds the list's pool and hangs its content from the top of the view, once. Lists here start at
+    /// the top of their view; the toolkit's own start offset needs a size script these boards do not have.
+    /// </summary>
+    public static void createList(TAVInfinityGridGuiPanelInterface list)
+    {
+        if (list.gridPanel is not { } grid || grid.wasCreated) return;
+        list.createGrid();
+        var view = list.mainScrollView?.Panel;
+        if (view != null) grid.Node.LocalPosition = new Vector3(0, view.ClipRegion.W * 0.5f, 0);
+    }
+
+    /// <summary>
+    /// Scrolls the list back to its start. The view is moved directly: its bounds cannot be measured
+    /// while the board is still scaled to nothing by its opening animation.
+    /// </summary>
+    public static void toStart(TAVInfinityGridGuiPanelInterface list)
+    {
+        if (list.mainScrollView is not { } view || view.Panel is not { } panel) return;
+        view.StopMoving();
+        view.Node.LocalPosition = Vector3.Zero;
+        panel.ClipOffset = Vector2.Zero;
+        list.refreshGrid();
+    }
+
+    /// <summary>A row's framed background and its touch area.</summary>
+    public static Node rowRoot(Deepcrust.Engine.EngineRuntime rt, string name, Vector2 size)
+    {
+        var node = new Node(rt, name);
+        node.AddComponent(new Widget { Size = size });
+        var back = new Node(rt, "Back", node);
+        back.AddComponent(new UISprite { Frame = PanelKit.sprite("list_row"), Type = UISpriteType.Sliced, Size = size, Depth = 2 });
+        return node;
+    }
+}

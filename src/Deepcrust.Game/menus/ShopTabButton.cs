@@ -1,0 +1,41 @@
+using Deepcrust.Game.Framework;
+using Deepcrust.Engine.UI;
+using Deepcrust.Game.UI;
+
+namespace Deepcrust.Game.Menus;
+
+/// <summary>A tab along the top of a menu board: its picture shows whether it is the selected one.</summary>
+public class ShopTabButton : TAVTabButtonScript
+{
+    public UISprite? background;
+    public UILabel? caption;
+    public string textKey = "";
+
+    public override void initAsTabButton(int id, bool startState, OnTabBarChanged? del)
+    {
+        base.initAsTabButton(id, startState, del);
+        GetComponent<TovanButton>()?.addOnClickDelegate(changeButtonState);
+        if (caption != null) caption.Text = TAVLoc.Get(textKey);
+        look();
+    }
+
+    public override void selectButton()
+    {
+        base.selectButton();
+        look();
+    }
+
+    public override void deselectButton()
+    {
+        base.deselectButton();
+        look();
+    }
+
+    public override string getButtonText() => TAVLoc.Get(textKey);
+
+    private void look()
+    {
+        if (background != null) background.Frame = PanelKit.sprite(btnState ? "tab_on" : "tab_off");
+        if (caption != null) caption.Color = btnState ? PanelKit.TEXT_DARK : PanelKit.TEXT_LIGHT;
+    }
+}

@@ -1,0 +1,218 @@
+using Deepcrust.Game.Tests.Play.Digger;
+
+namespace Deepcrust.Game.Tests.Play.Shop;
+
+/// <summary>The base shop: the garage's order and unlocks, the change of digger and the upgrade list.</summary>
+public sealed class BaseShopTests : IDisposable
+{
+    private readonly PlayHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private GameShopUI openShop(int tab)
+    {
+        var shop = GameShopUI.create()!;
+        shop.openTab(tab);
+        host.Step();
+        return shop;
+    }
+
+    /// <summary>A row of the list bound to <paramref name="id"/> (the list binds its pool's rows as it scrolls).</summary>
+    private static T rowFor<T>(TAVInfinityGridGuiPanelInterface list, List<int> ids, int id) where T : TAVButtonBaseScript
+    {
+        Assert.Contains(id, ids);
+        var row = shownRows<T>(list)[0];
+        row.initAs(id, ids.IndexOf(id), list);
+        return row;
+    }
+
+    private static List<T> shownRows<T>(TAVInfinityGridGuiPanelInterface list) where T : TAVButtonBaseScript =>
+        list.gridPanel!.objectList.Where(v => v.Node.ActiveSelf).OfType<T>().OrderBy(v => v.positionID).ToList();
+
+    [Fact]
+    public void With_only_the_free_digger_the_garage_lists_it_first_then_the_buyable_ones_and_the_change_list_is_empty()
+    {
+        var shop = openShop(GameShopUI.TAB_GARAGE);
+        var garage = (PlayerListGUI)shop.getTab(GameShopUI.TAB_GARAGE)!;
+
+        Assert.Equal(new[] { 4, 0, 2, 3, 5, 6, 7, 8, 9, 10, 12 }, garage.idsList);
+        var first = shownRows<BtnChoosePlayerScript>(garage)[0];
+        Assert.Equal(4, first.btnID);
+        Assert.True(first.boughtDigger!.ActiveSelf);
+        Assert.False(first.objNeedToBuy!.ActiveSelf);
+
+        shop.tabBar!.selectTab(GameShopUI.TAB_CHANGE);
+        var change = (ChangeDiggerUI)shop.getTab(GameShopUI.TAB_CHANGE)!;
+        Assert.Empty(change.idsList);
+        Assert.True(change.lNoMoreDiggers!.ActiveSelf);
+
+        // A reward digger shows once owned, among the owned ones in table order.
+        host.Config.getDigger(1)!.unlock();
+        garage.recreateListAfterUpdate();
+        Assert.Equal(new[] { 1, 4, 0, 2, 3, 5, 6, 7, 8, 9, 10, 12 }, garage.idsList);
+        change.onShowUpdate();
+        Assert.Equal(new[] { 1 }, change.idsList);
+        Assert.False(change.lNoMoreDiggers.ActiveSelf);
+    }
+
+    [Theory]
+    // digger, diamonds, coins held → diamonds, coins left, unlocked
+    [InlineData(2, 300, 0, 100, 0, true)]        // 200 diamonds
+    [InlineData(2, 199, 50000, 199, 50000, false)] // too few diamonds: coins are never taken instead
+    [InlineData(0, 0, 40000, 0, 10000, true)]    // 30000 coins
+    [InlineData(6, 500, 200000, 500, 0, true)]   // 200000 coins
+    public void A_locked_digger_is_paid_for_in_diamonds_when_it_costs_any_else_in_coins_and_saved_unlocked(
+        int digger, long diamonds, long coins, long diamondsLeft, long coinsLeft, bool unlocked)
+    {
+        host.Config.diamonds = diamonds;
+        host.Config.money = coins;
+        var shop = openShop(GameShopUI.TAB_GARAGE);
+        var garage = (PlayerListGUI)shop.getTab(GameShopUI.TAB_GARAGE)!;
+        var row = shownRows<BtnChoosePlayerScript>(garage).Single(r => r.btnID == digger);
+        var saves = host.App.saves;
+
+        row.onClickedUnlockChoose();
+
+        Assert.Equal((diamondsLeft, coinsLeft, unlocked), (host.Config.diamonds, host.Config.money, host.Config.getDigger(digger)!.isUnlocked()));
+        if (unlocked) Assert.True(host.App.saves > saves);
+    }
+
+    [Fact]
+    public void An_unlocked_digger_shows_its_popup_then_its_card_and_the_garage_comes_back_on_its_tab()
+    {
+        host.Config.diamonds = 1000;
+        var shop = openShop(GameShopUI.TAB_GARAGE);
+        var garage = (PlayerListGUI)shop.getTab(GameShopUI.TAB_GARAGE)!;
+        shownRows<BtnChoosePlayerScript>(garage).Single(r => r.btnID == 3).onClickedUnlockChoose();
+
+        Assert.False(shop.isShowing);
+        var popup = (UnlockUI)TAVGuiPanelInterface.findUI(UnlockUI.TEMPLATE)!;
+        Assert.True(popup.isShowing);
+        host.Run(1f);
+        popup.onClickTapToHide();
+        Assert.True(host.WaitUntil(() => PlayerCardGUI.create() is { isShowing: true }, 2000), "the card did not open");
+        var card = PlayerCardGUI.create()!;
+        Assert.Equal(3, card.previewDiggerID);
+        Assert.False(card.btnChoose!.Node.ActiveSelf);
+
+        card.onClickClose();
+        Assert.True(host.WaitUntil(() => shop.isShowing, 2000), "the shop did not come back");
+        Assert.Equal(GameShopUI.TAB_GARAGE, shop.getOpenedTab());
+        Assert.Equal(new[] { 3, 4 }, garage.idsList.Take(2));
+    }
+
+    [Fact]
+    public void Changing_the_digger_keeps_the_old_ones_hull_and_fuel_and_brings_the_new_ones_back_cut_to_its_maxima()
+    {
+        host.Config.getDigger(0)!.unlock();
+        host.World.activeLife = 12f;
+        host.World.activeFuel = 7f;
+        // Stored when the digger was fully upgraded: more than it holds now.
+        TAVBaseAbstract.settingsSave(PlayerDataSaved.LIFE_KEY + "0", 5000f);
+        TAVBaseAbstract.settingsSave(PlayerDataSaved.FUEL_KEY + "0", 3f);
+        var shop = openShop(GameShopUI.TAB_CHANGE);
+        var change = (ChangeDiggerUI)shop.getTab(GameShopUI.TAB_CHANGE)!;
+        Assert.Equal(new[] { 0 }, change.idsList);
+
+        shownRows<BtnChangeDiggerBase>(change).Single().onClickedButton();
+        host.Step();
+
+        Assert.Equal(0, host.World.diggerSettingsId);
+        Assert.Equal((12f, 7f), PlayerDataSaved.loadPlayerLifeAndFuel(4));
+        var row = GameData.getDiggerFor(0)!;
+        Assert.Equal(row.level_life![0], host.World.activeLife);
+        Assert.Equal(3f, host.World.activeFuel);
+        Assert.Equal(row.level_life[0], host.State.getMaxLife());
+        Assert.False(shop.isShowing);
+
+        // Choosing the digger that is active already does nothing.
+        change.onShowUpdate();
+        change.onChangeDigger(0);
+        Assert.Equal(0, host.World.diggerSettingsId);
+    }
+
+    [Fact]
+    public void A_digger_whose_item_capacity_is_below_what_it_carries_is_marked_but_can_be_chosen()
+    {
+        host.Config.getDigger(0)!.unlock();
+        var change = (ChangeDiggerUI)openShop(GameShopUI.TAB_CHANGE).getTab(GameShopUI.TAB_CHANGE)!;
+        var row = shownRows<BtnChangeDiggerBase>(change).Single();
+        row.currentActions = row.itemCapacity + 1;
+        row.refresh();
+
+        Assert.True(row.tooMuchActions!.ActiveSelf);
+        Assert.False(row.tooMuchMinerals!.ActiveSelf);
+        Assert.True(row.btnUseDigger!.ActiveSelf);
+    }
+
+    [Theory]
+    // digger (stars), upgrade, level → the next level's coin price
+    [InlineData(4, 0, 0, 1000)]
+    [InlineData(4, 0, 3, 28000)]
+    [InlineData(4, 6, 3, 79000)]
+    [InlineData(4, 16, 1, 9000)]
+    [InlineData(4, 9, 0, 2400)]
+    [InlineData(2, 0, 0, 1700)]   // one star: 135 %
+    [InlineData(2, 6, 3, 100000)]
+    [InlineData(2, 16, 0, 7900)]
+    [InlineData(2, 9, 2, 25000)]
+    [InlineData(0, 0, 0, 1000)]
+    [InlineData(0, 6, 0, 2500)]
+    public void The_upgrade_list_asks_the_table_price_with_the_diggers_factor_and_star_factor_in_32_bit_floats(int digger, int upgrade, int level, long price)
+    {
+        var record = host.Config.getDigger(digger)!;
+        record.unlock();
+        record.levelArray![upgrade] = (byte)level;
+        host.World.diggerSettingsId = (byte)digger;
+        var list = (BuyUpgradeGUI)openShop(GameShopUI.TAB_UPGRADES).getTab(GameShopUI.TAB_UPGRADES)!;
+        var row = rowFor<BtnUpgradeDiggerScript>(list, list.idsList, upgrade);
+        Assert.Equal(price, row.shownPrice);
+
+        host.Config.money = price + 5;
+        list.updateUpgradeForDigger(upgrade);
+
+        Assert.Equal(5, host.Config.money);
+        Assert.Equal(level + 1, record.getLevelFor(upgrade));
+    }
+
+    [Fact]
+    public void The_list_holds_the_upgrades_the_digger_has_levels_for_and_a_full_one_shows_its_marker_and_no_price()
+    {
+        var list = (BuyUpgradeGUI)openShop(GameShopUI.TAB_UPGRADES).getTab(GameShopUI.TAB_UPGRADES)!;
+        var row4 = GameData.getDiggerFor(4)!;
+        Assert.Equal(Enumerable.Range(0, 23).Where(row4.isDiggerUpgradeAvailableFor), list.idsList);
+        Assert.DoesNotContain(17, list.idsList.Where(id => !row4.isDiggerUpgradeAvailableFor(id)));
+
+        var record = host.Config.getDigger(4)!;
+        record.levelArray![6] = (byte)(record.getMaxLevelFor(6) - 1);
+        list.onShowUpdate();
+        var full = rowFor<BtnUpgradeDiggerScript>(list, list.idsList, 6);
+        Assert.True(full.icoFull!.ActiveSelf);
+        Assert.False(full.icoAvailable!.ActiveSelf);
+
+        host.Config.money = 10_000_000;
+        list.updateUpgradeForDigger(6);
+        Assert.Equal(10_000_000, host.Config.money);
+    }
+
+    [Fact]
+    public void Buying_the_armour_raises_the_five_single_armours_with_it()
+    {
+        host.Config.money = 100_000;
+        var list = (BuyUpgradeGUI)openShop(GameShopUI.TAB_UPGRADES).getTab(GameShopUI.TAB_UPGRADES)!;
+        list.updateUpgradeForDigger(PlayerDiggerSettings.ARMOR);
+        var record = host.Config.getDigger(4)!;
+        Assert.All(Enumerable.Range(11, 5).Append(22), id => Assert.Equal(1, record.getLevelFor(id)));
+    }
+
+    [Fact]
+    public void Too_few_coins_for_a_level_opens_the_exchange_and_buys_nothing_until_it_reports_success()
+    {
+        host.Config.money = 10;
+        var list = (BuyUpgradeGUI)openShop(GameShopUI.TAB_UPGRADES).getTab(GameShopUI.TAB_UPGRADES)!;
+        list.updateUpgradeForDigger(0);
+        Assert.Equal(0, host.Config.getDigger(4)!.getLevelFor(0));
+        Assert.Equal(10, host.Config.money);
+        Assert.Contains("Not built yet: the currency exchange", host.Game.LogBuffer);
+    }
+}
