@@ -22,7 +22,7 @@ public static class CardTemplates
         PanelKit.panelRoot(root, PanelKit.DEPTH_CHOOSER);
         var main = PanelKit.mainPanel(root, BOARD);
         var card = root.AddComponent(new PlayerCardGUI { inAnimationName = PanelKit.SHOW_ANIM });
-        PanelKit.label(main, "Title", TAVLoc.Get(MenuTexts.CARD_TITLE), 40, PanelKit.TITLE_GOLD, new Vector2(0, BOARD.Y * 0.5f - 50), 600, 6, UILabelOverflow.ShrinkContent);
+        PanelKit.label(main, "Title", TAVLoc.Get(MenuTexts.CARD_TITLE), 40, PanelKit.TITLE_GOLD, new Vector2(-BOARD.X * 0.5f + 280, BOARD.Y * 0.5f - 50), 440, 6, UILabelOverflow.ShrinkContent);
 
         var barNode = new Node(rt, "TabBar", main);
         var tabButton = new Node(rt, "TabStats", barNode).AddComponent(new TAVTabButtonScript());
@@ -52,7 +52,7 @@ public static class CardTemplates
         var back = new Node(rt, "Back", slide);
         back.AddComponent(new UISprite { Frame = PanelKit.sprite("frame_tooltip"), Type = UISpriteType.Sliced, Size = new Vector2(480, 520), Depth = 2 });
         var name = PanelKit.label(slide, "Name", "", 36, PanelKit.TITLE_GOLD, new Vector2(0, 220), 440, 6, UILabelOverflow.ShrinkContent);
-        var modelParent = new Node(rt, "Model", slide) { LocalPosition = new Vector3(0, 60, 0) };
+        var modelParent = new Node(rt, "Model", slide) { LocalPosition = new Vector3(-20, 200, 0) };
         var ico = MenuKit.sprite(slide, "DiggerIco", new Vector2(0, 80), new Vector2(220, 220), 5);
         var tapArea = new Node(rt, "TapArea", slide) { LocalPosition = new Vector3(0, 60, 0) };
         tapArea.AddComponent(new Widget { Size = new Vector2(300, 260) });
@@ -69,17 +69,19 @@ public static class CardTemplates
 
         // The stats: two columns of rows in a clipped scroll view.
         var scroll = PanelKit.scrollView(pageMain, "Stats", new Vector2(700, 470), new Vector2(250, 10), UIScrollMovement.Vertical);
-        var gridNode = new Node(rt, "Grid", scroll.Node) { LocalPosition = new Vector3(-STAT_CELL.X * 0.5f - 4, 235 - STAT_CELL.Y * 0.5f, 0) };
-        var grid = gridNode.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Horizontal, CellWidth = STAT_CELL.X + 8, CellHeight = STAT_CELL.Y + 6, MaxPerLine = 2, Pivot = new Vector2(0.5f, 0.5f) });
+        // The first cell's centre sits at the grid's origin: one cell in from the view's top left corner.
+        var gridNode = new Node(rt, "Grid", scroll.Node) { LocalPosition = new Vector3(-STAT_CELL.X * 0.5f - 4, 235 - STAT_CELL.Y * 0.5f - 4, 0) };
+        var grid = gridNode.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Horizontal, CellWidth = STAT_CELL.X + 8, CellHeight = STAT_CELL.Y + 6, MaxPerLine = 2 });
         var template = TemplateClone.build(rt, statRow);
         template.SetParent(pageMain);
         template.SetActive(false);
 
-        var switchNode = new Node(rt, "CurrentMax", pageMain) { LocalPosition = new Vector3(250, 290, 0) };
-        var current = MenuKit.button(switchNode, "BtnCurrent", "tab_off", new Vector2(200, 60), new Vector2(-110, 0), text: TAVLoc.Get(MenuTexts.CURRENT), fontSize: 24, depth: 6);
-        var max = MenuKit.button(switchNode, "BtnMax", "tab_off", new Vector2(200, 60), new Vector2(110, 0), text: TAVLoc.Get(MenuTexts.MAX), fontSize: 24, depth: 6);
-        var currentOn = MenuKit.sprite(current.Node, "On", Vector2.Zero, new Vector2(200, 60), 5, "tab_on").Node;
-        var maxOn = MenuKit.sprite(max.Node, "On", Vector2.Zero, new Vector2(200, 60), 5, "tab_on").Node;
+        var switchNode = new Node(rt, "CurrentMax", pageMain) { LocalPosition = new Vector3(250, 282, 0) };
+        var current = MenuKit.button(switchNode, "BtnCurrent", "tab_off", new Vector2(200, 56), new Vector2(-110, 0), text: TAVLoc.Get(MenuTexts.CURRENT), fontSize: 24, depth: 6);
+        var max = MenuKit.button(switchNode, "BtnMax", "tab_off", new Vector2(200, 56), new Vector2(110, 0), text: TAVLoc.Get(MenuTexts.MAX), fontSize: 24, depth: 6);
+        // The chosen side is underlined.
+        var currentOn = MenuKit.sprite(switchNode, "CurrentOn", new Vector2(-110, -34), new Vector2(170, 10), 8, "progress_fill").Node;
+        var maxOn = MenuKit.sprite(switchNode, "MaxOn", new Vector2(110, -34), new Vector2(170, 10), 8, "progress_fill").Node;
         var preview = switchNode.AddComponent(new CurrentAndMaxPreviewScript { currentParent = currentOn, maxParent = maxOn });
         current.addOnClickDelegate(preview.onClickedCurrent);
         max.addOnClickDelegate(preview.onClickedMax);

@@ -20,9 +20,9 @@ public class LevelPanelScript : Component
 {
     public const float SLIDE_FROM_X = -800f, SLIDE_SECONDS = 0.35f;
 
-    /// <summary>Where the model stands in the panel and its scale per unit of the digger's size.</summary>
+    /// <summary>Where the model stands under its parent, and its scale per unit of the digger's size (a digger 0.2 wide is drawn 230 units to a scene unit).</summary>
     public static readonly Vector3 MODEL_AT = new(20f, -140f, 0f);
-    public const float MODEL_SCALE = 275f;
+    public const float MODEL_SCALE = 1150f;
 
     /// <summary>The sort depth of the model's pictures, above the panel's board.</summary>
     public const int MODEL_DEPTH = 50;

@@ -28,6 +28,16 @@ public static class MenuKit
         return node.AddComponent(new DiggerButton());
     }
 
+    /// <summary>A picture that can be tapped (a digger's picture opens its card).</summary>
+    public static (UISprite sprite, TovanButton button) picture(Node parent, string name, Vector2 at, Vector2 size, int depth = 5)
+    {
+        var node = new Node(parent.Runtime, name, parent) { LocalPosition = new Vector3(at, 0) };
+        var sprite = node.AddComponent(new UISprite { Size = size, Depth = depth });
+        node.AddComponent(new UICollider());
+        node.AddComponent(new UIButton());
+        return (sprite, node.AddComponent(new TovanButton()));
+    }
+
     public static UISprite sprite(Node parent, string name, Vector2 at, Vector2 size, int depth = 5, string? kit = null)
     {
         var node = new Node(parent.Runtime, name, parent) { LocalPosition = new Vector3(at, 0) };

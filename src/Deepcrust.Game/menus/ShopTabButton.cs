@@ -7,7 +7,7 @@ namespace Deepcrust.Game.Menus;
 /// <summary>A tab along the top of a menu board: its picture shows whether it is the selected one.</summary>
 public class ShopTabButton : TAVTabButtonScript
 {
-    public UISprite? background;
+    public Deepcrust.Engine.Scene.Node? selected;
     public UILabel? caption;
     public string textKey = "";
 
@@ -35,7 +35,7 @@ public class ShopTabButton : TAVTabButtonScript
 
     private void look()
     {
-        if (background != null) background.Frame = PanelKit.sprite(btnState ? "tab_on" : "tab_off");
+        selected?.SetActive(btnState);
         if (caption != null) caption.Color = btnState ? PanelKit.TEXT_DARK : PanelKit.TEXT_LIGHT;
     }
 }

@@ -43,9 +43,12 @@ public static class ShopTemplates
         for (var i = 0; i < keys.Length; i++)
         {
             var at = new Vector2(-110 + i * (TAB.X + 12), BOARD_Y + BOARD.Y * 0.5f - 50);
-            var button = PanelKit.button(barNode, "Tab" + i, "tab_off", TAB, at, text: TAVLoc.Get(keys[i]), fontSize: 28, depth: 6);
-            var caption = button.Node.GetComponentInChildren<UILabel>();
-            buttons[i] = button.Node.AddComponent(new ShopTabButton { background = button.Node.GetComponent<UISprite>(), caption = caption, textKey = keys[i] });
+            var button = PanelKit.button(barNode, "Tab" + i, "tab_off", TAB, at, depth: 6);
+            // The selected picture lies over the plain one, the caption over both: the button itself keeps its own picture.
+            var selected = MenuKit.sprite(button.Node, "Selected", Vector2.Zero, TAB, 7, "tab_on");
+            selected.Type = UISpriteType.Sliced;
+            var caption = PanelKit.label(button.Node, "Caption", TAVLoc.Get(keys[i]), 28, PanelKit.TEXT_LIGHT, Vector2.Zero, TAB.X - 24, 8, UILabelOverflow.ShrinkContent);
+            buttons[i] = button.Node.AddComponent(new ShopTabButton { selected = selected.Node, caption = caption, textKey = keys[i] });
         }
         var upgrades = upgradesPage(main);
         var garage = garagePage(main);
@@ -82,8 +85,8 @@ public static class ShopTemplates
     private static Node upgradeRow(EngineRuntime rt)
     {
         var node = MenuKit.rowRoot(rt, "UpgradeRow", ROW);
-        var iconNode = new Node(rt, "Icon", node) { LocalPosition = new Vector3(-ROW.X * 0.5f + 60, 0, 0) };
-        var icon = iconNode.AddComponent(new ShowPlayerLevel { mainSprite = iconNode.AddComponent(new UISprite { Size = new Vector2(84, 84), Depth = 5 }) });
+        var (iconSprite, iconButton) = MenuKit.picture(node, "Icon", new Vector2(-ROW.X * 0.5f + 60, 0), new Vector2(84, 84));
+        var icon = iconSprite.Node.AddComponent(new ShowPlayerLevel { mainSprite = iconSprite });
         var name = PanelKit.label(node, "Name", "", 30, PanelKit.TEXT_LIGHT, new Vector2(-ROW.X * 0.5f + 270, 0), 300, 5, UILabelOverflow.ShrinkContent);
         name.Alignment = UITextAlignment.Left;
 
@@ -103,15 +106,11 @@ public static class ShopTemplates
         PanelKit.label(full, "Text", TAVLoc.Get(MenuTexts.FULL), 30, PanelKit.TITLE_GOLD, Vector2.Zero, 280, 5, UILabelOverflow.ShrinkContent);
         full.SetActive(false);
 
-        var info = MenuKit.button(node, "BtnInfo", "button_blue", new Vector2(64, 64), new Vector2(-ROW.X * 0.5f + 130, -26), icon: "icon_plus", depth: 7);
         var row = node.AddComponent(new BtnUpgradeDiggerScript
         {
             lName = name, icoSprite = icon, icoAvailable = available, icoFull = full, valuePrice = price, levelsGrid = grid, btnUpdate = buy,
         });
-        info.Node.SetActive(false);
-        iconNode.AddComponent(new UICollider());
-        iconNode.AddComponent(new Widget { Size = new Vector2(84, 84) });
-        iconNode.AddComponent(new TovanButton()).addOnClickDelegate(row.onShowTooltip);
+        iconButton.addOnClickDelegate(row.onShowTooltip);
         return node;
     }
 
@@ -140,8 +139,7 @@ public static class ShopTemplates
     {
         var node = MenuKit.rowRoot(rt, "GarageRow", ROW);
         var normal = new Node(rt, "Normal", node);
-        var picture = MenuKit.sprite(normal, "Digger", new Vector2(-ROW.X * 0.5f + 70, 0), new Vector2(100, 100), 5);
-        picture.Node.AddComponent(new UICollider());
+        var (picture, pictureButton) = MenuKit.picture(normal, "Digger", new Vector2(-ROW.X * 0.5f + 70, 0), new Vector2(100, 100));
         var name = PanelKit.label(normal, "Name", "", 32, PanelKit.TEXT_LIGHT, new Vector2(-ROW.X * 0.5f + 290, 0), 300, 5, UILabelOverflow.ShrinkContent);
         name.Alignment = UITextAlignment.Left;
         var level = MenuKit.value(normal, "Tier", new Vector2(-40, 0), GameIds.Ico_Digger);
@@ -160,7 +158,7 @@ public static class ShopTemplates
             valueUnlockCost = cost, diggerSprite = picture, valueMaxLevel = level, valueMaxUpgrades = upgrades,
         });
         buy.addOnClickDelegate(row.onClickedUnlockChoose);
-        picture.Node.AddComponent(new TovanButton()).addOnClickDelegate(row.onShowTooltip);
+        pictureButton.addOnClickDelegate(row.onShowTooltip);
         return node;
     }
 
@@ -181,8 +179,7 @@ public static class ShopTemplates
     private static Node changeRow(EngineRuntime rt)
     {
         var node = MenuKit.rowRoot(rt, "ChangeRow", ROW);
-        var picture = MenuKit.sprite(node, "Digger", new Vector2(-ROW.X * 0.5f + 70, 0), new Vector2(100, 100), 5);
-        picture.Node.AddComponent(new UICollider());
+        var (picture, pictureButton) = MenuKit.picture(node, "Digger", new Vector2(-ROW.X * 0.5f + 70, 0), new Vector2(100, 100));
         var name = PanelKit.label(node, "Name", "", 30, PanelKit.TEXT_LIGHT, new Vector2(-ROW.X * 0.5f + 260, 0), 240, 5, UILabelOverflow.ShrinkContent);
         name.Alignment = UITextAlignment.Left;
         UILabel stat(string n, float x, GameIds icon, out Node warn)
@@ -204,7 +201,7 @@ public static class ShopTemplates
             diggerSprite = picture, tooMuchMinerals = tooMuchMinerals, tooMuchActions = tooMuchActions, btnUseDigger = use.Node,
         });
         use.addOnClickDelegate(row.onClickedButton);
-        picture.Node.AddComponent(new TovanButton()).addOnClickDelegate(row.onShowTooltip);
+        pictureButton.addOnClickDelegate(row.onShowTooltip);
         return node;
     }
 }
