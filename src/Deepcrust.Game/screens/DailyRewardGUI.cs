@@ -43,18 +43,8 @@ public sealed class DailyRewardGUI : TAVGuiPanelInterface
     public bool allowToDouble = true;
     public int fBtnID;
 
-    /// <summary>Registers the template in the runtime, once.</summary>
-    public static void install(EngineRuntime runtime)
-    {
-        if (!runtime.Templates.Exists(PHONES_PATH + TEMPLATE)) UITemplates.register(runtime, PHONES_PATH + TEMPLATE, DailyRewardTemplate.build);
-    }
-
     /// <summary>The panel of this run, found or built (its template registered on first use); null when it cannot be built.</summary>
-    public static DailyRewardGUI? create()
-    {
-        if (EngineRuntime.Current is { } runtime) install(runtime);
-        return create<DailyRewardGUI>(PHONES_PATH + TEMPLATE, TEMPLATE);
-    }
+    public static DailyRewardGUI? create() => createFromTemplate<DailyRewardGUI>(PHONES_PATH + TEMPLATE, TEMPLATE, DailyRewardTemplate.build);
 
     public static DailyRewardGUI? show3RandomRewards(DelegateOnDialogClicked? endDelegate) =>
         show3RandomRewardsWithTitle(TAVLoc.Get(PopupTexts.DAILY_REWARD_TITLE), endDelegate);

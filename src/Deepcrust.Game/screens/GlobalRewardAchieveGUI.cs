@@ -36,18 +36,8 @@ public sealed class GlobalRewardAchieveGUI : TovanPanel
     public List<GlobalRewardItems> itemsToShow = new();
     public GlobalRewardBtnScript? currentAnimButton;
 
-    /// <summary>Registers the template in the runtime, once.</summary>
-    public static void install(EngineRuntime runtime)
-    {
-        if (!runtime.Templates.Exists(PHONES_PATH + TEMPLATE)) UITemplates.register(runtime, PHONES_PATH + TEMPLATE, GlobalRewardTemplate.build);
-    }
-
     /// <summary>The popup of this run, found or built (its template registered on first use); null when it cannot be built.</summary>
-    public static GlobalRewardAchieveGUI? create()
-    {
-        if (EngineRuntime.Current is { } runtime) install(runtime);
-        return create<GlobalRewardAchieveGUI>(PHONES_PATH + TEMPLATE, TEMPLATE);
-    }
+    public static GlobalRewardAchieveGUI? create() => createFromTemplate<GlobalRewardAchieveGUI>(PHONES_PATH + TEMPLATE, TEMPLATE, GlobalRewardTemplate.build);
 
     public static GlobalRewardAchieveGUI? get() => create();
 

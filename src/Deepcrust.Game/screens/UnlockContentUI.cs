@@ -38,18 +38,8 @@ public sealed class UnlockContentUI : TovanPanel
     /// <summary>The node the cells and their places are made under (set in the template).</summary>
     public Node? itemsParent;
 
-    /// <summary>Registers the template in the runtime, once.</summary>
-    public static void install(EngineRuntime runtime)
-    {
-        if (!runtime.Templates.Exists(PHONES_PATH + TEMPLATE)) UITemplates.register(runtime, PHONES_PATH + TEMPLATE, UnlockTemplates.buildContent);
-    }
-
     /// <summary>The popup of this run, found or built (its template registered on first use); null when it cannot be built.</summary>
-    public static UnlockContentUI? create()
-    {
-        if (EngineRuntime.Current is { } runtime) install(runtime);
-        return create<UnlockContentUI>(PHONES_PATH + TEMPLATE, TEMPLATE);
-    }
+    public static UnlockContentUI? create() => createFromTemplate<UnlockContentUI>(PHONES_PATH + TEMPLATE, TEMPLATE, UnlockTemplates.buildContent);
 
     protected override void registerNamedActions(Dictionary<string, Action> actions)
     {

@@ -43,18 +43,8 @@ public sealed class UnlockUI : TovanPanel
     public IUnlockBasePanelUI? newDiggerPanelUI, newWorldPanelUI;
     public Node? circleRoundObj;
 
-    /// <summary>Registers the template in the runtime, once.</summary>
-    public static void install(EngineRuntime runtime)
-    {
-        if (!runtime.Templates.Exists(PHONES_PATH + TEMPLATE)) UITemplates.register(runtime, PHONES_PATH + TEMPLATE, UnlockTemplates.buildUnlock);
-    }
-
     /// <summary>The popup of this run, found or built (its template registered on first use); null when it cannot be built.</summary>
-    public static UnlockUI? create()
-    {
-        if (EngineRuntime.Current is { } runtime) install(runtime);
-        return create<UnlockUI>(PHONES_PATH + TEMPLATE, TEMPLATE);
-    }
+    public static UnlockUI? create() => createFromTemplate<UnlockUI>(PHONES_PATH + TEMPLATE, TEMPLATE, UnlockTemplates.buildUnlock);
 
     protected override void registerNamedActions(Dictionary<string, Action> actions)
     {

@@ -52,6 +52,17 @@ public partial class TAVGuiPanelInterface
     public static Node? interfaceRoot() => Deepcrust.Engine.UI.InterfaceRoot.Last?.Node;
 
     /// <summary>
+    /// The panel of class T built from a template made in code: the builder is registered in the
+    /// current runtime on first use, then the panel is found or built as <see cref="create{T}(string, string?)"/> does.
+    /// </summary>
+    public static T? createFromTemplate<T>(string pathForObject, string name, Action<Node> buildTemplate) where T : TAVGuiPanelInterface
+    {
+        if (EngineRuntime.Current is { } runtime && !runtime.Templates.Exists(pathForObject))
+            Deepcrust.Engine.UI.UITemplates.register(runtime, pathForObject, buildTemplate);
+        return create<T>(pathForObject, name);
+    }
+
+    /// <summary>
     /// The registered live panel of class T under the name (the path when no name is given), or a new
     /// one built from the template at the path, registered and left inactive. Null, logged, when the
     /// template or its panel class is missing, or on any other error.
