@@ -214,4 +214,37 @@ public sealed class BaseShopTests : IDisposable
         Assert.Equal(0, host.Config.getDigger(4)!.getLevelFor(0));
         Assert.Equal(10, host.Config.money);
     }
+
+    private sealed class ComicsSpy : IComics
+    {
+        public readonly List<(ComicsTypes comic, Action closed)> shown = new();
+        public void showComic(ComicsTypes comic, Action closed) => shown.Add((comic, closed));
+    }
+
+    [Fact]
+    public void The_first_close_after_the_sell_and_repair_tutorial_records_the_base_tutorial_and_shows_the_ice_city_comic_later_ones_close_plainly()
+    {
+        var comics = new ComicsSpy();
+        host.Game.Context.framework.comics = comics;
+        host.Config.clearAllTutorials();
+        foreach (var id in new[] { TutorialIds.START, TutorialIds.FULL_BACKPACK, TutorialIds.AUTO_SELL_AND_REPAIR }) host.Config.addTutorial(id);
+        var shop = openShop(GameShopUI.TAB_UPGRADES);
+        var closed = 0;
+        shop.setDelegate(_ => closed++);
+
+        shop.onClickClose();
+        Assert.True(host.Config.wasTutorialShownFor(TutorialIds.OPEN_BASE));
+        Assert.True(host.WaitUntil(() => comics.shown.Count == 1, 2000), "no comic");
+        Assert.Equal(ComicsTypes.Comics_IceCity, comics.shown[0].comic);
+        Assert.False(shop.isShowing);
+        Assert.Equal(0, closed);
+        comics.shown[0].closed();
+        Assert.Equal(1f, TAVUtils.getTimeScale());
+
+        shop = openShop(GameShopUI.TAB_UPGRADES);
+        shop.setDelegate(_ => closed++);
+        shop.onClickClose();
+        Assert.True(host.WaitUntil(() => closed == 1, 2000), "the shop's own close did not run");
+        Assert.Single(comics.shown);
+    }
 }
