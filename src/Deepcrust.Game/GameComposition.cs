@@ -121,6 +121,7 @@ public static class GameComposition
         AppWiring.wire(context);
         SceneWiring.wire(context);
         RulesWiring.wire(context);
+        CurrencyWiring.wire(context);
         SavesWiring.wire(context);
         PlayWiring.wire(context);
         DisplayWiring.wire(context);

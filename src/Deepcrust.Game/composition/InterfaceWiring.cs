@@ -26,7 +26,6 @@ internal static class InterfaceWiring
         ui.icons = new GameIconTable();
         ui.badges = new BadgeConditions();
         ui.itemUpgrades = new ItemUpgradesPlaceholder();
-        ui.currencyWindow = new CurrencyWindowPlaceholder();
         ui.analytics = new InterfaceAnalytics();
         ui.country = new ApplicationCountry();
         ui.headsUp = new DisplayHeadsUpCounters();

@@ -39,9 +39,6 @@ internal static class RulesWiring
         rules.display = noInterface;
 
         rules.dialog = new MessageDialogPlaceholder();
-        rules.panelTabs = new PanelTabsPlaceholder();
-        rules.currencyWindow = new CurrencyTopUpPlaceholder();
-        rules.currencyExchange = new CurrencyExchangePlaceholder();
         rules.teleportChoice = new TeleportChoicePlaceholder();
         rules.puzzlePopup = new PuzzlePopup();
         rules.unlockPopups = new UnlockPopups(new DiggerCard());

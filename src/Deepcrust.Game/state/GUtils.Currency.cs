@@ -28,26 +28,58 @@ public static partial class GUtils
     public static void changeValueFor(int gameID, long amount, string? spendOn)
     {
         if (amount == 0) return;
+        if (!applyValueFor(gameID, amount, spendOn)) return;
+        GC.get?.saveGame();
+        GC.get?.refreshCounters();
+    }
+
+    /// <summary>
+    /// Several changes that belong to one purchase (what is paid and what is got), applied as
+    /// <see cref="changeValueFor(int, long, string?)"/> applies each, then <paramref name="andThen"/> (the rest of the
+    /// purchase), then one save: no saved game ever holds a payment without what it paid for.
+    /// </summary>
+    public static void changeValuesFor(IReadOnlyList<(GameIds gameID, long amount, string? spendOn)> changes, Action? andThen = null)
+    {
+        var changedCurrency = false;
+        try
+        {
+            foreach (var (gameID, amount, spendOn) in changes)
+                if (amount != 0 && applyValueFor((int)gameID, amount, spendOn)) changedCurrency = true;
+            andThen?.Invoke();
+        }
+        finally
+        {
+            if (changedCurrency)
+            {
+                GC.get?.saveGame();
+                GC.get?.refreshCounters();
+            }
+        }
+    }
+
+    /// <summary>Applies one change; true when it changed a currency of the saved game, which the caller saves.</summary>
+    private static bool applyValueFor(int gameID, long amount, string? spendOn)
+    {
         var currency = currencyOf(gameID);
         if (currency == GameIds.Ico_Exp)
         {
             var game = GC.game;
-            if (game == null) return;
+            if (game == null) return false;
             game.increaseUserExperience((int)Math.Clamp(amount, int.MinValue, int.MaxValue), false);
             if (amount > 0) game.totalExp += amount;
-            return;
+            return false;
         }
         if (currency == GameIds.None)
         {
             addToTheActiveWorldGame(gameID, amount);
             GC.get?.refreshCounters();
-            return;
+            return false;
         }
         var config = GC.game;
         if (config == null)
         {
             TAVBaseAbstract.e("changeValueFor -> No saved game for " + gameID);
-            return;
+            return false;
         }
         switch (currency)
         {
@@ -75,8 +107,7 @@ public static partial class GUtils
                 config.wood = Math.Clamp(config.wood, MIN_CURRENCY, DefaultValues.MAX_WOODS);
                 break;
         }
-        GC.get?.saveGame();
-        GC.get?.refreshCounters();
+        return true;
     }
 
     /// <summary>The currency an id counts as (the special minerals 1052, 1046 and 1048 are coins, diamonds and wood), experience, or <see cref="GameIds.None"/>.</summary>
@@ -224,16 +255,17 @@ public static partial class GUtils
     }
 
     /// <summary>
-    /// The shortage steps common to the buys: the active panel closes, one opening of the diamond
-    /// shop is counted, and the currency window opens on the tab; when it closes, the panel that was
-    /// open comes back on its tab and the caller hears the window's result.
+    /// The shortage steps common to the buys and the exchange: the active panel closes, one opening of
+    /// the diamond shop is counted and its view reported, and the currency window opens on the tab; when
+    /// it closes, the panel that was open comes back on its tab and the caller hears the window's result.
     /// </summary>
-    private static void openCurrencyWindowOver(int tab, Action<int>? onFinishBuying)
+    public static void openCurrencyWindowOver(int tab, Action<int>? onFinishBuying)
     {
         var active = TAVBaseAbstract.getActivePanel();
         var openTab = active == null ? 0 : StateContext.current.panelTabs.openedTabOf(active.tabParent ?? active);
         var closed = closeActivePanel();
         GC.game?.incrementDailyStuffValue(BadgeType.BadgeOpensDiamondsShop);
+        FrameworkContext.current.shopViewEvents.logViewContent();
         StateContext.current.currencyWindow.open(tab, result =>
         {
             openLastActivePanel(closed, openTab);

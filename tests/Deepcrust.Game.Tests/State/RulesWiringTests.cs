@@ -29,9 +29,6 @@ public class RulesWiringTests
         var rules = StateContext.current;
         var heard = new List<string>();
 
-        rules.currencyWindow.open(2, result => heard.Add("window " + result));
-        rules.currencyWindow.open(1, result => heard.Add("window " + result));
-        rules.currencyExchange.open(400, paid => heard.Add("exchange " + paid));
         rules.teleportChoice.open(made => heard.Add("teleport " + made));
         rules.puzzlePopup.showUnlockNewPuzzle(() => heard.Add("puzzle"));
         rules.dialog.showOKDialog("refused", () => heard.Add("dialog"));
@@ -40,11 +37,10 @@ public class RulesWiringTests
 
         Assert.Equal(new[]
         {
-            "window " + EconomyNames.DIALOG_CLOSE, "window " + EconomyNames.DIALOG_CLOSE, "exchange False", "teleport False",
+            "teleport False",
             "puzzle", "dialog",
         }, heard);
-        Assert.False(rules.currencyWindow.isCurrencyWindow(null));
-        foreach (var missing in new[] { "the currency window", "the currency exchange", "the teleport choice",
+        foreach (var missing in new[] { "the teleport choice",
                      "the rules' message dialog" })
             Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: " + Regex.Escape(missing)));
 

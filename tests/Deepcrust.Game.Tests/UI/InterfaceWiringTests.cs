@@ -25,20 +25,17 @@ public class InterfaceWiringTests
         var closed = 0;
         var ui = UIContext.current;
 
-        ui.currencyWindow.open(1, _ => closed++);
-        ui.currencyWindow.open(2, _ => closed++);
         FrameworkContext.current.startupFeedback.show(() => closed += 10);
         FrameworkContext.current.startupFeedback.show(() => closed += 10);
 
-        // The currency window never opens, so its caller hears nothing; the feedback panel counts as closed at once.
+        // The feedback panel counts as closed at once.
         Assert.Equal(20, closed);
         Assert.False(ui.itemUpgrades.anyOffered());
-        Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: the currency window"));
         Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: the start-up feedback panel"));
         Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: the item-upgrade window"));
 
         using var next = new GameTestHost();
-        UIContext.current.currencyWindow.open(1, _ => closed++);
-        Assert.Single(Regex.Matches(next.LogBuffer, "Not built yet: the currency window"));
+        FrameworkContext.current.startupFeedback.show(() => closed++);
+        Assert.Single(Regex.Matches(next.LogBuffer, "Not built yet: the start-up feedback panel"));
     }
 }

@@ -1,0 +1,144 @@
+using Deepcrust.Game.Tests.State.Economy;
+using Deepcrust.Game.Tests.Support;
+
+namespace Deepcrust.Game.Tests.Menus;
+
+/// <summary>The currency window: its tabs as its openers choose them, the coin packs and their cool-downs, and how it closes.</summary>
+public sealed class CurrencyWindowTests : IDisposable
+{
+    private readonly EconomyHost host = new();
+
+    public CurrencyWindowTests()
+    {
+        DataTablesLoader.loadRemoteSettingsInfo(TAVBaseAbstract.data!);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private GameConfig game => host.Config;
+
+    private static GemsGUI openOn(int tab, List<TAVDialogButtonType>? closed = null)
+    {
+        UIContext.current.currencyWindow.open(tab, r => closed?.Add(r));
+        var window = GemsGUI.create()!;
+        Assert.True(window.isShowing);
+        return window;
+    }
+
+    private static BtnPacksScript pack(GemsGUI window, int k) => ((GemsPacksPage)window.getTab(GemsGUI.TAB_PACKS)!).packs[k];
+
+    [Fact]
+    public void The_window_opens_on_the_tab_asked_for_and_the_rules_see_it_and_its_tabs_as_the_currency_window()
+    {
+        var window = openOn(GemsGUI.TAB_DIAMONDS);
+        var rules = StateContext.current.currencyWindow;
+
+        Assert.True(window.getTab(GemsGUI.TAB_DIAMONDS)!.isShowing);
+        Assert.False(window.getTab(GemsGUI.TAB_PACKS)!.isShowing);
+        Assert.True(rules.isCurrencyWindow(TAVBaseAbstract.getActivePanel()));
+        Assert.True(rules.isCurrencyWindow(window.getTab(GemsGUI.TAB_PACKS)));
+        Assert.False(rules.isCurrencyWindow(new FakePanel(host.Game.Runtime)));
+
+        rules.selectTab(GemsGUI.TAB_PACKS);
+
+        Assert.True(window.getTab(GemsGUI.TAB_PACKS)!.isShowing);
+        Assert.False(window.getTab(GemsGUI.TAB_DIAMONDS)!.isShowing);
+        Assert.Equal(new[] { "x 2000", "x 2000", "x 4000" }, Enumerable.Range(0, 3).Select(k => pack(window, k).lToAdd!.Text));
+        Assert.Equal(new[] { "0", "14", "18" }, Enumerable.Range(0, 3).Select(k => pack(window, k).icoValue!.lValue!.Text));
+    }
+
+    [Theory]
+    [InlineData(1, 14L, 0L, 2000L)]
+    [InlineData(2, 20L, 2L, 4000L)]
+    public void A_pack_takes_its_diamonds_and_gives_its_coins_in_one_save_and_shows_them_in_the_reward_popup(int k, long diamonds, long left, long coins)
+    {
+        (game.money, game.diamonds) = (500, diamonds);
+        var window = openOn(GemsGUI.TAB_PACKS);
+        var saves = host.App.saves;
+
+        pack(window, k).onClickedButton();
+
+        Assert.Equal((500 + coins, left), (game.money, game.diamonds));
+        Assert.Equal(saves + 1, host.App.saves);
+        var popup = GlobalRewardAchieveGUI.create()!;
+        Assert.True(popup.isShowing);
+        Assert.Equal(coins, popup.itemsToShow.Single().toAdd);
+        Assert.Equal(GameIds.Ico_Coins, popup.itemsToShow.Single().rewardType);
+        Assert.Contains(host.events, e => e.name == "earnMoney" && (string?)e.parameters["earnOn"] == "diamond_to_gold");
+    }
+
+    [Fact]
+    public void The_free_pack_can_be_taken_again_and_again_and_each_time_adds_its_coins()
+    {
+        (game.money, game.diamonds, game.userLevel) = (0, 0, 5);
+        var window = openOn(GemsGUI.TAB_PACKS);
+
+        for (var i = 0; i < 3; i++) pack(window, 0).onClickedButton();
+
+        Assert.Equal((9600L, 0L), (game.money, game.diamonds));
+    }
+
+    [Fact]
+    public void A_pack_without_the_diamonds_turns_the_window_to_its_diamonds_tab_and_changes_nothing()
+    {
+        (game.money, game.diamonds) = (500, 13);
+        var window = openOn(GemsGUI.TAB_PACKS);
+
+        pack(window, 1).onClickedButton();
+
+        Assert.Equal((500L, 13L), (game.money, game.diamonds));
+        Assert.True(window.getTab(GemsGUI.TAB_DIAMONDS)!.isShowing);
+        Assert.False(GlobalRewardAchieveGUI.isActiveGlobalRewardUI());
+    }
+
+    [Fact]
+    public void A_saved_cool_down_hides_the_buy_button_behind_a_countdown_until_it_ends()
+    {
+        game.diamonds = 100;
+        game.incrementDailyStuffAsDate(BadgeType.BadgeDiamonds2, 3);
+        var window = openOn(GemsGUI.TAB_PACKS);
+        var cooling = pack(window, 2);
+
+        Assert.False(cooling.btnClaimParent!.ActiveSelf);
+        Assert.True(cooling.timerScript!.Node.ActiveSelf);
+        Assert.True(pack(window, 1).btnClaimParent!.ActiveSelf);
+        cooling.onClickedButton();
+        Assert.Equal(100L, game.diamonds);
+
+        host.Game.Clock.Advance(TimeSpan.FromSeconds(4));
+        host.Step(60 * 5);
+
+        Assert.True(cooling.btnClaimParent.ActiveSelf);
+        Assert.False(cooling.timerScript.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Closing_saves_and_tells_the_opener_while_close_and_play_with_the_back_button_only_resumes_play()
+    {
+        var closed = new List<TAVDialogButtonType>();
+        var window = openOn(GemsGUI.TAB_PACKS, closed);
+        var saves = host.App.saves;
+
+        window.onCloseDialogAndPlay();
+        host.Step(10);
+
+        Assert.False(window.isShowing);
+        Assert.Equal(new[] { TAVDialogButtonType.DialogClose }, closed);
+        Assert.Equal(saves + 1, host.App.saves);
+
+        closed.Clear();
+        window.setDelegate(r => closed.Add(r)).openTab(GemsGUI.TAB_DIAMONDS);
+        window.onShowWithBack();
+        Assert.True(window.btnBack!.ActiveSelf);
+        saves = host.App.saves;
+        TAVUtils.updateTime(0);
+
+        window.onCloseDialogAndPlay();
+        host.Step(10);
+
+        Assert.False(window.isShowing);
+        Assert.Empty(closed);
+        Assert.Equal(saves, host.App.saves);
+        Assert.Equal(1f, TAVUtils.getTimeScale());
+    }
+}
