@@ -125,6 +125,7 @@ public static class GameComposition
         SavesWiring.wire(context);
         PlayWiring.wire(context);
         DisplayWiring.wire(context);
+        TutorialWiring.wire(context);
         return context;
     }
 

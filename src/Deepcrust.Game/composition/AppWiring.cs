@@ -8,7 +8,7 @@ using Deepcrust.Game.UI;
 namespace Deepcrust.Game;
 
 /// <summary>
-/// Who answers what the application object asks of the layers above it: the tutorial, the game
+/// Who answers what the application object asks of the layers above it: the game
 /// scene's controller, the player's world, the rules' steps of a launch, the start-up overlay, the
 /// panel toolkit with its font labels and standard dialogs, the advert manager, with
 /// placeholders for the advert network, the connectivity check and the local notifications.
@@ -18,7 +18,6 @@ internal static class AppWiring
     internal static void wire(GameContext context)
     {
         var framework = context.framework;
-        framework.tutorial = new TutorialGate();
         framework.gameScene = new GameSceneControls();
         framework.panels = new PanelTemplates();
         framework.dialogs = new StandardDialogs();

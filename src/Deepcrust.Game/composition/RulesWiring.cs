@@ -42,7 +42,6 @@ internal static class RulesWiring
         rules.teleportChoice = new TeleportChoicePlaceholder();
         rules.puzzlePopup = new PuzzlePopup();
         rules.unlockPopups = new UnlockPopups(new DiggerCard());
-        rules.tutorial = new TutorialProgressPlaceholder();
     }
 
     /// <summary>The whole game: the application's settings, the saved game's record, the player state, the world's cell gate, the standard OK dialog, the heads-up display and the cloud service's remote configuration.</summary>

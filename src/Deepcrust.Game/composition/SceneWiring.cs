@@ -29,7 +29,6 @@ internal static class SceneWiring
         run.gameScenePlay = new GameScenePlay();
         run.gameScenePanels = new GameScenePanels(new GameScenePanelsPlaceholder());
         run.comics = new ComicsShowing();
-        run.startTutorial = new StartTutorial();
         run.missionsProgress = new MissionsProgressPlaceholder();
         run.worldContentAssets = new WorldContent();
         run.soundState = new SoundState();
@@ -113,12 +112,6 @@ internal static class SceneWiring
         public void releaseDiggerInput() => DiggerInputManager.input?.reset();
 
         public void hideInGameFeedback() => InGameDisplayHost.find()?.getInGameAnimController()?.onHideUpdate();
-    }
-
-    /// <summary>The tutorial has no steps yet: starting it records every tutorial as passed.</summary>
-    private sealed class StartTutorial : IStartTutorial
-    {
-        public void showStartTutorial() => TutorialController.get().passAllTutorial();
     }
 
     private sealed class WorldContent : IWorldContentAssets

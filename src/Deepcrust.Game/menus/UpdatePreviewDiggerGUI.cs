@@ -18,7 +18,9 @@ public class UpdatePreviewDiggerGUI : TAVGuiPanelInterface
 
     public static UpdatePreviewDiggerGUI? create()
     {
-        var panel = createFromTemplate<UpdatePreviewDiggerGUI>(PHONES_PATH + TEMPLATE, TEMPLATE, CardTemplates.buildPreview);
+        if (EngineRuntime.Current is { } runtime && !runtime.Templates.Exists(PHONES_PATH + TEMPLATE))
+            UITemplates.register(runtime, PHONES_PATH + TEMPLATE, CardTemplates.buildPreview);
+        var panel = create<UpdatePreviewDiggerGUI>(PHONES_PATH + TEMPLATE, TEMPLATE);
         if (panel != null) panel.destroyOnHide = true;
         return panel;
     }

@@ -21,6 +21,9 @@ public sealed class ScreensContext
     /// <summary>The city's holder of its scene objects, once one was made.</summary>
     public CityHudObject? cityHud;
 
+    /// <summary>What the tutorial tells the services.</summary>
+    public ITutorialEvents tutorialEvents = null!;
+
     /// <summary>The tutorial's controller of the run.</summary>
     public readonly TutorialController tutorial = new();
 }

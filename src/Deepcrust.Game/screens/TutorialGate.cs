@@ -1,12 +1,25 @@
 using Deepcrust.Game.Framework;
+using Deepcrust.Game.Gameplay;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Screens;
 
-/// <summary>The tutorial's answers to the rules below it, through its controller.</summary>
-public sealed class TutorialGate : ITutorialGate
+/// <summary>The tutorial controller as the layers below the screens ask it: the framework, the rules and the digger's play.</summary>
+public sealed class TutorialGate : ITutorialGate, ITutorialProgress, ITutorialSteps, IStartTutorial
 {
-    public bool isTutorialOpen() => TutorialController.get().isTutorialOpen();
+    private static TutorialController controller => TutorialController.get();
 
-    // No tutorial step is ever on screen while the game has no tutorial panels, so there is none to restart.
-    public void restartTutorialStep() { }
+    public bool isTutorialOpen() => controller.isTutorialOpen();
+
+    public void restartTutorialStep() => controller.restartLastTutorial();
+
+    public bool isTutorialPassedFor(string tutorialID) => controller.isTutorialPassedFor(tutorialID);
+
+    public bool waitForDiggingDown() => controller.waitForDiggingDown;
+
+    public bool showTutorialFor(string id, int delayInMS) => controller.showTutorialFor(id, delayInMS);
+
+    public void onFirstDigDown() => controller.onFirstDigDown();
+
+    public void showStartTutorial() => controller.showTutorialFor(TutorialIds.START, 0);
 }

@@ -49,9 +49,19 @@ public partial class GameConfig
         passedTutorialLvls = new List<string?>(ALL_TUTORIAL_IDS);
     }
 
-    public void removeTutorial(string toRem) => passedTutorialLvls?.Remove(toRem);
+    public void removeTutorial(string toRem)
+    {
+        if (passedTutorialLvls?.Remove(toRem) == true) tutorialsTakenBack++;
+    }
 
-    public void clearAllTutorials() => passedTutorialLvls = new List<string?>();
+    public void clearAllTutorials()
+    {
+        passedTutorialLvls = new List<string?>();
+        tutorialsTakenBack++;
+    }
+
+    /// <summary>How often recorded tutorials were taken back in this run (not saved): an answer cached from the list is stale once it changes.</summary>
+    public int tutorialsTakenBack { get; private set; }
 
     // --- levels and worlds ---
 

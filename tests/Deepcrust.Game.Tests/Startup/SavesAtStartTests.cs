@@ -121,6 +121,8 @@ public class SavesAtStartTests
     {
         using var game = new StartupHost();
         Assert.True(game.RunUntil(() => game.IsPlaying), game.Log);
+        // A first game's start tutorial would come up over the rate question; this test is about the two dialogs alone.
+        game.Config!.addAllTutorials();
         DialogUtils._rateAndroidDialogApp(() => { });
         Assert.True(game.RunUntil(() => game.OpenDialog != null, 3000));
         var rate = game.OpenDialog!;

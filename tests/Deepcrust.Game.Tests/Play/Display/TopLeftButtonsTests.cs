@@ -50,7 +50,7 @@ public sealed class TopLeftButtonsTests : IDisposable
     public void Before_the_whole_tutorial_the_follow_button_hides()
     {
         host.settings.addString(GameGUI.FOLLOW_LINK_SETTING, "https://example.org/deepcrust");
-        host.Config.passedTutorialLvls!.Clear();
+        host.Config.clearAllTutorials();
         gui.updateTopRightIcons();
         Assert.False(gui.contentBtnFollowUsFB!.ActiveSelf);
     }
