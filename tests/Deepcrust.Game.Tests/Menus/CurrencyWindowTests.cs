@@ -47,6 +47,22 @@ public sealed class CurrencyWindowTests : IDisposable
         Assert.Equal(new[] { "0", "14", "18" }, Enumerable.Range(0, 3).Select(k => pack(window, k).icoValue!.lValue!.Text));
     }
 
+    [Fact]
+    public void A_panel_the_window_was_opened_over_comes_back_on_the_tab_it_showed()
+    {
+        var tabs = StateContext.current.panelTabs;
+        var window = openOn(GemsGUI.TAB_DIAMONDS);
+        Assert.Equal(GemsGUI.TAB_DIAMONDS, tabs.openedTabOf(window));
+        Assert.Equal(0, tabs.openedTabOf(new FakePanel(host.Game.Runtime)));
+        window.onHide();
+
+        tabs.openOnTab(window, GemsGUI.TAB_PACKS);
+
+        Assert.True(window.isShowing);
+        Assert.True(window.getTab(GemsGUI.TAB_PACKS)!.isShowing);
+        Assert.Same(window, TAVBaseAbstract.getActivePanel());
+    }
+
     [Theory]
     [InlineData(1, 14L, 0L, 2000L)]
     [InlineData(2, 20L, 2L, 4000L)]
