@@ -3,9 +3,6 @@ using Deepcrust.Game.UI;
 
 namespace Deepcrust.Game.Menus;
 
-/// <summary>Called with true when the stats switch to the fully upgraded digger, false when back to the current one.</summary>
-public delegate void DelegateCurrentAndMaxPreview(bool isMaxPreview);
-
 /// <summary>The switch of the digger card's stats between the digger as it stands and fully upgraded.</summary>
 public class CurrentAndMaxPreviewScript : Component, INamedActionSource
 {
