@@ -11,6 +11,6 @@ public interface ICurrencyTopUp
     /// <summary>Switches the open window to a tab.</summary>
     void selectTab(int tab);
 
-    /// <summary>Opens the window on a tab; <paramref name="closed"/> hears the result it closed with (<see cref="EconomyNames.DIALOG_OK"/> after a purchase).</summary>
+    /// <summary>Opens the window on a tab (or turns the open window to it); <paramref name="closed"/> hears the result it closed with.</summary>
     void open(int tab, Action<int> closed);
 }
