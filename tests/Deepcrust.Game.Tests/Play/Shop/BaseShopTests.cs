@@ -206,13 +206,24 @@ public sealed class BaseShopTests : IDisposable
     }
 
     [Fact]
-    public void Too_few_coins_for_a_level_buys_nothing_until_the_exchange_reports_success()
+    public void Too_few_coins_for_a_level_buy_nothing_until_the_exchange_is_paid()
     {
         host.Config.money = 10;
+        host.Config.diamonds = 100;
         var list = (BuyUpgradeGUI)openShop(GameShopUI.TAB_UPGRADES).getTab(GameShopUI.TAB_UPGRADES)!;
         list.updateUpgradeForDigger(0);
-        Assert.Equal(0, host.Config.getDigger(4)!.getLevelFor(0));
-        Assert.Equal(10, host.Config.money);
+        Assert.Equal((0, 10L), (host.Config.getDigger(4)!.getLevelFor(0), host.Config.money));
+
+        var exchange = (ConvertDialogUI)TAVGuiPanelInterface.findUI(ConvertDialogUI.TEMPLATE)!;
+        exchange.onClickClose();
+        host.Run(0.2f);
+        Assert.Equal((0, 10L, 100L), (host.Config.getDigger(4)!.getLevelFor(0), host.Config.money, host.Config.diamonds));
+
+        list.updateUpgradeForDigger(0);
+        exchange = (ConvertDialogUI)TAVGuiPanelInterface.findUI(ConvertDialogUI.TEMPLATE)!;
+        var diamonds = exchange.spendDiamond;
+        exchange.onClickedBuy();
+        Assert.Equal((1, 0L, 100 - diamonds), (host.Config.getDigger(4)!.getLevelFor(0), host.Config.money, host.Config.diamonds));
     }
 
     private sealed class ComicsSpy : IComics
@@ -246,5 +257,26 @@ public sealed class BaseShopTests : IDisposable
         shop.onClickClose();
         Assert.True(host.WaitUntil(() => closed == 1, 2000), "the shop's own close did not run");
         Assert.Single(comics.shown);
+    }
+
+    [Fact]
+    public void A_digger_short_of_coins_is_bought_through_the_exchange_with_every_coin_and_diamonds_for_the_rest()
+    {
+        host.Config.money = 20000;
+        host.Config.diamonds = 100;
+        var shop = openShop(GameShopUI.TAB_GARAGE);
+        var garage = (PlayerListGUI)shop.getTab(GameShopUI.TAB_GARAGE)!;
+        shownRows<BtnChoosePlayerScript>(garage).Single(r => r.btnID == 0).onClickedUnlockChoose();
+
+        var exchange = (ConvertDialogUI)TAVGuiPanelInterface.findUI(ConvertDialogUI.TEMPLATE)!;
+        Assert.True(exchange.isShowing);
+        var diamonds = exchange.spendDiamond;
+        Assert.InRange(diamonds, 1, 100);
+        Assert.False(host.Config.getDigger(0)!.isUnlocked());
+
+        exchange.onClickedBuy();
+
+        Assert.Equal((0L, 100 - diamonds, true), (host.Config.money, host.Config.diamonds, host.Config.getDigger(0)!.isUnlocked()));
+        Assert.True(((UnlockUI)TAVGuiPanelInterface.findUI(UnlockUI.TEMPLATE)!).isShowing);
     }
 }
