@@ -30,6 +30,10 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     private Texture2D? _blank;
     // While the kept picture is drawn again in part: the rectangle every scissor is cut to.
     private Rectangle? _forcedScissor;
+    private Color _clearColor;
+    private int _passes;
+    // Whether the kept picture holds the window's clear colour under its layers (it belongs to the first pass).
+    private bool _keptOpaque;
     // The target drawn into: the window (null) or the kept picture.
     private RenderTarget2D? _target;
     private Rectangle _viewport;
@@ -63,12 +67,15 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     {
         _viewport = new Rectangle(0, 0, width, height);
         BatchCount = 0;
+        _clearColor = clearColor;
+        _passes = 0;
         _pictures.BeginFrame();
         _device.Clear(clearColor);
     }
 
     public void BeginCamera(Camera2D camera)
     {
+        _passes++;
         _open = false;
         _clip = null;
     }
@@ -184,6 +191,10 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
                 RenderTargetUsage.PreserveContents);
             if (plan == KeptPicture.Plan.Update) plan = KeptPicture.Plan.Rebuild;
         }
+        // The first pass's picture starts from the window's clear colour, so it is opaque and replaces
+        // the window's pixels, as one copy; a later pass's keeps what lies under it and is blended.
+        var opaque = _passes == 1;
+        if (plan == KeptPicture.Plan.Update && opaque != _keptOpaque) plan = KeptPicture.Plan.Rebuild;
         LastKeptPlan = plan;
         if (plan == KeptPicture.Plan.DrawDirect)
         {
@@ -197,9 +208,11 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
             _open = false;
             _device.SetRenderTarget(_keptTarget);
             _target = _keptTarget;
+            _keptOpaque = opaque;
+            var empty = opaque ? _clearColor : Color.Transparent;
             if (plan == KeptPicture.Plan.Rebuild)
             {
-                _device.Clear(Color.Transparent);
+                _device.Clear(empty);
                 foreach (ref readonly var command in all) Draw(in command);
             }
             else
@@ -209,10 +222,10 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
                     if (_open) _batch.End();
                     _open = false;
                     _forcedScissor = rect;
-                    // The rectangle is emptied first (an opaque clear texel), then what lies in it drawn again.
+                    // The rectangle is emptied first (the clear colour written over it), then what lies in it drawn again.
                     _blank ??= Blank();
                     Use(null, true, true);
-                    _batch.Draw(_blank, rect, Color.Transparent);
+                    _batch.Draw(_blank, rect, empty);
                     var area = new ScreenRect(rect.X, rect.Y, rect.Width, rect.Height);
                     foreach (ref readonly var command in all)
                         if (command.Bounds.Overlaps(area)) Draw(in command);
@@ -225,7 +238,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
             _target = null;
         }
         // The picture is premultiplied like every texture; it lands texel for pixel.
-        Use(null, false, true);
+        Use(null, _keptOpaque, true);
         _batch.Draw(_keptTarget!, Vector2.Zero, Color.White);
     }
 
