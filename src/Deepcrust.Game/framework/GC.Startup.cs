@@ -26,11 +26,15 @@ public partial class GC
         if (runsStartUp) runCreationSteps();
     }
 
-    /// <summary>Once the game has started, what the log still gathers is written when the application quits, so a run's log ends where the run ended.</summary>
+    /// <summary>
+    /// What the log still gathers is written when the application quits, so a run's log ends where the
+    /// run ended, also for a run that quits while it is still starting (that log is the one a
+    /// maintainer needs most).
+    /// </summary>
     protected override void OnApplicationQuit()
     {
         base.OnApplicationQuit();
-        if (!runsStartUp || !TAVConst.isGameStarted) return;
+        if (!runsStartUp) return;
         TAVFilesUtils.flushLog();
     }
 

@@ -114,7 +114,9 @@ public sealed class ContentDownloads
             {
                 bytes = LocalContent.fetchBundleFile(source, sourceName, (done, total) =>
                 {
-                    if (done / 1024 == lastKb) return;
+                    // A file under a kilobyte (a pack's manifest) would only say "0kB / 0kB" and then
+                    // stay on the loading view over the real pack's progress.
+                    if (total < 1024 || done / 1024 == lastKb) return;
                     lastKb = done / 1024;
                     var text = LocalContent.progressText(done, total);
                     TAV.runOnMain(() =>

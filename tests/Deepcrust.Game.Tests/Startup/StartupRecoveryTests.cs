@@ -7,6 +7,28 @@ namespace Deepcrust.Game.Tests.Startup;
 public class StartupRecoveryTests
 {
     [Fact]
+    public void A_run_that_quits_before_play_still_writes_what_its_log_gathered()
+    {
+        var folder = Directory.CreateTempSubdirectory("deepcrust-startup-").FullName;
+        try
+        {
+            // A forced update holds start-up at its dialog: the player can only quit from there.
+            File.WriteAllText(Path.Combine(folder, LocalRemoteConfigFiles.ACTIVE_FILE),
+                """{"versionForceUpdate": true, "versionApp_Android": "9.9.9"}""");
+            using var game = new StartupHost(folder);
+            Assert.NotNull(game.WaitForDialog());
+            Assert.False(TAVConst.isGameStarted);
+
+            game.Runtime.Quit();
+
+            var file = game.ReadLogFile();
+            Assert.Contains("Need game update...", file[file.LastIndexOf("NEW LOG FILE", StringComparison.Ordinal)..]);
+            Assert.Equal("", TAVFilesUtils.bufferedLog);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
     public void A_forced_update_stops_start_up_at_a_dialog_that_cannot_be_dismissed()
     {
         var folder = Directory.CreateTempSubdirectory("deepcrust-startup-").FullName;
