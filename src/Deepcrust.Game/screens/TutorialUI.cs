@@ -43,6 +43,9 @@ public sealed class TutorialUI : TovanPanel
     /// <summary>A tap is being handled by the controller.</summary>
     public bool isAlreadyExecuting;
 
+    /// <summary>The step's tap targets are out (200 ms after it appeared): a tap that reaches an earlier step's target is ignored.</summary>
+    private bool _targetsShown;
+
     public static void install(EngineRuntime runtime)
     {
         if (!runtime.Templates.Exists(PHONES_PATH + TEMPLATE)) UITemplates.register(runtime, PHONES_PATH + TEMPLATE, TutorialTemplate.build);
@@ -68,6 +71,7 @@ public sealed class TutorialUI : TovanPanel
         }
         currentTutorial = activeTutorial;
         isAlreadyExecuting = false;
+        _targetsShown = false;
         unclickableBackground?.SetActive(true);
         activeTutorial.preShowDelegate?.Invoke(activeTutorial);
 
@@ -114,6 +118,7 @@ public sealed class TutorialUI : TovanPanel
         lHideBtnText?.Node.SetActive(false);
         var startWaitsForDig = step.tutTypes == Gameplay.TutorialIds.START && step.tutID == 2;
         tapToGoNext?.SetActive(step.hideVerticalPointer && step.hideHorizontalPointer && !startWaitsForDig);
+        _targetsShown = true;
     }
 
     /// <summary>The unlock popup, the notification reward dialog, the reward cards and the reward popup are never covered.</summary>
@@ -125,7 +130,7 @@ public sealed class TutorialUI : TovanPanel
     /// <summary>The tap area, the dialog's button and the pointers' targets: leaves the step, once per tap.</summary>
     public void onClickedNext()
     {
-        if (isAlreadyExecuting || TutorialController.get().isWaitingForDialog()) return;
+        if (isAlreadyExecuting || !_targetsShown || TutorialController.get().isWaitingForDialog()) return;
         UIContext.current.sounds.playClickButton();
         onExecuteNext();
     }
@@ -139,6 +144,7 @@ public sealed class TutorialUI : TovanPanel
     /// <summary>Everything but the background hides while the controller waits between steps.</summary>
     public void onHideUIAndLeaveColider()
     {
+        _targetsShown = false;
         tapToGoNext?.SetActive(false);
         verticalHandPointer?.SetActive(false);
         horizontalHandPointer?.SetActive(false);
@@ -151,7 +157,7 @@ public sealed class TutorialUI : TovanPanel
     public Vector2 getPosForId(int id)
     {
         if (positionOfItems == null || id < 0 || id >= positionOfItems.Length || positionOfItems[id] is not { IsDestroyed: false } marker) return Vector2.Zero;
-        if (markedControl(id) is { IsDestroyed: false } control) marker.WorldPosition = control.WorldPosition;
+        if (markedControl(id) is { IsDestroyed: false } control) marker.WorldPosition = tappedPart(control).WorldPosition;
         var local = marker.LocalPosition;
         return new Vector2(local.X, local.Y);
     }
@@ -170,6 +176,13 @@ public sealed class TutorialUI : TovanPanel
             TutorialSteps.MARKER_ITEMS => gui.contentBtnActionItemUI,
             _ => null,
         };
+    }
+
+    /// <summary>The part of a control that takes the tap (a block's corner node is not where its button is drawn).</summary>
+    private static Node tappedPart(Node control)
+    {
+        if (control.GetComponent<UICollider>() != null) return control;
+        return control.GetComponentInChildren<UICollider>(includeInactive: false)?.Node ?? control;
     }
 
     /// <summary>A point of the interface in the overlay's own coordinates.</summary>
