@@ -6,12 +6,10 @@ using Deepcrust.Game.UI;
 namespace Deepcrust.Game.Menus;
 
 /// <summary>The base shop's list of the active digger's upgrades, each bought level by level for coins.</summary>
-public class BuyUpgradeGUI : TovanInfinityGridPanel
+public class BuyUpgradeGUI : IdListGridPanel
 {
     /// <summary>What a row reports to open its upgrade's preview instead of buying.</summary>
     public const int PREVIEW_REPORT = -1;
-
-    public List<int> idsList = new();
 
     /// <summary>The active world's digger; the free digger without a world.</summary>
     public static int getCurrentDiggerID() => GC.game?.savedWorld?.diggerSettingsId ?? PlayerDiggerSettings.FREE_DIGGER_ID;
@@ -45,19 +43,6 @@ public class BuyUpgradeGUI : TovanInfinityGridPanel
             for (var id = 0; id < GameData.NumberOfDiggersUpgrades; id++)
                 if (row.isDiggerUpgradeAvailableFor(id)) idsList.Add(id);
         refreshGrid();
-    }
-
-    public override int getCount() => idsList.Count;
-
-    public override void OnCreateButton(TAVButtonBaseScript newButton, int position)
-    {
-        if (position < 0 || position >= idsList.Count)
-        {
-            newButton.Node.SetActive(false);
-            return;
-        }
-        newButton.Node.SetActive(true);
-        newButton.initAs(idsList[position], position, this);
     }
 
     public override void onNotifyFromButton(int btnID, int actionID)

@@ -11,13 +11,12 @@ namespace Deepcrust.Game.Menus;
 /// The base shop's list of the other owned diggers, and the one routine that switches the active
 /// digger (<see cref="changeDiggerInto"/>), which the repair dialog and the world choice call too.
 /// </summary>
-public class ChangeDiggerUI : TovanInfinityGridPanel
+public class ChangeDiggerUI : IdListGridPanel
 {
     /// <summary>The default of a digger position never stored.</summary>
     public const float NO_POSITION = 999999f;
 
     public int selectedDiggerID = PlayerDiggerSettings.FREE_DIGGER_ID;
-    public List<int> idsList = new();
     public Node? lNoMoreDiggers;
     public int currentActions, currentMinerals;
 
@@ -66,8 +65,6 @@ public class ChangeDiggerUI : TovanInfinityGridPanel
         }
         lNoMoreDiggers?.SetActive(idsList.Count == 0);
     }
-
-    public override int getCount() => idsList.Count;
 
     public override void OnCreateButton(TAVButtonBaseScript newButton, int position)
     {

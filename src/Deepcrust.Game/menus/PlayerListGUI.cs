@@ -8,12 +8,10 @@ namespace Deepcrust.Game.Menus;
 /// The digger garage: the owned diggers first, then those that can be bought, each group in table
 /// order. The reward diggers are never for sale, so they appear only once owned.
 /// </summary>
-public class PlayerListGUI : TovanInfinityGridPanel
+public class PlayerListGUI : IdListGridPanel
 {
     /// <summary>What a row reports after it unlocked its digger.</summary>
     public const int UNLOCKED_REPORT = -10;
-
-    public List<int> idsList = new();
 
     /// <summary>Where the garage lives (the shop or the city window): hidden while a new digger's popup and card show, then opened again on this tab.</summary>
     public TAVGuiPanelInterface? owner => tabParent ?? this;
@@ -49,19 +47,6 @@ public class PlayerListGUI : TovanInfinityGridPanel
     {
         idsList = garageOrder();
         refreshGrid();
-    }
-
-    public override int getCount() => idsList.Count;
-
-    public override void OnCreateButton(TAVButtonBaseScript newButton, int position)
-    {
-        if (position < 0 || position >= idsList.Count)
-        {
-            newButton.Node.SetActive(false);
-            return;
-        }
-        newButton.Node.SetActive(true);
-        newButton.initAs(idsList[position], position, this);
     }
 
     public override void onNotifyFromButton(int btnID, int actionID) => recreateListAfterUpdate();
