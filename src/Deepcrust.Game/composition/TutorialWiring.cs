@@ -5,7 +5,8 @@ namespace Deepcrust.Game;
 
 /// <summary>
 /// The tutorial controller answers the framework, the rules and the digger's play through one gate, and
-/// tells the analytics and the cloud controller what they need to hear.
+/// tells the analytics and the cloud controller what they need to hear. The item chooser's and the repair
+/// and refuel dialog's parts in their tutorials are placeholders until those windows are built.
 /// </summary>
 internal static class TutorialWiring
 {
@@ -17,6 +18,9 @@ internal static class TutorialWiring
         context.state.tutorial = gate;
         context.gameplay.tutorial = gate;
         context.screens.tutorialEvents = new TutorialEvents(context);
+        var steps = context.screens.tutorial.steps;
+        steps.itemChooser = new TutorialItemChooserPlaceholder();
+        steps.repairDialog = new TutorialRepairDialogPlaceholder();
     }
 
     private sealed class TutorialEvents(GameContext context) : ITutorialEvents

@@ -26,10 +26,10 @@ public sealed class TutorialSteps(TutorialController controller)
     public const int GIFT_LEVEL_BELOW = 1, GIFT_EXP_SHORT = 30;
 
     /// <summary>The item chooser's part in the carried-items tutorial.</summary>
-    public ITutorialItemChooser itemChooser = new TutorialItemChooserPlaceholder();
+    public ITutorialItemChooser itemChooser = null!;
 
     /// <summary>The repair and refuel dialog's part in the low-fuel tutorial.</summary>
-    public ITutorialRepairDialog repairDialog = new TutorialRepairDialogPlaceholder();
+    public ITutorialRepairDialog repairDialog = null!;
 
     /// <summary>The steps of the tutorial with that id; empty for an id without steps ("obt").</summary>
     public List<TutorialCoords> build(string id) => id switch
