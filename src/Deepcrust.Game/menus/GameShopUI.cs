@@ -27,17 +27,9 @@ public class GameShopUI : TovanPanel
     /// <summary>The tab titles' text keys, by tab.</summary>
     public string[] tabTitleKeys = Array.Empty<string>();
 
-    public static void install(EngineRuntime runtime)
-    {
-        if (!runtime.Templates.Exists(PHONES_PATH + TEMPLATE)) UITemplates.register(runtime, PHONES_PATH + TEMPLATE, ShopTemplates.buildShop);
-    }
-
     /// <summary>The run's base shop, found or built and prepared once; null when it cannot be built.</summary>
-    public static GameShopUI? create()
-    {
-        if (EngineRuntime.Current is { } runtime) install(runtime);
-        return createDifferent<GameShopUI>(TEMPLATE);
-    }
+    public static GameShopUI? create() =>
+        createFromTemplate<GameShopUI>(PHONES_PATH + TEMPLATE, TEMPLATE, ShopTemplates.buildShop)?.prepareMain() as GameShopUI;
 
     /// <summary>The digger of the scene takes the skin of its upgrades and the player state recounts the digger's stats.</summary>
     public static void fullyRefreshCurrentDiggerData()
@@ -50,8 +42,21 @@ public class GameShopUI : TovanPanel
     {
         base.onAwake(data);
         enableGlobalCounters(useDefaultDiamondOpening, useDefaultMoneyOpening, useDefaultPacksOpening);
-        // The shop holds its own garage, so buying a new digger moves to that tab.
-        if (getTab(TAB_CHANGE) is ChangeDiggerUI change) change.openGarage = () => tabBar?.selectTab(TAB_GARAGE);
+        if (getTab(TAB_CHANGE) is ChangeDiggerUI change) change.openGarage = openGarage;
+    }
+
+    /// <summary>
+    /// The garage of the city window when the game has one (the shop hides, and comes back on its
+    /// change tab when the city closes); until then the shop's own garage tab.
+    /// </summary>
+    public void openGarage()
+    {
+        if (!FrameworkContext.current.gameScenePanels.isBuilt(GameScenePanels.CITY))
+        {
+            tabBar?.selectTab(TAB_GARAGE);
+            return;
+        }
+        onHideWithAnim(() => UIController.getUI()?.openBuyingDiggersPanel()?.setClosedCallback(() => openTab(TAB_CHANGE)), CLOSE_ANIMATION_MS);
     }
 
     public override void updateTitle(int tabPos)

@@ -20,16 +20,9 @@ public class PlayerCardGUI : TovanPanel
     public DiggerButton? btnNext, btnPrev, btnChoose;
     public Action<int>? choosedDiggerDelegate;
 
-    public static void install(EngineRuntime runtime)
-    {
-        if (!runtime.Templates.Exists(PHONES_PATH + TEMPLATE)) UITemplates.register(runtime, PHONES_PATH + TEMPLATE, CardTemplates.buildCard);
-    }
-
-    public static PlayerCardGUI? create()
-    {
-        if (EngineRuntime.Current is { } runtime) install(runtime);
-        return createDifferent<PlayerCardGUI>(TEMPLATE);
-    }
+    /// <summary>The run's digger card, found or built and prepared once; null when it cannot be built.</summary>
+    public static PlayerCardGUI? create() =>
+        createFromTemplate<PlayerCardGUI>(PHONES_PATH + TEMPLATE, TEMPLATE, CardTemplates.buildCard)?.prepareMain() as PlayerCardGUI;
 
     public DiggerStatsGUI? statsTab => getTab(0) as DiggerStatsGUI;
 
@@ -108,8 +101,7 @@ public class PlayerCardGUI : TovanPanel
     }
 
     public static int getCurrentPreviewDiggerID() =>
-        findUI(PHONES_PATH + TEMPLATE) is PlayerCardGUI card ? card.previewDiggerID
-        : findUI(TEMPLATE) is PlayerCardGUI named ? named.previewDiggerID : PlayerDiggerSettings.FREE_DIGGER_ID;
+        findUI(TEMPLATE) is PlayerCardGUI card ? card.previewDiggerID : PlayerDiggerSettings.FREE_DIGGER_ID;
 
     /// <summary>Shows the choose button (and hides the stats' current/maximum switch, set back to current), or the other way round.</summary>
     public void updateVisibilityForBtn(bool isChooseVisible)

@@ -18,9 +18,7 @@ public class UpdatePreviewDiggerGUI : TAVGuiPanelInterface
 
     public static UpdatePreviewDiggerGUI? create()
     {
-        if (EngineRuntime.Current is { } runtime && !runtime.Templates.Exists(PHONES_PATH + TEMPLATE))
-            UITemplates.register(runtime, PHONES_PATH + TEMPLATE, CardTemplates.buildPreview);
-        var panel = create<UpdatePreviewDiggerGUI>(PHONES_PATH + TEMPLATE, TEMPLATE);
+        var panel = createFromTemplate<UpdatePreviewDiggerGUI>(PHONES_PATH + TEMPLATE, TEMPLATE, CardTemplates.buildPreview);
         if (panel != null) panel.destroyOnHide = true;
         return panel;
     }

@@ -45,6 +45,10 @@ public sealed class BaseShopTests : IDisposable
         var change = (ChangeDiggerUI)shop.getTab(GameShopUI.TAB_CHANGE)!;
         Assert.Empty(change.idsList);
         Assert.True(change.lNoMoreDiggers!.ActiveSelf);
+        // Without a city window, its buy button moves to the shop's own garage.
+        change.onClickedBuyNewDigger();
+        Assert.Equal(GameShopUI.TAB_GARAGE, shop.getOpenedTab());
+        shop.tabBar.selectTab(GameShopUI.TAB_CHANGE);
 
         // A reward digger shows once owned, among the owned ones in table order.
         host.Config.getDigger(1)!.unlock();
