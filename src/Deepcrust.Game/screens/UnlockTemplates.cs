@@ -49,6 +49,13 @@ public static class UnlockTemplates
         popup.mainSprite.Node.SetActive(false);
         popup.bigMainSprite.Node.SetActive(false);
 
+        var mineral = subPanel(main, "NewMineral", FoundNewMineralItemUI.TITLE_MINERAL, out var mineralName);
+        popup.newMineralPanelUI = mineral.AddComponent(new FoundNewMineralItemUI
+        {
+            lFoundNewTitle = mineral.Find("Title")?.GetComponent<UILabel>(),
+            lMinName = mineralName,
+            lExpToAdd = expBadge(mineral),
+        });
         var digger = subPanel(main, "NewDigger", PopupTexts.NEW_DIGGER, out var diggerName);
         popup.newDiggerPanelUI = digger.AddComponent(new UnlockedNewDiggerPanelUI { lDiggerName = diggerName });
         var world = subPanel(main, "NewWorld", PopupTexts.NEW_WORLD, out var worldName);
@@ -82,6 +89,17 @@ public static class UnlockTemplates
         nameLabel.EffectColor = new Color(20, 20, 30);
         node.SetActive(false);
         return node;
+    }
+
+    /// <summary>The experience a find gives: a star with the amount, at the picture's lower right.</summary>
+    private static UILabel expBadge(Node subPanel)
+    {
+        var badge = new Node(subPanel.Runtime, "Exp", subPanel) { LocalPosition = new Vector3(190, -120, 0) };
+        badge.AddComponent(new UISprite { Frame = PanelKit.sprite("icon_star"), Size = new Vector2(72, 72), Depth = 6 });
+        var amount = PanelKit.label(badge, "ExpToAdd", "", 34, PanelKit.TEXT_LIGHT, new Vector2(0, -54), 160, 7, UILabelOverflow.ShrinkContent);
+        amount.Effect = UILabelEffect.Outline;
+        amount.EffectColor = new Color(20, 20, 30);
+        return amount;
     }
 
     public static void buildContent(Node root)

@@ -40,7 +40,7 @@ public sealed class UnlockUI : TovanPanel
     public UISprite? bigMainSprite;
     public UISprite? mainSprite;
     public Node? animatorSprite;
-    public IUnlockBasePanelUI? newDiggerPanelUI, newWorldPanelUI;
+    public IUnlockBasePanelUI? newMineralPanelUI, newDiggerPanelUI, newWorldPanelUI;
     public Node? circleRoundObj;
 
     /// <summary>The popup of this run, found or built (its template registered on first use); null when it cannot be built.</summary>
@@ -119,8 +119,10 @@ public sealed class UnlockUI : TovanPanel
         circleRoundObj?.StopTweens();
     }
 
+    /// <summary>Every sub-panel, the new-mineral one included: no opening of this popup shows that one, a caller of its own would.</summary>
     private void hideSubPanels()
     {
+        newMineralPanelUI?.hidePanel();
         newDiggerPanelUI?.hidePanel();
         newWorldPanelUI?.hidePanel();
     }
