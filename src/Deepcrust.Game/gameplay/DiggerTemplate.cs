@@ -33,7 +33,7 @@ public static class DiggerTemplate
     /// <summary>Width of the sensor of the field below (the tracks stand on 0.72).</summary>
     public const float BELOW_SENSOR_WIDTH = 0.6f;
 
-    public static Node build(EngineRuntime runtime, Node parent, string name = "Player1")
+    public static Node build(EngineRuntime runtime, Node? parent, string name = "Player1")
     {
         var root = new Node(runtime, name, parent) { Tag = PLAYER_TAG, Layer = GameLayers.PLAYER };
         root.SetActive(false);

@@ -18,10 +18,22 @@ public sealed class BtnFreeAdsDiamondPackScript : TAVButtonBaseScript
     /// <summary>The advert placement of the game's own offers.</summary>
     public const int PLACEMENT_GAME = 2;
 
+    /// <summary>The offer flips open this long after its tab appears, once the window's own entry has settled.</summary>
+    public const int SHOW_DELAY_MS = 350;
+
     public ToolkitLabel? lToAdd;
     public TovanButton? btnClaim;
 
     public override void initButton(object? dataObj) => refresh();
+
+    /// <summary>The offer waits edge-on, then flips open on real time (the window stands over a paused game).</summary>
+    protected override void OnEnable()
+    {
+        onHideAnimation();
+        TAVThread.onPostStart(this, SHOW_DELAY_MS, onShowAnimation);
+    }
+
+    protected override void OnDisable() => onHideAnimation();
 
     private static long diamonds() => TAVBaseAbstract.data?.getInt(DIAMONDS_SETTING, 0) ?? 0;
 

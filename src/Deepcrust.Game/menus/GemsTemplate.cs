@@ -114,7 +114,9 @@ public static class GemsTemplate
     {
         var rt = main.Runtime;
         var node = page(main, "DiamondsTab");
-        var card = new Node(rt, "FreeDiamonds", node);
+        var offer = new Node(rt, "FreeDiamonds", node);
+        // The offer's entry animation turns its inner object, the card with everything on it.
+        var card = new Node(rt, "Inside", offer);
         card.AddComponent(new UISprite { Frame = PanelKit.sprite("frame_tooltip"), Type = UISpriteType.Sliced, Size = new Vector2(460, 350), Depth = 2 });
         var picture = new Node(rt, "Picture", card) { LocalPosition = new Vector3(0, 94, 0) };
         picture.AddComponent(new UISprite { Frame = PanelKit.sprite("icon_diamond"), Size = new Vector2(110, 110), Depth = 4 });
@@ -125,7 +127,7 @@ public static class GemsTemplate
             UILabelOverflow.ShrinkContent);
         text.Height = 70;
 
-        var script = card.AddComponent(new BtnFreeAdsDiamondPackScript { lToAdd = amount });
+        var script = offer.AddComponent(new BtnFreeAdsDiamondPackScript { lToAdd = amount, mainInsideObj = card });
         var watch = PanelKit.button(card, "BtnWatch", "button_blue", new Vector2(220, 84), new Vector2(0, -118), iconName: "icon_play", depth: 5);
         watch.addOnClickDelegate(script, "onClickedButton");
         script.btnClaim = watch;

@@ -157,4 +157,25 @@ public sealed class CurrencyWindowTests : IDisposable
         Assert.Equal(saves, host.App.saves);
         Assert.Equal(1f, TAVUtils.getTimeScale());
     }
+
+    [Fact]
+    public void The_free_diamonds_offer_waits_edge_on_and_flips_open_shortly_after_its_tab_shows_even_in_a_paused_game()
+    {
+        TAVUtils.updateTime(0);
+        var window = openOn(GemsGUI.TAB_DIAMONDS);
+        var offer = ((GemsDiamondsPage)window.getTab(GemsGUI.TAB_DIAMONDS)!).freeDiamonds!;
+        var card = offer.mainInsideObj!;
+        host.Step();
+        Assert.Equal(-90f, card.YRotation);
+
+        host.Step(15);
+        Assert.Equal(-90f, card.YRotation);
+
+        host.Step(60);
+        Assert.Equal(0f, card.YRotation, 1);
+
+        window.selectTab(GemsGUI.TAB_PACKS);
+        host.Step();
+        Assert.Equal(-90f, card.YRotation);
+    }
 }
