@@ -70,6 +70,12 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         _clearColor = clearColor;
         _passes = 0;
         _pictures.BeginFrame();
+        // A picture of an outlined line (and the kept picture) is drawn into its own target in the middle
+        // of a pass; the device then clears the window's buffer when it comes back to it unless the buffer
+        // keeps its contents, and the frame would show only what was drawn after (a black window under a
+        // new popup). Asked every frame: a reset of the device (a resize, full screen) brings new parameters.
+        if (_device.PresentationParameters.RenderTargetUsage != RenderTargetUsage.PreserveContents)
+            _device.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         _device.Clear(clearColor);
     }
 
