@@ -106,6 +106,17 @@ public class TAVButton : Component, IUIPointerHandler
         mScale = (tweenTarget ?? Node).LocalScale;
     }
 
+    /// <summary>
+    /// Gives the button its rest scale, as started: a show effect that grows the button from nothing
+    /// says where it comes to rest, else the button would take the small scale it starts at and shrink
+    /// to almost nothing when pressed, so that the release lands beside it and the tap is lost.
+    /// </summary>
+    public void setRestScale(Vector3 scale)
+    {
+        mStarted = true;
+        mScale = scale;
+    }
+
     // --- the scale reaction ---
 
     void IUIPointerHandler.OnHover(bool isOver) => onHover(isOver);

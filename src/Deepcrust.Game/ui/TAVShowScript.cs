@@ -27,6 +27,8 @@ public class TAVShowScript : Component
 
     public void playFadeIn(float duration, Action? endDelegate)
     {
+        // A button here rests at the scale the object grows to, not the nothing it grows from.
+        GetComponent<TAVButton>()?.setRestScale(Vector3.One);
         Node.SetActive(true);
         Node.TweenScale(Vector3.Zero, Vector3.One, duration).SetEase(Ease.Linear).SetRealTime();
         if (endDelegate == null) return;
@@ -39,6 +41,7 @@ public class TAVShowScript : Component
 
     public void playBouncing(Vector3 from, Vector3 to, float time)
     {
+        GetComponent<TAVButton>()?.setRestScale(from);
         Node.SetActive(true);
         Node.LocalScale = new Vector3(1f, 1f, 0f);
         Node.TweenScale(from, to, time).SetEase(Ease.Linear).SetRealTime().SetLoops(-1, LoopType.Yoyo);

@@ -51,6 +51,38 @@ public class PlainButtonTests
         Assert.Equal(1f, b.Node.LocalScale.X, 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_button_grown_in_by_a_show_effect_rests_full_size_and_takes_a_tap_near_its_edge(bool bouncing)
+    {
+        using var host = new ToolkitTestHost();
+        // Built hidden, as a popup builds its close button: it first runs when the effect shows it.
+        var node = host.Node("button");
+        node.SetActive(false);
+        node.AddComponent(new UISprite { Width = 200, Height = 80 });
+        node.AddComponent<UICollider>();
+        var toolkit = node.AddComponent<UIButton>();
+        var b = node.AddComponent(new TovanButton());
+        var show = node.AddComponent(new TAVShowScript());
+        show.reset();
+        var clicks = 0;
+        toolkit.OnClick.Add(() => clicks++);
+
+        // The button first runs while it is still tiny, part way through growing in.
+        show.playFadeIn(() => { if (bouncing) show.playBouncing(Vector3.One, new Vector3(0.9f, 0.9f, 1f), 2f); });
+        host.RunFor(0.1f);
+        host.RunFor(0.6f);
+
+        // 85 of its half width of 100 from the centre: inside at any scale of the bounce.
+        host.Pointer(85, 0, true);
+        host.RunFor(0.08f);
+        Assert.True(b.Node.LocalScale.X > 0.85f, "pressed scale " + b.Node.LocalScale.X);
+        host.Pointer(85, 0, false);
+        Assert.Equal(1, clicks);
+        Assert.Equal(Vector3.One, b.mScale);
+    }
+
     [Fact]
     public void The_icon_and_text_darken_while_pressed_and_come_back_on_the_click()
     {
