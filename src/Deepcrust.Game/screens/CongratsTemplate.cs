@@ -24,8 +24,6 @@ public static class CongratsTemplate
     public static readonly Vector3 TOAST_SHOWN = new(0, -250, 0), TOAST_HIDDEN = new(0, -480, 0);
     public const float TOAST_MOVE_SECONDS = 0.35f, ICON_GROW_SECONDS = 0.45f;
 
-    public static readonly Color STAR_YELLOW = new(255, 214, 64);
-
     public static void build(Node root)
     {
         root.AddComponent(new UIPanel { Clipping = UIClipping.None, Depth = PopupPieces.DEPTH_POPUP });
@@ -54,8 +52,9 @@ public static class CongratsTemplate
             SpreadDegrees = 40f,
             ShapeRadius = 560f,
             Gravity = new Vector2(0, -160f),
-            StartColor = STAR_YELLOW,
-            EndColor = new Color(STAR_YELLOW, 0),
+            // The star picture is gold already: untinted, fading out.
+            StartColor = Color.White,
+            EndColor = new Color(255, 255, 255, 0),
             UseRealTime = true,
         });
         emitter.Bursts.Add(new ParticleBurst(0f, 20));
