@@ -125,6 +125,13 @@ public abstract partial class TAV : TAVBaseAbstract
     public void allowOpenDialogsOrCheck(long timeSinceStartInS, int sceneID)
     {
         if (sceneID <= 0 || popupCount == 0) return;
+        startPopupCheck(timeSinceStartInS, sceneID);
+    }
+
+    // Apart from the test above, which runs every frame: the closures below capture the arguments,
+    // and their holder would otherwise be allocated on every call, not only when popups wait.
+    private void startPopupCheck(long timeSinceStartInS, int sceneID)
+    {
         canCheck = false;
         TAVThread.onStart(this, () =>
         {

@@ -374,6 +374,13 @@ public sealed partial class DiggerMove : Component
             weAreStuck();
             return;
         }
+        startStuckSearch();
+    }
+
+    // Apart from the timer above, which runs every frame the digger stands: the answer's closure
+    // would otherwise be allocated on every call, not only when a search starts.
+    private void startStuckSearch()
+    {
         timerStuck = STUCK_SEARCH_TIMEOUT;
         isWorkingStuckGPS = true;
         stuckThread?.Abort();

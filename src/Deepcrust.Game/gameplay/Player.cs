@@ -265,7 +265,13 @@ public partial class Player : Component, IFieldHazardTarget
         if (isImmortalNow || isDead || isDyingAnimation) return;
         var world = PlayerController.get().world();
         if (world == null || world.activeLife > 0) return;
+        playDeathSequence();
+    }
 
+    // Apart from the check above, which runs every frame: the closure below would otherwise be
+    // allocated on every call, not only when the digger dies.
+    private void playDeathSequence()
+    {
         Node.StopTweens(includeChildren: true);
         DiggerInputManager.input?.reset();
         isDyingAnimation = true;
