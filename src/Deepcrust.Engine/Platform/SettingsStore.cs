@@ -9,11 +9,17 @@ namespace Deepcrust.Engine.Platform;
 /// one JSON file that <see cref="Save"/> replaces atomically, with a backup that <see cref="SaveBackup"/>
 /// writes. A damaged file is set aside (".bad") and reported; the store then reads its backup, and
 /// starts empty only when that cannot be read either (<see cref="LoadOutcome"/> says which).
+/// <see cref="Save"/> writes only when the store differs from what its file last received, so callers
+/// may save after every change without rewriting an unchanged file.
 /// </summary>
 public sealed class SettingsStore
 {
     private readonly object _gate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+
+    // Counts the changes; the file holds the store as it was at change _savedVersion.
+    private long _version = 1;
+    private long _savedVersion;
 
     public SettingsStore(string? filePath, string? backupPath = null)
     {
@@ -34,6 +40,7 @@ public sealed class SettingsStore
         if (TryLoadFile(path, out var error))
         {
             LoadOutcome = SettingsLoadOutcome.Loaded;
+            _savedVersion = _version;
             return;
         }
         SetAside(path, error);
@@ -56,7 +63,7 @@ public sealed class SettingsStore
     /// </summary>
     public void SaveBackup()
     {
-        if (BackupPath != null) WriteTo(BackupPath);
+        if (BackupPath != null) WriteTo(BackupPath, out _);
     }
 
     /// <summary>The file behind the store; null for a store kept only in memory.</summary>
@@ -91,30 +98,51 @@ public sealed class SettingsStore
 
     private void Set(string key, object value)
     {
-        lock (_gate) _values[key] = value;
+        lock (_gate)
+        {
+            if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+            _values[key] = value;
+            _version++;
+        }
     }
 
     public void DeleteKey(string key)
     {
-        lock (_gate) _values.Remove(key);
+        lock (_gate)
+            if (_values.Remove(key)) _version++;
     }
 
     public void DeleteAll()
     {
-        lock (_gate) _values.Clear();
+        lock (_gate)
+        {
+            if (_values.Count == 0) return;
+            _values.Clear();
+            _version++;
+        }
     }
 
-    /// <summary>Writes the store to its file; failures are reported on the engine console.</summary>
+    /// <summary>
+    /// Writes the store to its file when it changed since the file's last successful write (or the
+    /// file was never written or read); failures are reported on the engine console and the next
+    /// save tries again.
+    /// </summary>
     public void Save()
     {
-        if (FilePath != null) WriteTo(FilePath);
+        if (FilePath == null) return;
+        lock (_gate)
+            if (_savedVersion == _version) return;
+        if (WriteTo(FilePath, out var written))
+            lock (_gate) _savedVersion = Math.Max(_savedVersion, written);
     }
 
-    private void WriteTo(string path)
+    /// <summary>True when the file now holds the store as of change <paramref name="version"/>.</summary>
+    private bool WriteTo(string path, out long version)
     {
         string text;
         lock (_gate)
         {
+            version = _version;
             var root = new JsonObject();
             foreach (var (key, value) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
             {
@@ -131,12 +159,14 @@ public sealed class SettingsStore
         try
         {
             AtomicFile.WriteAllText(path, text);
+            return true;
         }
         catch (Exception ex)
         {
             EngineConsole.Error("Settings could not be saved to " + path + ": " + ex.Message);
             try { SaveFailed?.Invoke(ex, path); }
             catch (Exception inner) { EngineConsole.Error("A settings save-failure listener failed: " + inner.Message); }
+            return false;
         }
     }
 

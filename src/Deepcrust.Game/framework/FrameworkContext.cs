@@ -123,6 +123,12 @@ public sealed class FrameworkContext
     /// <summary>The key-value settings store of the data folder; an in-memory one until the game is composed.</summary>
     public SettingsStore settingsStore = new(null);
 
+    /// <summary>The number of the latest settings change posted to the main thread; only that one saves the store.</summary>
+    public long lastPostedSettingsChange;
+
+    /// <summary>Held while a settings change is numbered and posted, so the main thread runs them in number order.</summary>
+    public readonly object settingsPostLock = new();
+
     public readonly MainThreadQueue mainThreadQueue = new();
     public readonly ResourceCache resources = new();
 

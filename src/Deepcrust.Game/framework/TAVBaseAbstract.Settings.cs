@@ -27,21 +27,37 @@ public abstract partial class TAVBaseAbstract
             e("Unknown type! " + value + " for name " + name);
             return;
         }
-        TAV.runOnMain(() =>
+        postSettingsChange(write);
+    }
+
+    private static void postSettingsChange(Action change)
+    {
+        var context = run;
+        lock (context.settingsPostLock)
         {
-            write();
-            settingsStore.Save();
-        });
+            var number = ++context.lastPostedSettingsChange;
+            TAV.runOnMain(() =>
+            {
+                change();
+                saveUnlessNewerPosted(number);
+            });
+        }
+    }
+
+    // Changes posted together (a position's two keys, say) make one write of the store: each waits
+    // for the latest one posted, which runs after it on the main thread.
+    private static void saveUnlessNewerPosted(long change)
+    {
+        var context = run;
+        lock (context.settingsPostLock)
+            if (change != context.lastPostedSettingsChange) return;
+        settingsStore.Save();
     }
 
     public static void settingsDelete(string name)
     {
         if (string.IsNullOrEmpty(name)) return;
-        TAV.runOnMain(() =>
-        {
-            settingsStore.DeleteKey(name);
-            settingsStore.Save();
-        });
+        postSettingsChange(() => settingsStore.DeleteKey(name));
     }
 
     public static int settingsGetI(string name, int defValue) =>

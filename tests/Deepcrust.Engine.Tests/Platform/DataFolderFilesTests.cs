@@ -66,4 +66,31 @@ public sealed class DataFolderFilesTests : IDisposable
         read.Save();
         Assert.True(File.Exists(path));
     }
+
+    [Fact]
+    public void Settings_are_written_only_when_they_changed_and_again_after_a_failed_write()
+    {
+        var path = Path.Combine(folder, "settings.json");
+        var store = new SettingsStore(path);
+        store.SetInt("coins", 1);
+        store.Save();
+        File.Delete(path);
+
+        // Unchanged (the same value set again): the file the store last wrote is taken to be current.
+        store.SetInt("coins", 1);
+        store.Save();
+        Assert.False(File.Exists(path));
+
+        store.SetFloat("coins", 1f);
+        Directory.CreateDirectory(path);
+        store.Save();
+        Directory.Delete(path);
+        store.Save();
+        Assert.Equal(1f, new SettingsStore(path).GetFloat("coins"));
+
+        store.DeleteKey("absent");
+        store.DeleteKey("coins");
+        store.Save();
+        Assert.False(new SettingsStore(path).HasKey("coins"));
+    }
 }

@@ -1,3 +1,4 @@
+using Deepcrust.Engine.Platform;
 using Deepcrust.Game.Tests.Support;
 
 namespace Deepcrust.Game.Tests.Framework;
@@ -101,5 +102,23 @@ public class PanelStackAndSettingsTests
         TAVBaseAbstract.settingsDelete("lang");
         game.Step();
         Assert.Equal("none", TAVBaseAbstract.settingsGetS("lang", "none"));
+    }
+
+    [Fact]
+    public void Settings_changes_posted_in_one_frame_all_reach_the_file()
+    {
+        using var game = new GameTestHost();
+        TAVBaseAbstract.settingsSave("gone", 4);
+        game.Step();
+        TAVBaseAbstract.settingsSave("_PX", 12.5f);
+        TAVBaseAbstract.settingsSave("_PY", -30f);
+        TAVBaseAbstract.settingsDelete("gone");
+
+        game.Step();
+
+        var file = new SettingsStore(Path.Combine(game.DataFolder, "settings.json"));
+        Assert.Equal(12.5f, file.GetFloat("_PX"));
+        Assert.Equal(-30f, file.GetFloat("_PY"));
+        Assert.False(file.HasKey("gone"));
     }
 }
