@@ -91,6 +91,25 @@ public static class DailyTaskUtils
         return header.Length < 3 || parseInt(header[2]) == now.Year;
     }
 
+    // The same test as isToday's on the saved header, read in place: it runs every frame the engine
+    // burns fuel, and splitting the text there made new strings each time.
+    private static bool isSavedListOfToday()
+    {
+        ReadOnlySpan<char> text = GC.game?.dailyTask ?? "";
+        var bar = text.IndexOf('|');
+        var header = bar < 0 ? text : text[..bar];
+        var comma = header.IndexOf(',');
+        if (comma < 0) return false;
+        var now = today;
+        if ((parseInt(header[..comma]) ?? 0) != now.DayOfYear) return false;
+        var afterFlag = header[(comma + 1)..];
+        var second = afterFlag.IndexOf(',');
+        if (second < 0) return true;
+        var year = afterFlag[(second + 1)..];
+        var end = year.IndexOf(',');
+        return parseInt(end < 0 ? year : year[..end]) == now.Year;
+    }
+
     /// <summary>
     /// The save text of the current list; a new day starts first when the list is of another day.
     /// Before any list exists (the saved text not loaded yet) the saved game's text stays as it is.
@@ -132,7 +151,7 @@ public static class DailyTaskUtils
     public static void updateTask(int taskID, int updateBy)
     {
         if (!UnlockNewContentUtils.isContentAlreadyUnlocked(UnlockableDiggerContentType.CONTENT_DAILY_TASKS)) return;
-        if (!isToday(savedHeader().Split(','))) clearDailyTask();
+        if (!isSavedListOfToday()) clearDailyTask();
         var task = GameData.getDailyTaskForID(taskID);
         if (task != null) task.taskCurrentValue = unchecked(task.taskCurrentValue + updateBy);
     }
@@ -181,5 +200,8 @@ public static class DailyTaskUtils
     }
 
     private static int? parseInt(string? text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : null;
+
+    private static int? parseInt(ReadOnlySpan<char> text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : null;
 }

@@ -63,6 +63,26 @@ public class DailyTaskTests
         Assert.Equal(TODAY + "|" + FRESH_PIECES, host.Config.dailyTask);
     }
 
+    [Theory]
+    [InlineData("60,0,2026|1,3,0|", true)]
+    [InlineData("60,1,2026", true)]           // no pieces
+    [InlineData("60,0|1,3,0|", true)]         // an older header without the year
+    [InlineData("60,0,2026,9|1,3,0|", true)]  // a part after the year
+    [InlineData("59,0,2026|1,3,0|", false)]
+    [InlineData("60,0,2025|1,3,0|", false)]
+    [InlineData("60|1,3,0|", false)]
+    [InlineData("60,0,20x6|1,3,0|", false)]
+    [InlineData("x,0,2026|1,3,0|", false)]
+    [InlineData("", false)]
+    public void an_event_goes_on_with_the_list_only_while_the_saved_header_is_of_today(string saved, bool goesOn)
+    {
+        using var host = new ProgressionHost(userLevel: DAILY_LEVEL);
+        DailyTaskUtils.loadDailyTask(TODAY + "|0,0,0|1,3,0|");
+        host.Config.dailyTask = saved;
+        DailyTaskUtils.updateTaskDigFields();
+        Assert.Equal(goesOn ? 4 : 1, progress(1));
+    }
+
     [Fact]
     public void an_older_save_text_without_the_year_is_read_by_its_day()
     {
