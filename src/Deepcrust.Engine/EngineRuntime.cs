@@ -1,3 +1,4 @@
+using System.Buffers;
 using Deepcrust.Engine.Input;
 using Deepcrust.Engine.Platform;
 using Deepcrust.Engine.Scene;
@@ -275,7 +276,7 @@ public sealed class EngineRuntime
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Guard(c.CallAwake, c.GetType().Name + ".Awake");
+            GuardCall(c, static x => x.CallAwake(), ".Awake");
             if (c.IsDestroyed || !c.Node.ActiveInHierarchy) return;
         }
         ApplyEnabledState(c);
@@ -290,12 +291,12 @@ public sealed class EngineRuntime
         {
             c.LiveIndex = _live.Count;
             _live.Add(c);
-            Guard(c.CallOnEnable, c.GetType().Name + ".OnEnable");
+            GuardCall(c, static x => x.CallOnEnable(), ".OnEnable");
         }
         else
         {
             RemoveLive(c);
-            Guard(c.CallOnDisable, c.GetType().Name + ".OnDisable");
+            GuardCall(c, static x => x.CallOnDisable(), ".OnDisable");
         }
     }
 
@@ -310,15 +311,51 @@ public sealed class EngineRuntime
         _liveHasHoles = true;
     }
 
+    // A component's call that throws is reported with its type and what was called; the label is made
+    // only then, since tiles switched on and off as the view scrolls would otherwise allocate it each time.
+    private void GuardCall(Component c, Action<Component> call, string what)
+    {
+        try { call(c); }
+        catch (Exception ex) { ErrorSink(ex, c.GetType().Name + what); }
+    }
+
     internal void PropagateActivation(Node node, bool active)
     {
-        foreach (var c in node.Components.ToArray())
+        // Walked over copies, as the callbacks may add or remove components and children; the copies
+        // are pooled because scrolling the view switches tiles on and off every few frames.
+        var components = node.Components;
+        var count = components.Count;
+        var copy = ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (active) Activate(c);
-            else if (c.Awoken) ApplyEnabledState(c);
+            for (var i = 0; i < count; i++) copy[i] = components[i];
+            for (var i = 0; i < count; i++)
+            {
+                var c = copy[i];
+                if (active) Activate(c);
+                else if (c.Awoken) ApplyEnabledState(c);
+            }
         }
-        foreach (var child in node.Children.ToArray())
-            if (child.ActiveSelf) PropagateActivation(child, active);
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            ArrayPool<Component>.Shared.Return(copy);
+        }
+        var children = node.Children;
+        var childCount = children.Count;
+        if (childCount == 0) return;
+        var nodes = ArrayPool<Node>.Shared.Rent(childCount);
+        try
+        {
+            for (var i = 0; i < childCount; i++) nodes[i] = children[i];
+            for (var i = 0; i < childCount; i++)
+                if (nodes[i].ActiveSelf) PropagateActivation(nodes[i], active);
+        }
+        finally
+        {
+            Array.Clear(nodes, 0, childCount);
+            ArrayPool<Node>.Shared.Return(nodes);
+        }
     }
 
     internal void DestroyNode(Node node)
@@ -340,10 +377,10 @@ public sealed class EngineRuntime
         {
             c.EnabledCalled = false;
             RemoveLive(c);
-            Guard(c.CallOnDisable, c.GetType().Name + ".OnDisable");
+            GuardCall(c, static x => x.CallOnDisable(), ".OnDisable");
         }
         c.IsDestroyed = true;
-        if (c.Awoken) Guard(c.CallOnDestroy, c.GetType().Name + ".OnDestroy");
+        if (c.Awoken) GuardCall(c, static x => x.CallOnDestroy(), ".OnDestroy");
         if (removeEntry) c.Node.RemoveComponentEntry(c);
     }
 }
