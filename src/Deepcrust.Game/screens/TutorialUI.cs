@@ -33,6 +33,8 @@ public sealed class TutorialUI : TovanPanel
     public UISprite? dialogGraphicsPanel;
     public Node? verticalHandPointer, horizontalHandPointer;
     public Node? clickAndMove;
+    // Whether the hint was hidden only because a window or popup covers the game.
+    private bool _hintSetAside;
 
     /// <summary>Markers of the controls the steps point at: 0 compass, 1 enter base, 2 repair and refuel, 4 map, 5 carried items.</summary>
     public Node?[]? positionOfItems;
@@ -76,6 +78,7 @@ public sealed class TutorialUI : TovanPanel
         activeTutorial.preShowDelegate?.Invoke(activeTutorial);
 
         clickAndMove?.SetActive(false);
+        _hintSetAside = false;
         if (activeTutorial.hideDialogWithAText) dialogObj?.SetActive(false);
         else
         {
@@ -152,6 +155,28 @@ public sealed class TutorialUI : TovanPanel
     }
 
     public void onShowNextClickButton() => lHideBtnText?.Node.SetActive(true);
+
+    /// <summary>
+    /// The drive-and-dig hint lies over a game that takes touches, so the player can open a window or a
+    /// popup while it shows: it stands aside while the game is paused under one, instead of pointing
+    /// through it from above.
+    /// </summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (clickAndMove == null || currentTutorial is not { showJoystick: true }) return;
+        var covered = TAVUtils.getTimeScale() <= 0f || isAnyDialogVisible();
+        if (covered && clickAndMove.ActiveSelf)
+        {
+            clickAndMove.SetActive(false);
+            _hintSetAside = true;
+        }
+        else if (!covered && _hintSetAside)
+        {
+            clickAndMove.SetActive(true);
+            _hintSetAside = false;
+        }
+    }
 
     /// <summary>The local position of marker <paramref name="id"/> (placed on its control when that is on screen); the origin for an unknown id.</summary>
     public Vector2 getPosForId(int id)

@@ -24,6 +24,13 @@ public sealed class TutorialPlayTests
         Assert.False(ui().unclickableBackground!.ActiveSelf);
         Assert.True(ui().clickAndMove!.ActiveSelf);
         Assert.Null(TutorialDriver.tapTarget());
+        // A window opened over the game meanwhile (it pauses the game) is not pointed through.
+        TAVUtils.updateTime(0f);
+        game.RunFor(50);
+        Assert.False(ui().clickAndMove!.ActiveSelf);
+        TAVUtils.updateTime(1f);
+        game.RunFor(50);
+        Assert.True(ui().clickAndMove!.ActiveSelf);
         var fuel = game.Config!.savedWorld!.activeFuel;
         Assert.True(play.hold(TutorialDriver.input.simulateDownArrow, () => TutorialDriver.shown == null));
         Assert.Equal(new[] { TutorialIds.START }, play.passed);
