@@ -243,7 +243,13 @@ public abstract partial class TAV : TAVBaseAbstract
         onAddDialogsAndPopups(counter);
     }
 
-    protected override void OnApplicationQuit() => TAVConst.isClosing = true;
+    protected override void OnApplicationQuit()
+    {
+        TAVConst.isClosing = true;
+        // A settings change whose write waited for a later one still queued reaches the file here;
+        // an unchanged store writes nothing.
+        settingsStore.Save();
+    }
 
     public static long getCurrentSessionStartTime() => currentSessionStartTime;
     /// <summary>The saved game's session counter; 0 without one.</summary>

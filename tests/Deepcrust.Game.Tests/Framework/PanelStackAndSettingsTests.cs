@@ -120,5 +120,10 @@ public class PanelStackAndSettingsTests
         Assert.Equal(12.5f, file.GetFloat("_PX"));
         Assert.Equal(-30f, file.GetFloat("_PY"));
         Assert.False(file.HasKey("gone"));
+
+        // A change set in the store while a later one is still queued is written when the game quits.
+        TAVBaseAbstract.settingsStore.SetFloat("_PX", 3f);
+        game.Runtime.Quit();
+        Assert.Equal(3f, new SettingsStore(Path.Combine(game.DataFolder, "settings.json")).GetFloat("_PX"));
     }
 }
