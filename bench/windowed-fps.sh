@@ -5,7 +5,8 @@
 #                full-screen layers of 64-px tiles, 60 sprites, 20 outlined labels; bench/PlainScenes);
 #   one-fill     a plain MonoGame program drawing one opaque full-screen textured quad a frame, the
 #                least any full-screen game can draw;
-#   surface      the game at its base on the surface (a first open from a fresh data folder);
+#   surface      the game at its start on the surface (a first game played headless up to play by
+#                bench/PlayedGame, its tutorials recorded as passed so none lies over the frames);
 #   underground  the same saved game with the digger placed 500 m down.
 # Each runs without vsync for the same span; the script prints each median and the game's rate
 # against the plain programs'. ROUNDS=N runs every program N times in turn (so a busy machine slows
@@ -29,16 +30,18 @@ dotnet build -c Release "$root/src/Deepcrust.Desktop" -o "$out/bin" -v quiet -no
     || { cat "$out/build.log" >&2; exit 1; }
 dotnet build -c Release "$root/bench/PlainScenes" -o "$out/plain" -v quiet -nologo > "$out/build-plain.log" 2>&1 \
     || { cat "$out/build-plain.log" >&2; exit 1; }
+dotnet build -c Release "$root/bench/PlayedGame" -o "$out/played" -v quiet -nologo > "$out/build-played.log" 2>&1 \
+    || { cat "$out/build-played.log" >&2; exit 1; }
 
 window() {
     # A run that outlives its span by far has hung: stop it rather than wait for ever.
     ALSOFT_DRIVERS=null timeout $(( ${seconds%.*} + 120 )) xvfb-run -a -s "-screen 0 1280x720x24" "$@"
 }
 
-# The saved games: a first open from a fresh folder goes on into the game scene and saves the game
-# as it quits; the underground one is that save with the stored digger position moved 200 fields
-# (500 m) down.
-window dotnet "$out/bin/deepcrust.dll" --data-dir "$out/surface" --frames 240 > "$out/first-open.log" 2>&1 || true
+# The saved games: a first game played headless from a fresh folder into the game scene, past its
+# story and with every tutorial recorded as passed, then saved; the underground one is that save
+# with the stored digger position moved 200 fields (500 m) down.
+dotnet "$out/played/played-game.dll" "$out/surface" > "$out/first-open.log" 2>&1 || true
 if ! grep -q '"_PY"' "$out/surface/settings.json" 2>/dev/null; then
     echo "windowed-fps: the first open saved no digger position; its log:" >&2
     tail -n 30 "$out/first-open.log" >&2
