@@ -5,8 +5,9 @@ using Deepcrust.Engine.UI;
 namespace Deepcrust.Game.Gameplay;
 
 /// <summary>
-/// One on-screen arrow: pressed while the pointer holds it, released when the pointer lets go. Its
-/// picture shows the state. An arrow is pressed or not; there is no analogue value.
+/// One on-screen arrow: pressed while the pointer holds it, released when the pointer lets go. A
+/// finger sliding onto it while held presses it, and sliding off releases it. Its picture shows the
+/// state. An arrow is pressed or not; there is no analogue value.
 /// </summary>
 public sealed class ArrowMoveController : Component, IUIPointerHandler
 {
@@ -45,6 +46,12 @@ public sealed class ArrowMoveController : Component, IUIPointerHandler
     void IUIPointerHandler.OnPress(bool pressed)
     {
         if (pressed) onPressMove();
+        else onReleaseMove();
+    }
+
+    void IUIPointerHandler.OnDragOver(bool isOver)
+    {
+        if (isOver) onPressMove();
         else onReleaseMove();
     }
 }
