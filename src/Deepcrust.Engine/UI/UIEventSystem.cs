@@ -119,6 +119,21 @@ public sealed class UIEventSystem
         return best?.Collider;
     }
 
+    /// <summary>
+    /// Whether a tap on the middle of the collider would reach it now: pointer events are on, the
+    /// collider is active and enabled beneath an interface root, and no other collider lies in front of
+    /// it there (a popup's blocker, an overlay). Input that stands for a tap on a control (a key for an
+    /// on-screen button) asks this, so it is heard exactly when the tap would be.
+    /// </summary>
+    public bool WouldTapReach(UICollider collider)
+    {
+        if (!Enabled || collider.IsDestroyed || !collider.IsActiveAndEnabled) return false;
+        var root = collider.Node.GetComponentInParent<InterfaceRoot>();
+        if (root == null || !root.IsActiveAndEnabled) return false;
+        var middle = Vector2.Transform(collider.Box.Center, collider.Node.WorldMatrix * root.View());
+        return HitTest(middle) == collider;
+    }
+
     private void Process()
     {
         var input = _runtime.Input;

@@ -40,6 +40,10 @@ public sealed class ArrowMoveController : Component, IUIPointerHandler
         if (arrowRenderer != null && normalArrow != null) arrowRenderer.Frame = normalArrow;
     }
 
+    /// <summary>Whether a tap on the arrow would reach it now: it shows and nothing lies in front of it (an overlay, a popup).</summary>
+    public bool canBeTapped() =>
+        !Node.IsDestroyed && GetComponent<UICollider>() is { } collider && UIEventSystem.For(Runtime).WouldTapReach(collider);
+
     /// <summary>1 when pressed, else -1.</summary>
     public int isPressedValue() => isPressed ? 1 : -1;
 
