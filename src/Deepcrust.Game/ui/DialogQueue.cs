@@ -57,6 +57,16 @@ public sealed class DialogQueue
         && TAVBaseAbstract.getActivePanel() is TAVDialogBase { isShowing: true } open
         && !ReferenceEquals(open, TAVBaseAbstract.getDialogIfExist<ITAVPanel>(path));
 
+    /// <summary>A message to the player shows or waits: no other dialog opens over it meanwhile.</summary>
+    public bool isTellingPlayer
+    {
+        get
+        {
+            var path = DialogUtils.pathWithDifference(DialogUtils.DIALOG_MESSAGE);
+            return isOpen(path) || waitingCount(path) > 0;
+        }
+    }
+
     private void waitForTheOtherDialog(string path)
     {
         if (!dispatching.Add(path)) return;

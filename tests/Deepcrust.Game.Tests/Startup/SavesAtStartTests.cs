@@ -191,6 +191,46 @@ public class SavesAtStartTests
     }
 
     [Fact]
+    public void A_message_stands_over_the_tutorials_panel_and_takes_the_click_on_its_OK()
+    {
+        using var game = new StartupHost();
+        Assert.True(game.RunUntil(() => game.IsPlaying), game.Log);
+        // A first game opens its start tutorial shortly after play begins.
+        Assert.True(game.RunUntil(() => FrameworkContext.current.tutorial.isTutorialOpen(), 3000));
+
+        FrameworkContext.current.questions.tellPlayer(TAV.WORLD_RESTORED_KEY);
+        Assert.Equal(TAVLoc.Get(TAV.WORLD_RESTORED_KEY), game.WaitForDialog(3000));
+        var message = game.OpenDialog!;
+        game.RunFor(500);
+        game.Click(message.btnOK!);
+
+        Assert.False(message.isShowing, "the OK button took the click, not the tutorial's panel over it");
+        Assert.True(FrameworkContext.current.tutorial.isTutorialOpen());
+    }
+
+    [Fact]
+    public void The_rate_prompt_waits_for_a_message_that_is_open()
+    {
+        using var game = new StartupHost();
+        Assert.True(game.RunUntil(() => game.IsPlaying), game.Log);
+        game.Config!.addAllTutorials();
+        FrameworkContext.current.questions.tellPlayer(SaveProblems.DISK_FULL_KEY);
+        Assert.Equal(TAVLoc.Get(SaveProblems.DISK_FULL_KEY), game.WaitForDialog(3000));
+        var message = game.OpenDialog!;
+
+        var closed = false;
+        DialogUtils._rateAndroidDialogApp(() => closed = true);
+        game.RunFor(1000);
+        Assert.Same(message, game.OpenDialog);
+        var rate = TAVBaseAbstract.getDialogIfExist<ITAVPanel>(DialogUtils.pathWithDifference(DialogUtils.DIALOG_RATE));
+        Assert.False(rate?.isShowing ?? false);
+
+        message.onClickOK();
+        Assert.True(game.RunUntil(() => TAVBaseAbstract.getDialogIfExist<ITAVPanel>(DialogUtils.pathWithDifference(DialogUtils.DIALOG_RATE))?.isShowing == true, 3000));
+        Assert.False(closed);
+    }
+
+    [Fact]
     public void A_failing_save_is_told_once_per_cause_and_the_next_save_tries_again()
     {
         var folder = NewFolder();
