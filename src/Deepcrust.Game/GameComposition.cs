@@ -124,7 +124,7 @@ public static class GameComposition
         CurrencyWiring.wire(context);
         SavesWiring.wire(context);
         PlayWiring.wire(context);
-        DisplayWiring.wire(context);
+        AdvertWiring.wire(context);
         TutorialWiring.wire(context);
         return context;
     }

@@ -5,8 +5,8 @@ using Deepcrust.Game.Services;
 namespace Deepcrust.Game;
 
 /// <summary>
-/// What the digger's play reaches above its folder: the panels it opens, the adverts and
-/// the services of a dig. Panels and services the game does not have yet are their placeholders.
+/// What the digger's play reaches above its folder: the panels it opens and the services of a dig
+/// (the adverts are <see cref="AdvertWiring"/>'s). Panels and services the game does not have yet are their placeholders.
 /// </summary>
 internal static class PlayWiring
 {
@@ -19,8 +19,6 @@ internal static class PlayWiring
         play.mineGame = new MineGamePlaceholder();
         play.randomRewards = new RandomRewardsPopup();
         play.itemChooser = new ItemChooserPlaceholder();
-        play.adverts = new PlayAdvertsPlaceholder();
-        play.balloonAdverts = new BalloonAdvertStandIn();
         play.analytics = context.services.analytics;
         play.achievements = new MineralAchievementsPlaceholder();
     }

@@ -17,7 +17,7 @@ public sealed partial class GameGUI
 
     /// <summary>The setting with the diamonds of one rewarded advert, and the advert placement of the display's button.</summary>
     public const string ADS_DIAMONDS_SETTING = "diamondsPerRewardAds";
-    public const int ADS_PLACEMENT_GAME = 2;
+    public const int ADS_PLACEMENT_GAME = AdsPlacements.RewardAds_Game;
 
     private static IGameSceneControls scene => FrameworkContext.current.gameScene;
 

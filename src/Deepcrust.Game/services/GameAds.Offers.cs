@@ -1,0 +1,226 @@
+using System.Globalization;
+using Deepcrust.Engine.Art;
+using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
+using Deepcrust.Game.UI;
+
+namespace Deepcrust.Game.Services;
+
+/// <summary>
+/// The manager's rewarded offers. A favour (a teleport, a digger change, a respawn, a grave's load, a
+/// doubled sale or calendar reward) is granted by the asking window when called back with true. The
+/// three paying offers (diamonds, a balloon's reward, a tree's wood) credit and save their reward as
+/// soon as the advert was watched to the end, then show it in the reward popup, and its icons fly to
+/// their counter when the popup closes; the icons only show what was already credited. An advert not
+/// watched to the end gives nothing and calls back with false.
+/// </summary>
+public sealed partial class GameAds
+{
+    /// <summary>The settings bag's diamonds of one rewarded advert (also the wood of a wood balloon).</summary>
+    public const string REWARD_SETTING = "diamondsPerRewardAds";
+
+    /// <summary>The wood a cut tree gives.</summary>
+    public const long TREE_WOOD = 4;
+
+    /// <summary>Percent chance that an item balloon gives two pieces.</summary>
+    public const int DOUBLE_ITEM_PERCENT = 5;
+
+    public const string CUT_TREE_CANCELED = "cuttree_canceled";
+    public const string CUT_TREE_SUCCEEDED = "cuttree_ads_succeed";
+    public const string CUT_TREE_FAILED = "cuttree_ads_failed";
+
+    // ------------------------------------------------------------------ favours
+
+    public void onPlayStuckTeleport(Action<bool> endRewards) => favour(AdsPlacements.RewardAds_StuckTeleport, true, null, endRewards);
+
+    public void onPlayChangeDigger(Action<bool> endRewards) => favour(AdsPlacements.RewardAds_ChangeDigger, true, null, endRewards);
+
+    public void onPlayRespawnUser(Action<bool> endRewards) =>
+        favour(AdsPlacements.RewardAds_Respawn, true, AdvertiseUtils.ADS_CAN_SHOW_RESQUE_DIGGER, endRewards);
+
+    public void onPlayGetBackItems(Action<bool> endRewards) => favour(AdsPlacements.RewardAds_Respawn, true, null, endRewards);
+
+    public void onPlayDoubleUpSellCoins(Action<bool> endRewards) =>
+        favour(AdsPlacements.RewardAds_DoubleUpMoney, false, AdvertiseUtils.ADS_DOUBLE_MONEY_REWARD, endRewards);
+
+    public void onPlayDoubleDailyReward(Action<bool> endRewards) =>
+        favour(AdsPlacements.RewardAds_DoubleUpDailyReward, false, AdvertiseUtils.ADS_DOUBLE_DAILY_REWARD_DIALOG, endRewards);
+
+    /// <summary>The caller grants the favour when called back with true; then the daily task, the analytics and the kind's count.</summary>
+    private void favour(int placement, bool stopsTime, string? countedKind, Action<bool> endRewards)
+    {
+        if (stopsTime) TAVUtils.updateTime(0);
+        UIContext.current.sounds.playClickButton();
+        openRewardAds(null, 0, watched =>
+        {
+            endRewards(watched);
+            if (!watched) return;
+            DailyTaskUtils.updateTaskRewardAds();
+            FirebaseUtils.current.logSuccessWatchingRewardAds(AdsPlacements.toString(placement));
+            if (countedKind != null) AdvertiseUtils.incrementAdsFor(countedKind);
+        });
+    }
+
+    // ------------------------------------------------------------------ diamonds
+
+    /// <summary>The display's and the currency window's diamonds may be offered: the day's cap allows one more and a rewarded advert is loaded.</summary>
+    public bool canOfferDiamondsAdvert() =>
+        AdvertiseUtils.canShowAdsFor(AdvertiseUtils.ADS_REWARDS_DAILY) && isRewardAdsAvailable();
+
+    public void onPlayDiamondsReward(long toAddDiamonds, int placement, Action<bool> endRewards) =>
+        onPlayDiamondsRewardWithoutDialog(toAddDiamonds, placement, endRewards);
+
+    /// <summary>
+    /// Diamonds for a rewarded advert: watched to the end, the diamonds are credited and saved (with the
+    /// day's count), then shown in the reward popup; when it closes the caller hears true and the
+    /// diamond icons fly to their counter.
+    /// </summary>
+    public void onPlayDiamondsRewardWithoutDialog(long toAddDiamonds, int placement, Action<bool> endRewards)
+    {
+        UIContext.current.sounds.playClickButton();
+        var reward = rewardOf((int)GameIds.Ico_Diamonds, toAddDiamonds);
+        openRewardAds(reward.icoToShow, toAddDiamonds, watched =>
+        {
+            if (!watched)
+            {
+                endRewards(false);
+                return;
+            }
+            FirebaseUtils.current.logSuccessWatchingRewardAds(AdsPlacements.toString(placement));
+            AdvertiseUtils.incrementAdsFor(AdvertiseUtils.ADS_REWARDS_DAILY);
+            DailyTaskUtils.updateTaskRewardAds();
+            FactorySound.factory()?.playClaimRewards();
+            GUtils.changeValueFor(GameIds.Ico_Diamonds, toAddDiamonds, EventEarnOn.Earn_Ads);
+            StateContext.current.rewardPopup.showRewards(new[] { reward }, false, () =>
+            {
+                endRewards(true);
+                flyIcons(reward);
+            });
+        });
+    }
+
+    // ------------------------------------------------------------------ balloons
+
+    /// <summary>A balloon's reward: wood of the advert's amount, diamonds one more, or one piece of its item (now and then two).</summary>
+    public static (int id, long amount) balloonRewardFor(BalloonType type, GameIds item)
+    {
+        var perAdvert = rewardPerAdvert();
+        return type switch
+        {
+            BalloonType.BalloonWoods => ((int)GameIds.Ico_Wood, perAdvert),
+            BalloonType.BalloonDiamonds => ((int)GameIds.Ico_Diamonds, perAdvert + 1),
+            _ => ((int)(item == GameIds.None ? GameIds.ActionRepairTools : item), TAVUtils.random(0, 100) < DOUBLE_ITEM_PERCENT ? 2 : 1),
+        };
+    }
+
+    /// <summary>
+    /// A tapped balloon's reward: offered in the claim dialog; claimed, its advert; watched to the end,
+    /// the reward is credited and saved and shown with the thank-you line, and when the popup closes its
+    /// icons fly and the caller hears true. The balloons do not count towards the daily task.
+    /// </summary>
+    public void onPlayBalloonReward(BalloonType balloonType, GameIds itemType, int placement, Action<bool> endRewards)
+    {
+        var (id, amount) = balloonRewardFor(balloonType, itemType);
+        var reward = rewardOf(id, amount);
+        StateContext.current.rewardClaimDialog.showDialog(reward, claimed =>
+        {
+            if (!claimed)
+            {
+                endRewards(false);
+                return;
+            }
+            TAVUtils.updateTime(0);
+            UIContext.current.sounds.playClickButton();
+            openRewardAds(reward.icoToShow, amount, watched =>
+            {
+                if (!watched)
+                {
+                    endRewards(false);
+                    return;
+                }
+                FirebaseUtils.current.logSuccessWatchingRewardAds(AdsPlacements.toString(placement));
+                AdvertiseUtils.incrementAdsFor(AdvertiseUtils.ADS_BALLOON_REWARDS);
+                FactorySound.factory()?.playClaimRewards();
+                GUtils.changeValueFor(id, amount, EventEarnOn.Earn_Balloon);
+                StateContext.current.rewardPopup.showRewards(new[] { reward }, true, () =>
+                {
+                    flyIcons(reward);
+                    endRewards(true);
+                });
+            });
+        });
+    }
+
+    // ------------------------------------------------------------------ trees
+
+    /// <summary>A tree is cut only by an advert: the offer stands while adverts are on.</summary>
+    public bool canOfferCutTree() => areAdvertsOn();
+
+    /// <summary>
+    /// The tree at the field for 4 wood: offered in the claim dialog; claimed, its advert; watched to the
+    /// end, the tree's cell empties and the wood is credited and saved with it, shown with the thank-you
+    /// line, and when the popup closes the wood icons fly and the caller hears the end. No cap, no daily task.
+    /// </summary>
+    public void onPlayCutTreeReward(int fX, int fY, Action end)
+    {
+        var reward = rewardOf((int)GameIds.Ico_Wood, TREE_WOOD);
+        StateContext.current.rewardClaimDialog.showDialog(reward, claimed =>
+        {
+            if (!claimed)
+            {
+                FirebaseUtils.current.logEvent(CUT_TREE_CANCELED);
+                end();
+                return;
+            }
+            TAVUtils.updateTime(0);
+            UIContext.current.sounds.playClickButton();
+            openRewardAds(reward.icoToShow, TREE_WOOD, watched =>
+            {
+                if (!watched)
+                {
+                    FirebaseUtils.current.logEvent(CUT_TREE_FAILED);
+                    end();
+                    return;
+                }
+                FirebaseUtils.current.logEvent(CUT_TREE_SUCCEEDED);
+                StateContext.current.cellGate.updateWorld(MineralType.MineralEmpty, fX, fY);
+                FirebaseUtils.current.logSuccessWatchingRewardAds(AdsPlacements.toString(AdsPlacements.RewardAds_CutTree));
+                FactorySound.factory()?.playClaimRewards();
+                GUtils.changeValueFor(GameIds.Ico_Wood, TREE_WOOD, EventEarnOn.Earn_Ads);
+                StateContext.current.rewardPopup.showRewards(new[] { reward }, true, () =>
+                {
+                    flyIcons(reward);
+                    end();
+                });
+            });
+        });
+    }
+
+    // ------------------------------------------------------------------ rewards
+
+    private static long rewardPerAdvert() => StateContext.current.settings.data?.getInt(REWARD_SETTING, 0) ?? 0;
+
+    private static GlobalRewardItems rewardOf(int id, long amount)
+    {
+        var icons = GlobalSprites.factory();
+        SpriteFrame? icon = id switch
+        {
+            (int)GameIds.Ico_Wood => icons?.woodIcon,
+            (int)GameIds.Ico_Diamonds => icons?.diamondIcon,
+            _ => icons?.getActionItem(id),
+        };
+        return new GlobalRewardItems { rewardType = (GameIds)id, toAdd = amount, icoToShow = icon };
+    }
+
+    /// <summary>The credited reward's icons fly to its counter, or to the backpack for an item.</summary>
+    private static void flyIcons(GlobalRewardItems reward)
+    {
+        var (icon, target) = reward.rewardType switch
+        {
+            GameIds.Ico_Wood => (EconomyNames.ICON_WOOD, EconomyNames.TARGET_WOOD),
+            GameIds.Ico_Diamonds => (EconomyNames.ICON_DIAMOND, EconomyNames.TARGET_DIAMONDS),
+            _ => (EconomyNames.ICON_ACTION_PREFIX + ((int)reward.rewardType - 200).ToString(CultureInfo.InvariantCulture), EconomyNames.TARGET_BACKPACK),
+        };
+        StateContext.current.display.flyIcons(icon, reward.toAdd, target);
+    }
+}
