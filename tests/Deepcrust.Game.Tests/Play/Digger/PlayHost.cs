@@ -12,9 +12,13 @@ public sealed class SavingGC : GC
 {
     public int saves;
 
+    /// <summary>Runs as each save is asked for, before it is written: a test reads what that save holds.</summary>
+    public Action? onSave;
+
     public override void saveGame()
     {
         saves++;
+        onSave?.Invoke();
         base.saveGame();
     }
 }
