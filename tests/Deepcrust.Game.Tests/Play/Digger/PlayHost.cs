@@ -12,7 +12,7 @@ public sealed class SavingGC : GC
 {
     public int saves;
 
-    /// <summary>Runs as each save is asked for, before it is written: a test reads what that save holds.</summary>
+    /// <summary>Runs at each save, before it is written (a test notes what the save holds).</summary>
     public Action? onSave;
 
     public override void saveGame()
