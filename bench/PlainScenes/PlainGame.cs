@@ -22,11 +22,13 @@ internal sealed class PlainGame : Game
     private SpriteFontBase? _font;
     private readonly string[] _labels = new string[LABELS];
     private int _frame;
+    private readonly bool _quitAfterFirstFrame;
 
-    public PlainGame(bool comparable, double seconds)
+    public PlainGame(bool comparable, double seconds, bool quitAfterFirstFrame = false)
     {
         _comparable = comparable;
         _seconds = seconds;
+        _quitAfterFirstFrame = quitAfterFirstFrame;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = WIDTH,
@@ -60,6 +62,7 @@ internal sealed class PlainGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (_quitAfterFirstFrame) return;
         if (!_clock.IsRunning)
         {
             _clock.Start();
@@ -93,6 +96,7 @@ internal sealed class PlainGame : Game
             _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
             _batch.Draw(_fill, Vector2.Zero, Color.White);
             _batch.End();
+            if (_quitAfterFirstFrame) ReportFirstFrame();
             return;
         }
         // SpriteBatch's defaults: alpha blending and linear filtering for everything.
@@ -122,6 +126,17 @@ internal sealed class PlainGame : Game
                 _font.DrawText(_batch, _labels[i], position, Color.White);
             }
         _batch.End();
+    }
+
+    /// <summary>The launch figure, counted as the game counts its own: from the process's start.</summary>
+    private void ReportFirstFrame()
+    {
+        if (Reported) return;
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        var ms = (long)(DateTime.Now - process.StartTime).TotalMilliseconds;
+        Console.WriteLine("Start-up: " + ms.ToString(CultureInfo.InvariantCulture) + " ms from launch to the first frame");
+        Reported = true;
+        Exit();
     }
 
     /// <summary>A tile of coloured noise; <paramref name="holes"/> of its pixels (in round blobs) are transparent.</summary>

@@ -19,6 +19,7 @@ internal static class PlayWiring
         play.mineGame = new MineGamePlaceholder();
         play.randomRewards = new RandomRewardsPopup();
         play.itemChooser = new ItemChooserPlaceholder();
+        play.tooltips = new ToolkitTooltips();
         play.adverts = new PlayAdvertsPlaceholder();
         play.balloonAdverts = new BalloonAdvertStandIn();
         play.analytics = context.services.analytics;
