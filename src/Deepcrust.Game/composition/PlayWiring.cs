@@ -16,7 +16,7 @@ internal static class PlayWiring
         play.stuckNotice = new StuckNoticePlaceholder();
         play.doubleCoinOffer = new DoubleCoinOfferPlaceholder();
         play.respawnDialog = new RespawnDialogPlaceholder();
-        play.mineGame = new MineGamePlaceholder();
+        play.mineGame = new MineDisarmingGame();
         play.randomRewards = new RandomRewardsPopup();
         play.itemChooser = new ItemChooserPlaceholder();
         play.tooltips = new ToolkitTooltips();
