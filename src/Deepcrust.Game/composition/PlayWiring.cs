@@ -16,9 +16,10 @@ internal static class PlayWiring
         play.stuckNotice = new StuckNoticePlaceholder();
         play.doubleCoinOffer = new DoubleCoinOfferPlaceholder();
         play.respawnDialog = new RespawnDialogPlaceholder();
-        play.mineGame = new MineGamePlaceholder();
+        play.mineGame = new MineDisarmingGame();
         play.randomRewards = new RandomRewardsPopup();
         play.itemChooser = new ItemChooserPlaceholder();
+        play.tooltips = new ToolkitTooltips();
         play.adverts = new PlayAdvertsPlaceholder();
         play.balloonAdverts = new BalloonAdvertStandIn();
         play.analytics = context.services.analytics;

@@ -32,6 +32,7 @@ public sealed class GameplayContext
     public IDiggingAnalytics analytics = null!;
     public IMineralAchievements achievements = null!;
     public IItemChooser itemChooser = null!;
+    public ITooltipPanels tooltips = null!;
 
     /// <summary>What the boss fight records with the game services; the composition fills it in.</summary>
     public IBossAchievements bossAchievements = null!;
