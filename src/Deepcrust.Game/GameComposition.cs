@@ -70,7 +70,6 @@ public static class GameComposition
 
         UIInstall.install(runtime);
         ContentPackWiring.install();
-        InGameFeedback.install(runtime);
 
         runtime.Scenes.Register(0, StartScene.NAME, StartScene.build);
         runtime.Scenes.Register(1, GameScene.PHONE_NAME, GameScene.build);
@@ -124,6 +123,7 @@ public static class GameComposition
         CurrencyWiring.wire(context);
         SavesWiring.wire(context);
         PlayWiring.wire(context);
+        DisplayWiring.wire(context);
         AdvertWiring.wire(context);
         TutorialWiring.wire(context);
         return context;

@@ -243,6 +243,9 @@ public sealed class FrameworkContext
     public TAVFactorySprites? spriteFactory;
     public GlobalSprites? iconTable;
     public GCEffectMgr? effectManager;
+
+    /// <summary>The effect names asked for whose missing template was reported in this run.</summary>
+    public readonly HashSet<string> missingEffectTemplates = new(StringComparer.Ordinal);
     public GCRootWidthScript? rootWidth;
 
     /// <summary>Music group per key: a scene's build index, or 2 + world id in the tablet game scene.</summary>
@@ -259,4 +262,5 @@ public sealed class FrameworkContext
     public string pathToPanels = "Phones";
     public bool forceAsPhone = true;
     public string gameLink = "";
+    public string fbFollowLink = "";
 }

@@ -32,6 +32,7 @@ public sealed class GameplayContext
     public IDiggingAnalytics analytics = null!;
     public IMineralAchievements achievements = null!;
     public IItemChooser itemChooser = null!;
+    public ITooltipPanels tooltips = null!;
 
     /// <summary>What the boss fight records with the game services; the composition fills it in.</summary>
     public IBossAchievements bossAchievements = null!;
@@ -93,9 +94,6 @@ public sealed class GameplayContext
 
     /// <summary>Console lines asked for while no display was open, oldest first.</summary>
     public readonly List<TextWithColorObject> waitingConsoleLines = new();
-
-    /// <summary>The effects asked for by name whose missing template was reported in this run.</summary>
-    public readonly HashSet<string> missingEffectTemplates = new(StringComparer.Ordinal);
 
     /// <summary>The missing flying-icon template was reported in this run.</summary>
     internal bool warnedNoFlightTemplate;

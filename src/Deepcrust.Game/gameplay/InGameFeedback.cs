@@ -1,18 +1,14 @@
-using Deepcrust.Engine;
 using Deepcrust.Game.State;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Gameplay;
 
 /// <summary>
-/// The in-game feedback's part of composing the game: the mineral tooltip's template is registered, and
-/// icons fly to the heads-up display's targets for amounts the rules have already credited and saved (the
+/// Icons fly to the heads-up display's targets for amounts the rules have already credited and saved (the
 /// rules reach the display through <see cref="HeadsUpFeedback"/>).
 /// </summary>
 public static class InGameFeedback
 {
-    public static void install(EngineRuntime runtime) => MineralsTooltip.registerTemplate(runtime);
-
     /// <summary>
     /// Icons flying to a target of the display for an amount already credited: coins to the coin counter
     /// with its sound, one icon alone, several by the count rule.

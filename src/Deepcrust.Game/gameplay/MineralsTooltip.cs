@@ -11,14 +11,14 @@ namespace Deepcrust.Game.Gameplay;
 /// <summary>
 /// The tooltip that describes a mineral of a world: its picture and name, its price now, the depth it
 /// is found at, the world and how many of it were dug there. A mineral the player has not found yet
-/// shows as unknown. Made from the template "tooltipForMinerals" on demand; a tap closes it and it is
-/// destroyed, as tooltips are.
+/// shows as unknown. It lives in the interface toolkit's tooltip made from the template
+/// "tooltipForMinerals" on demand: a tap closes it and it is destroyed, as tooltips are.
 /// </summary>
 public sealed class MineralsTooltip : Component
 {
     public const string TEMPLATE_NAME = "tooltipForMinerals";
     public const string TEMPLATE_PATH = UITemplates.PanelsFolder + TEMPLATE_NAME;
-    public const int DEPTH = 60;
+    public static readonly Vector2 SIZE = new(560, 300);
 
     public const int WOOD = 48, DIAMOND = 46;
 
@@ -29,7 +29,7 @@ public sealed class MineralsTooltip : Component
     /// <summary>Makes (or finds) the tooltip, fills it for the mineral of the world and shows it.</summary>
     public static MineralsTooltip? showMineralTooltip(int minType, int currentWorldID)
     {
-        var tooltip = createStandIn();
+        var tooltip = GameplayContext.current.tooltips.tooltip(TEMPLATE_PATH, SIZE, buildContent);
         if (tooltip == null) return null;
         tooltip.currWorld = currentWorldID;
         tooltip.showForMineral(minType);
@@ -78,7 +78,7 @@ public sealed class MineralsTooltip : Component
         if (valueSprite != null) valueSprite.Frame = value;
         set(lDiggedMinerals, (GC.game?.getStatsMineralsFor(minType, w) ?? 0).ToString(CultureInfo.InvariantCulture));
         set(lWorld, TextsUtils.getWordName(w));
-        showStandIn(this);
+        GameplayContext.current.tooltips.show(this);
     }
 
     private static void set(UILabel? label, string text)
@@ -88,52 +88,19 @@ public sealed class MineralsTooltip : Component
 
     // ------------------------------------------------------------------ the template
 
-    /// <summary>Registers the tooltip's template (done when the feedback is installed).</summary>
-    public static void registerTemplate(EngineRuntime runtime) => UITemplates.register(runtime, TEMPLATE_PATH, buildTemplate);
-
-    /// <summary>Until a toolkit tooltip takes it over: the open tooltip, or a new one made from the template under the interface root.</summary>
-    public static MineralsTooltip? createStandIn()
+    /// <summary>The tooltip's fields on its <paramref name="board"/>, with the tooltip component on it.</summary>
+    public static MineralsTooltip buildContent(Node board)
     {
-        if (EngineRuntime.Current is not { } runtime || InterfaceRoot.Latest(runtime) is not { } root) return null;
-        var open = root.Node.Find(TEMPLATE_NAME)?.GetComponent<MineralsTooltip>();
-        if (open is { IsDestroyed: false }) return open;
-        if (!runtime.Templates.Exists(TEMPLATE_PATH)) registerTemplate(runtime);
-        var node = UITemplates.instantiate(TEMPLATE_PATH, root.Node);
-        if (node == null) return null;
-        node.SetActive(false);
-        return node.GetComponent<MineralsTooltip>();
-    }
-
-    /// <summary>Shows a tooltip made by the stand-in: it covers the screen and any tap closes it.</summary>
-    public static void showStandIn(MineralsTooltip tooltip) => TAVUtils.enable(tooltip.Node);
-
-    private static void buildTemplate(Node root)
-    {
-        root.AddComponent(new UIPanel { Depth = DEPTH });
-        var dim = new Color(0, 0, 0, 110);
-        var blocker = UIBuild.Sprite(root, "Blocker", FeedbackArt.get("ui/white"), new Vector2(100, 100), depth: -10);
-        blocker.Color = dim;
-        blocker.SetAnchor(null, -4, -4, 4, 4);
-        blocker.Node.AddComponent(new UICollider());
-        blocker.Node.AddComponent(new UIButton { HoverColor = dim, PressedColor = dim }).OnClick.Add(root.Destroy);
-        buildContent(root);
-    }
-
-    /// <summary>The tooltip's board and fields under <paramref name="parent"/>, with the tooltip component on it.</summary>
-    public static MineralsTooltip buildContent(Node parent)
-    {
-        var tooltip = parent.AddComponent(new MineralsTooltip());
-        var board = UIBuild.Sprite(parent, "Board", FeedbackArt.get("ui/frame_tooltip"), new Vector2(560, 300));
-        var b = board.Node;
-        tooltip.mineralSprite = UIBuild.Sprite(b, "Mineral", null, new Vector2(120, 120), new Vector2(-190, 30), depth: 2);
-        tooltip.lName = left(UIBuild.Label(b, "Name", "", 34, new Vector2(-110, 95), depth: 2, color: new Color(255, 211, 92)));
-        tooltip.valueSprite = UIBuild.Sprite(b, "Value", null, new Vector2(40, 40), new Vector2(-90, 40), depth: 2);
-        tooltip.lPrice = left(UIBuild.Label(b, "Price", "", 30, new Vector2(-62, 40), depth: 2));
-        caption(b, "DeepCaption", TAVLoc.Get("global_deep"), new Vector2(-110, -10));
-        tooltip.lDeep = left(UIBuild.Label(b, "Deep", "", 26, new Vector2(100, -10), depth: 2));
-        caption(b, "DugCaption", TAVLoc.Get("statistics_row_minerals"), new Vector2(-110, -55));
-        tooltip.lDiggedMinerals = left(UIBuild.Label(b, "Dug", "", 26, new Vector2(100, -55), depth: 2));
-        tooltip.lWorld = UIBuild.Label(b, "World", "", 26, new Vector2(0, -110), depth: 2, color: new Color(200, 215, 235));
+        var tooltip = board.AddComponent(new MineralsTooltip());
+        tooltip.mineralSprite = UIBuild.Sprite(board, "Mineral", null, new Vector2(120, 120), new Vector2(-190, 30), depth: 2);
+        tooltip.lName = left(UIBuild.Label(board, "Name", "", 34, new Vector2(-110, 95), depth: 2, color: new Color(255, 211, 92)));
+        tooltip.valueSprite = UIBuild.Sprite(board, "Value", null, new Vector2(40, 40), new Vector2(-90, 40), depth: 2);
+        tooltip.lPrice = left(UIBuild.Label(board, "Price", "", 30, new Vector2(-62, 40), depth: 2));
+        caption(board, "DeepCaption", TAVLoc.Get("global_deep"), new Vector2(-110, -10));
+        tooltip.lDeep = left(UIBuild.Label(board, "Deep", "", 26, new Vector2(100, -10), depth: 2));
+        caption(board, "DugCaption", TAVLoc.Get("statistics_row_minerals"), new Vector2(-110, -55));
+        tooltip.lDiggedMinerals = left(UIBuild.Label(board, "Dug", "", 26, new Vector2(100, -55), depth: 2));
+        tooltip.lWorld = UIBuild.Label(board, "World", "", 26, new Vector2(0, -110), depth: 2, color: new Color(200, 215, 235));
         return tooltip;
     }
 

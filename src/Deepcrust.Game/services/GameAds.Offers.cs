@@ -46,6 +46,15 @@ public sealed partial class GameAds
     public void onPlayDoubleDailyReward(Action<bool> endRewards) =>
         favour(AdsPlacements.RewardAds_DoubleUpDailyReward, false, AdvertiseUtils.ADS_DOUBLE_DAILY_REWARD_DIALOG, endRewards);
 
+    /// <summary>The respawn dialog's free respawn may be offered: a rewarded advert is ready and today's cap allows one more.</summary>
+    public bool canOfferRespawnAdvert() =>
+        isRewardAdsAvailable() && AdvertiseUtils.canShowAdsFor(AdvertiseUtils.ADS_CAN_SHOW_RESQUE_DIGGER);
+
+    /// <summary>Today's cap of respawns for diamonds allows one more.</summary>
+    public bool canOfferRespawnForDiamonds() => AdvertiseUtils.canShowAdsFor(AdvertiseUtils.ADS_CAN_SHOW_RESQUE_DIGGER_VIA_DIAMONDS);
+
+    public void countRespawnForDiamonds() => AdvertiseUtils.incrementAdsFor(AdvertiseUtils.ADS_CAN_SHOW_RESQUE_DIGGER_VIA_DIAMONDS);
+
     /// <summary>The caller grants the favour when called back with true; then the daily task, the analytics and the kind's count.</summary>
     private void favour(int placement, bool stopsTime, string? countedKind, Action<bool> endRewards)
     {

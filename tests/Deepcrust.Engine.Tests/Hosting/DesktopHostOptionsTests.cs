@@ -26,6 +26,28 @@ public class DesktopHostOptionsTests
         Assert.Equal(2.5, options!.MeasureSeconds);
         Assert.True(options.EmptyScene);
         Assert.Null(options.LastFrame);
+        Assert.False(options.Drive || options.Steady);
+    }
+
+    [Fact]
+    public void Driving_and_steady_frames_are_read()
+    {
+        var options = DesktopHostOptions.Parse(new[] { "--drive", "--steady", "--frames", "10" }, out var error);
+
+        Assert.Null(error);
+        Assert.True(options!.Drive);
+        Assert.True(options.Steady);
+        Assert.Equal(10, options.Frames);
+    }
+
+    [Fact]
+    public void The_window_size_is_read_and_is_1280_by_720_unless_told()
+    {
+        var options = DesktopHostOptions.Parse(new[] { "--size", "2560x1080" }, out var error);
+        Assert.Null(error);
+        Assert.Equal((2560, 1080), (options!.Width, options.Height));
+        var plain = DesktopHostOptions.Parse(Array.Empty<string>(), out _)!;
+        Assert.Equal((1280, 720), (plain.Width, plain.Height));
     }
 
     [Fact]
@@ -48,6 +70,12 @@ public class DesktopHostOptionsTests
     [InlineData("--measure-fps", "-3")]
     [InlineData("--measure-fps", "ten")]
     [InlineData("--measure-fps", "1e9")]
+    [InlineData("--size")]
+    [InlineData("--size", "1280")]
+    [InlineData("--size", "1280x")]
+    [InlineData("--size", "100x100")]
+    [InlineData("--size", "1280x720x3")]
+    [InlineData("--size", "-1280x720")]
     public void A_mistaken_command_line_is_refused_with_a_reason(params string[] args)
     {
         Assert.Null(DesktopHostOptions.Parse(args, out var error));

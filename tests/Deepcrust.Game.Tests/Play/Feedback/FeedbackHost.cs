@@ -39,7 +39,6 @@ internal sealed class FeedbackHost : IDisposable
         root = InterfaceRoot.Create(Runtime);
         effects = new Node(Runtime, "Effects").AddComponent<GCEffectMgr>();
         if (withEffects) EffectTemplates.addAll(effects);
-        InGameFeedback.install(Runtime);
         var feedback = new HeadsUpFeedback();
         StateContext.current.console = feedback;
         StateContext.current.display = feedback;

@@ -1,3 +1,4 @@
+using Deepcrust.Engine.UI;
 using Microsoft.Xna.Framework;
 using Deepcrust.Game.Tests.Support;
 
@@ -84,5 +85,15 @@ public sealed class FoundItemTests : IDisposable
         var wood = MineralsTooltip.showMineralTooltip(48, 0)!;
         Assert.Equal((TAVLoc.Get("global_wood"), " 1 ", "0 - 9999"), (wood.lName!.Text, wood.lPrice!.Text, wood.lDeep!.Text));
         Assert.Same(host.icons.woodIcon, wood.valueSprite!.Frame);
+
+        // It is the toolkit's tooltip: a tap beside its board closes it, it is gone after the closing
+        // animation, and the next one is built afresh.
+        var panel = wood.Node.GetComponentInParent<TovanTooltipPanel>()!;
+        Assert.True(panel.isShowing);
+        UIEventSystem.SendClick(panel.Node.Find("Blocker")!);
+        Assert.True(host.StepUntil(() => panel.Node.IsDestroyed));
+        var next = MineralsTooltip.showMineralTooltip(5, 0)!;
+        Assert.NotSame(wood, next);
+        Assert.True(next.IsActiveAndEnabled);
     }
 }

@@ -1,10 +1,9 @@
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
 using Deepcrust.Game.State;
-using Deepcrust.Game.UI;
 using Microsoft.Xna.Framework;
 
-namespace Deepcrust.Game.Menus;
+namespace Deepcrust.Game.UI;
 
 /// <summary>The pieces the menus' templates share: value displays, game buttons, sprites and recycling lists.</summary>
 public static class MenuKit

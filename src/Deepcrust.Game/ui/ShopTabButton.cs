@@ -1,8 +1,7 @@
 using Deepcrust.Game.Framework;
 using Deepcrust.Engine.UI;
-using Deepcrust.Game.UI;
 
-namespace Deepcrust.Game.Menus;
+namespace Deepcrust.Game.UI;
 
 /// <summary>A tab along the top of a menu board: its picture shows whether it is the selected one.</summary>
 public class ShopTabButton : TAVTabButtonScript
