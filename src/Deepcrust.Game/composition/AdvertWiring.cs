@@ -14,14 +14,19 @@ internal static class AdvertWiring
 {
     internal static void wire(GameContext context)
     {
-        var ads = new GameAds(new SimulatedAdvertSdk());
+        use(context, new GameAds(new SimulatedAdvertSdk()));
+        context.state.rewardPopup = new SharedRewardPopup();
+        context.state.rewardClaimDialog = new BalloonRewardUIPlaceholder();
+    }
+
+    /// <summary>The manager answers every part of the run that asks for adverts.</summary>
+    internal static void use(GameContext context, GameAds ads)
+    {
         context.services.ads = ads;
         context.framework.advertShowing = ads;
         context.framework.advertNetwork = ads;
         context.gameplay.adverts = ads;
         context.gameplay.balloonAdverts = ads;
         context.screens.adverts = ads;
-        context.state.rewardPopup = new SharedRewardPopup();
-        context.state.rewardClaimDialog = new BalloonRewardUIPlaceholder();
     }
 }

@@ -81,32 +81,16 @@ public sealed partial class GameAds
 
     /// <summary>
     /// Diamonds for a rewarded advert: watched to the end, the diamonds are credited and saved (with the
-    /// day's count), then shown in the reward popup; when it closes the caller hears true and the
-    /// diamond icons fly to their counter.
+    /// day's count), then shown in the reward popup; when it closes the diamond icons fly to their
+    /// counter and the caller hears true.
     /// </summary>
-    public void onPlayDiamondsRewardWithoutDialog(long toAddDiamonds, int placement, Action<bool> endRewards)
-    {
-        UIContext.current.sounds.playClickButton();
-        var reward = rewardOf((int)GameIds.Ico_Diamonds, toAddDiamonds);
-        openRewardAds(reward.icoToShow, toAddDiamonds, watched =>
+    public void onPlayDiamondsRewardWithoutDialog(long toAddDiamonds, int placement, Action<bool> endRewards) =>
+        payForAdvert(rewardOf((int)GameIds.Ico_Diamonds, toAddDiamonds), EventEarnOn.Earn_Ads, false, () =>
         {
-            if (!watched)
-            {
-                endRewards(false);
-                return;
-            }
             FirebaseUtils.current.logSuccessWatchingRewardAds(AdsPlacements.toString(placement));
             AdvertiseUtils.incrementAdsFor(AdvertiseUtils.ADS_REWARDS_DAILY);
             DailyTaskUtils.updateTaskRewardAds();
-            FactorySound.factory()?.playClaimRewards();
-            GUtils.changeValueFor(GameIds.Ico_Diamonds, toAddDiamonds, EventEarnOn.Earn_Ads);
-            StateContext.current.rewardPopup.showRewards(new[] { reward }, false, () =>
-            {
-                endRewards(true);
-                flyIcons(reward);
-            });
-        });
-    }
+        }, endRewards);
 
     // ------------------------------------------------------------------ balloons
 
@@ -131,33 +115,11 @@ public sealed partial class GameAds
     {
         var (id, amount) = balloonRewardFor(balloonType, itemType);
         var reward = rewardOf(id, amount);
-        StateContext.current.rewardClaimDialog.showDialog(reward, claimed =>
+        afterClaim(reward, () => endRewards(false), () => payForAdvert(reward, EventEarnOn.Earn_Balloon, true, () =>
         {
-            if (!claimed)
-            {
-                endRewards(false);
-                return;
-            }
-            TAVUtils.updateTime(0);
-            UIContext.current.sounds.playClickButton();
-            openRewardAds(reward.icoToShow, amount, watched =>
-            {
-                if (!watched)
-                {
-                    endRewards(false);
-                    return;
-                }
-                FirebaseUtils.current.logSuccessWatchingRewardAds(AdsPlacements.toString(placement));
-                AdvertiseUtils.incrementAdsFor(AdvertiseUtils.ADS_BALLOON_REWARDS);
-                FactorySound.factory()?.playClaimRewards();
-                GUtils.changeValueFor(id, amount, EventEarnOn.Earn_Balloon);
-                StateContext.current.rewardPopup.showRewards(new[] { reward }, true, () =>
-                {
-                    flyIcons(reward);
-                    endRewards(true);
-                });
-            });
-        });
+            FirebaseUtils.current.logSuccessWatchingRewardAds(AdsPlacements.toString(placement));
+            AdvertiseUtils.incrementAdsFor(AdvertiseUtils.ADS_BALLOON_REWARDS);
+        }, endRewards));
     }
 
     // ------------------------------------------------------------------ trees
@@ -173,34 +135,59 @@ public sealed partial class GameAds
     public void onPlayCutTreeReward(int fX, int fY, Action end)
     {
         var reward = rewardOf((int)GameIds.Ico_Wood, TREE_WOOD);
-        StateContext.current.rewardClaimDialog.showDialog(reward, claimed =>
+        afterClaim(reward, () =>
         {
-            if (!claimed)
+            FirebaseUtils.current.logEvent(CUT_TREE_CANCELED);
+            end();
+        }, () => payForAdvert(reward, EventEarnOn.Earn_Ads, true, () =>
+        {
+            FirebaseUtils.current.logEvent(CUT_TREE_SUCCEEDED);
+            StateContext.current.cellGate.updateWorld(MineralType.MineralEmpty, fX, fY);
+            FirebaseUtils.current.logSuccessWatchingRewardAds(AdsPlacements.toString(AdsPlacements.RewardAds_CutTree));
+        }, watched =>
+        {
+            if (!watched) FirebaseUtils.current.logEvent(CUT_TREE_FAILED);
+            end();
+        }));
+    }
+
+    // ------------------------------------------------------------------ paying for an advert
+
+    /// <summary>The claim dialog offers the reward; a refusal runs <paramref name="refused"/>, a claim stops time and runs <paramref name="claimed"/>.</summary>
+    private static void afterClaim(GlobalRewardItems reward, Action refused, Action claimed) =>
+        StateContext.current.rewardClaimDialog.showDialog(reward, ok =>
+        {
+            if (!ok)
             {
-                FirebaseUtils.current.logEvent(CUT_TREE_CANCELED);
-                end();
+                refused();
                 return;
             }
             TAVUtils.updateTime(0);
-            UIContext.current.sounds.playClickButton();
-            openRewardAds(reward.icoToShow, TREE_WOOD, watched =>
+            claimed();
+        });
+
+    /// <summary>
+    /// The advert of a paying offer: watched to the end, <paramref name="onWatched"/> (its reports and
+    /// counts), the claim sound, the reward credited and saved, then the reward popup; when it closes the
+    /// reward's icons fly and <paramref name="end"/> hears true. Not watched, <paramref name="end"/> hears false.
+    /// </summary>
+    private void payForAdvert(GlobalRewardItems reward, string earnPlace, bool thankYou, Action onWatched, Action<bool> end)
+    {
+        UIContext.current.sounds.playClickButton();
+        openRewardAds(reward.icoToShow, reward.toAdd, watched =>
+        {
+            if (!watched)
             {
-                if (!watched)
-                {
-                    FirebaseUtils.current.logEvent(CUT_TREE_FAILED);
-                    end();
-                    return;
-                }
-                FirebaseUtils.current.logEvent(CUT_TREE_SUCCEEDED);
-                StateContext.current.cellGate.updateWorld(MineralType.MineralEmpty, fX, fY);
-                FirebaseUtils.current.logSuccessWatchingRewardAds(AdsPlacements.toString(AdsPlacements.RewardAds_CutTree));
-                FactorySound.factory()?.playClaimRewards();
-                GUtils.changeValueFor(GameIds.Ico_Wood, TREE_WOOD, EventEarnOn.Earn_Ads);
-                StateContext.current.rewardPopup.showRewards(new[] { reward }, true, () =>
-                {
-                    flyIcons(reward);
-                    end();
-                });
+                end(false);
+                return;
+            }
+            onWatched();
+            FactorySound.factory()?.playClaimRewards();
+            GUtils.changeValueFor((int)reward.rewardType, reward.toAdd, earnPlace);
+            StateContext.current.rewardPopup.showRewards(new[] { reward }, thankYou, () =>
+            {
+                flyIcons(reward);
+                end(true);
             });
         });
     }

@@ -18,14 +18,8 @@ internal sealed class AdvertHost : IDisposable
     public AdvertHost(bool start = true)
     {
         ads = new GameAds(network);
-        var context = economy.Game.Context;
-        context.services.ads = ads;
-        context.framework.advertShowing = ads;
-        context.framework.advertNetwork = ads;
-        context.gameplay.adverts = ads;
-        context.gameplay.balloonAdverts = ads;
-        context.screens.adverts = ads;
-        context.state.rewardPopup = popup;
+        AdvertWiring.use(economy.Game.Context, ads);
+        StateContext.current.rewardPopup = popup;
         TAVConst.isGameStarted = true;
         if (!start) return;
         ads.initAds();
