@@ -134,6 +134,12 @@ public sealed partial class GameAds
     /// </summary>
     public void onPlayCutTreeReward(int fX, int fY, Action end)
     {
+        if (StateContext.current.cellGate.getWorld(fX, fY) != MineralType.MineralWoodenTree)
+        {
+            TAVBaseAbstract.w("No tree to cut at " + fX + ", " + fY);
+            end();
+            return;
+        }
         var reward = rewardOf((int)GameIds.Ico_Wood, TREE_WOOD);
         afterClaim(reward, () =>
         {

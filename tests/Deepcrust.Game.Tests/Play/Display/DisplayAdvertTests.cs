@@ -90,4 +90,44 @@ public sealed class DisplayAdvertTests : IDisposable
         gui.updateAdsVisibility();
         Assert.False(buttonShown);
     }
+
+    private static ShopButtonsScript strip => gui.showHideButtonScript!;
+    private static bool treeShown => strip.buttons[(int)ButtonShowType.ButtonTree]!.ActiveSelf;
+
+    [Fact]
+    public void The_tree_buttons_advert_cuts_the_tree_for_4_wood_and_takes_the_button_with_it()
+    {
+        const int X = 30, Y = -10;
+        host.setCell(X, Y, MineralType.MineralWoodenTree);
+        Assert.True(host.WaitUntil(() => ads.isRewardAdsAvailable()));
+        WorldContext.current.contextButtons.updateBottomBtnVisibility(ButtonShowType.ButtonTree, true, X, Y);
+        Assert.True(treeShown);
+        var wood = host.Config.wood;
+
+        gui.onClickedBottomVisibleButton();
+        Assert.NotNull(card);
+        Assert.True(host.WaitUntil(() => popup != null, 6000));
+        Assert.Equal(MineralType.MineralEmpty, host.cell(X, Y));
+        Assert.Equal(wood + GameAds.TREE_WOOD, host.Config.wood);
+
+        popup!.onClickClose();
+        Assert.True(host.WaitUntil(() => popup == null && TAVUtils.getTimeScale() == 1f, 1000));
+        Assert.False(treeShown);
+        Assert.Equal(wood + GameAds.TREE_WOOD, host.Config.wood);
+    }
+
+    [Fact]
+    public void A_tree_button_left_over_a_field_without_a_tree_shows_no_advert_and_pays_nothing()
+    {
+        Assert.True(host.WaitUntil(() => ads.isRewardAdsAvailable()));
+        WorldContext.current.contextButtons.updateBottomBtnVisibility(ButtonShowType.ButtonTree, true, 30, -10);
+        var wood = host.Config.wood;
+
+        gui.onClickedBottomVisibleButton();
+
+        Assert.Null(card);
+        Assert.False(treeShown);
+        Assert.Equal(wood, host.Config.wood);
+        Assert.True(host.WaitUntil(() => TAVUtils.getTimeScale() == 1f, 1000));
+    }
 }
