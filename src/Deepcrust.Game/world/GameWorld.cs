@@ -130,7 +130,10 @@ public sealed class GameWorld : MapXY, IWorldTileWindow
         var digger = movableObject;
         if (digger == null || digger.IsDestroyed) return;
         var position = digger.WorldPosition;
-        baseContrl?.updateBaseData(position, position.Y, false);
+        // The view rises no higher than the camera's ceiling: a digger flying above it leaves the ground
+        // it flew from on screen, so the bases are looked for from the highest point the view reaches.
+        var seen = new Vector3(position.X, Math.Min(position.Y, TAVCamera2DFollow.MAX_Y), position.Z);
+        baseContrl?.updateBaseData(seen, position.Y, false);
         WorldContext.current.effects.setStateForForeground(position.Y >= FOREGROUND_MIN_Y);
     }
 
