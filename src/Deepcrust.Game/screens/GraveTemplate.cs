@@ -25,13 +25,13 @@ public static class GraveTemplate
 
         PanelKit.label(main, "Title", TAVLoc.Get(TITLE_KEY), 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 200, 6,
             UILabelOverflow.ShrinkContent);
-        var grave = new Node(rt, "Grave", main) { LocalPosition = new Vector3(-290, 20, 0) };
+        var grave = new Node(rt, "Grave", main) { LocalPosition = new Vector3(-330, 20, 0) };
         dialog.graveIcon = grave.AddComponent(new UISprite { Size = new Vector2(170, 170), Depth = 5 });
-        var text = PanelKit.label(main, "Text", TAVLoc.Get(TEXT_KEY), 28, PanelKit.TEXT_LIGHT, new Vector2(90, 90), 560, 6,
+        var text = PanelKit.label(main, "Text", TAVLoc.Get(TEXT_KEY), 28, PanelKit.TEXT_LIGHT, new Vector2(110, 90), 560, 6,
             UILabelOverflow.ShrinkContent);
         text.Height = 80;
-        dialog.loostItemGrid = LostGoodsCells.build(main, new Vector2(90, 0), out dialog.itemsWithLostCount);
-        dialog.lGraveIsEmpty = PanelKit.label(main, "Empty", TAVLoc.Get(EMPTY_KEY), 32, PanelKit.TEXT_LIGHT, new Vector2(90, 0), 560, 6,
+        dialog.loostItemGrid = LostGoodsCells.build(main, new Vector2(110, 0), out dialog.itemsWithLostCount);
+        dialog.lGraveIsEmpty = PanelKit.label(main, "Empty", TAVLoc.Get(EMPTY_KEY), 32, PanelKit.TEXT_LIGHT, new Vector2(110, 0), 560, 6,
             UILabelOverflow.ShrinkContent).Node;
 
         var free = PanelKit.button(main, "BtnFreeRespawn", "button_blue", new Vector2(240, 96), new Vector2(0, -BOARD_SIZE.Y * 0.5f + 90),

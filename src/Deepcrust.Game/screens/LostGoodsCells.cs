@@ -12,7 +12,7 @@ namespace Deepcrust.Game.Screens;
 /// </summary>
 public static class LostGoodsCells
 {
-    public const float CELL_SPACING = 250f;
+    public const float CELL_SPACING = 220f;
 
     /// <summary>The coins, minerals and items cells, in this order, in a centred row at <paramref name="at"/>.</summary>
     public static UIGrid build(Node parent, Vector2 at, out IcoValueScript?[] cells)

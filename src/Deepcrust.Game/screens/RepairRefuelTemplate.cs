@@ -55,7 +55,7 @@ public static class RepairRefuelTemplate
         dialog.icoFullFuel = fullMark(fuel);
         dialog.timerFuel = timer(fuel);
 
-        var stuck = card(options, "StuckTeleport", 2, STUCK_KEY, icons.iconById((int)GameIds.ActionTeleport));
+        var stuck = card(options, "StuckTeleport", 2, STUCK_KEY, GlobalSprites.factory()?.getActionItem((int)GameIds.ActionTeleport));
         dialog.btnStuckTeleport = videoButton(stuck, dialog, nameof(RepairRefuelDialog.onClickedFreeTeleport));
         dialog.timerStuckTeleport = timer(stuck);
 
