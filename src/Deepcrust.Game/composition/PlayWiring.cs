@@ -15,7 +15,7 @@ internal static class PlayWiring
         var play = context.gameplay;
         play.stuckNotice = new StuckNoticePlaceholder();
         play.doubleCoinOffer = new DoubleCoinOfferPlaceholder();
-        play.respawnDialog = new RespawnDialogPlaceholder();
+        play.respawnDialog = new RespawnDialog();
         play.mineGame = new MineDisarmingGame();
         play.randomRewards = new RandomRewardsPopup();
         play.itemChooser = new ItemChooserPlaceholder();
