@@ -55,6 +55,10 @@ public sealed partial class GameAds
 
     public void countRespawnForDiamonds() => AdvertiseUtils.incrementAdsFor(AdvertiseUtils.ADS_CAN_SHOW_RESQUE_DIGGER_VIA_DIAMONDS);
 
+    /// <summary>The reward cards' double offer may be made: a rewarded advert is ready and today's cap allows one more.</summary>
+    public bool canOfferDoubleDailyReward() =>
+        isRewardAdsAvailable() && AdvertiseUtils.canShowAdsFor(AdvertiseUtils.ADS_DOUBLE_DAILY_REWARD_DIALOG);
+
     /// <summary>The caller grants the favour when called back with true; then the daily task, the analytics and the kind's count.</summary>
     private void favour(int placement, bool stopsTime, string? countedKind, Action<bool> endRewards)
     {

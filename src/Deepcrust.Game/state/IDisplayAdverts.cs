@@ -1,8 +1,8 @@
 namespace Deepcrust.Game.State;
 
 /// <summary>
-/// The rewarded adverts the display and the currency window offer: diamonds from their advert buttons,
-/// and cutting a tree from the tree's context button.
+/// The rewarded adverts the in-game screens and the currency window offer: diamonds from their advert
+/// buttons, cutting a tree from the tree's context button, and doubling the reward cards' prize.
 /// </summary>
 public interface IDisplayAdverts
 {
@@ -17,4 +17,10 @@ public interface IDisplayAdverts
 
     /// <summary>Plays the advert that cuts the tree at the field (the manager pays and clears it); <paramref name="end"/> runs once when the advert flow ends.</summary>
     void onPlayCutTreeReward(int fieldX, int fieldY, Action end);
+
+    /// <summary>The advert that doubles the reward cards' prize may be offered: one is loaded and the day's cap for it allows one more.</summary>
+    bool canOfferDoubleDailyReward();
+
+    /// <summary>Plays the advert that doubles the reward cards' prize (the cards credit it); <paramref name="end"/> hears once whether it was watched to the end.</summary>
+    void onPlayDoubleDailyReward(Action<bool> end);
 }
