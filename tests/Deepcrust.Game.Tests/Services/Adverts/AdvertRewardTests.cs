@@ -122,13 +122,27 @@ public sealed class AdvertRewardTests : IDisposable
         Assert.False(host.ads.canOfferDiamondsAdvert());
     }
 
-    [Fact]
-    public void The_diamonds_offers_stop_at_the_days_cap()
+    [Theory]
+    [InlineData(AdvertiseUtils.ADS_REWARDS_DAILY)]
+    [InlineData(AdvertiseUtils.ADS_CAN_SHOW_RESQUE_DIGGER)]
+    [InlineData(AdvertiseUtils.ADS_CAN_SHOW_RESQUE_DIGGER_VIA_DIAMONDS)]
+    [InlineData(AdvertiseUtils.ADS_DOUBLE_DAILY_REWARD_DIALOG)]
+    public void An_offer_with_a_daily_cap_stops_at_it(string kind)
     {
-        AdvertiseUtils.loadMaxValueDict(new[] { 1, 99, 99, 99, 99, 99, 99, 99 });
-        Assert.True(host.ads.canOfferDiamondsAdvert());
-        AdvertiseUtils.incrementAdsFor(AdvertiseUtils.ADS_REWARDS_DAILY);
-        Assert.False(host.ads.canOfferDiamondsAdvert());
+        bool offered() => kind switch
+        {
+            AdvertiseUtils.ADS_REWARDS_DAILY => host.ads.canOfferDiamondsAdvert(),
+            AdvertiseUtils.ADS_CAN_SHOW_RESQUE_DIGGER => host.ads.canOfferRespawnAdvert(),
+            AdvertiseUtils.ADS_CAN_SHOW_RESQUE_DIGGER_VIA_DIAMONDS => host.ads.canOfferRespawnForDiamonds(),
+            _ => host.ads.canOfferDoubleDailyReward(),
+        };
+        AdvertiseUtils.loadMaxValueDict(AdvertiseUtils.KINDS.Select(k => k == kind ? 1 : 99).ToArray());
+        Assert.True(offered());
+
+        if (kind == AdvertiseUtils.ADS_CAN_SHOW_RESQUE_DIGGER_VIA_DIAMONDS) host.ads.countRespawnForDiamonds();
+        else AdvertiseUtils.incrementAdsFor(kind);
+
+        Assert.False(offered());
     }
 
     public static TheoryData<string, bool, string, string?> Favours => new()
