@@ -34,11 +34,7 @@ public static class RewardsTemplate
         PanelKit.panelRoot(root, PanelKit.DEPTH_PANEL);
         var calendar = root.AddComponent(new RewardGUI { inAnimationName = PanelKit.SHOW_ANIM });
 
-        var corner = UIBuild.Widget(root, "CountersCorner", new Vector2(10, 10), depth: 20);
-        corner.Pivot = new Vector2(0f, 1f);
-        corner.LeftAnchor = Anchor.Start(0f);
-        corner.TopAnchor = Anchor.End(0f);
-        calendar.parentForCounters = corner.Node;
+        calendar.parentForCounters = PanelKit.countersCorner(root);
 
         var main = PanelKit.mainPanel(root, BOARD_SIZE);
         main.LocalPosition = new Vector3(0, BOARD_Y, 0);
