@@ -23,6 +23,13 @@ internal sealed class PlainGame : Game
     private readonly string[] _labels = new string[LABELS];
     private int _frame;
     private readonly bool _quitAfterFirstFrame;
+    private TimeSpan _cpuAtStart;
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
+    }
 
     public PlainGame(bool comparable, double seconds, bool quitAfterFirstFrame = false)
     {
@@ -77,12 +84,15 @@ internal sealed class PlainGame : Game
         }
         _frames.Add(frame);
         _measured += frame;
+        // The processor time of every thread a frame took, counted as the game's host counts it.
+        if (_frames.Count == 1) _cpuAtStart = ProcessorTime();
         if (_measured < _seconds) return;
+        var cpu = (ProcessorTime() - _cpuAtStart).TotalMilliseconds / Math.Max(1, _frames.Count - 1);
         _frames.Sort();
         var n = _frames.Count;
         var median = n % 2 == 1 ? _frames[n / 2] : (_frames[n / 2 - 1] + _frames[n / 2]) / 2;
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "Frame rate: median {0:0.0} fps ({1:0.000} ms), over {2} frames",
-            1 / median, median * 1000, n));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "Frame rate: median {0:0.0} fps ({1:0.000} ms), over {2} frames, processor {3:0.000} ms a frame",
+            1 / median, median * 1000, n, cpu));
         Reported = true;
         Exit();
     }

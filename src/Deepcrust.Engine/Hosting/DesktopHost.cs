@@ -101,6 +101,7 @@ public sealed class DesktopHost : Game
         var gamepad = GamePad.GetState(PlayerIndex.One);
         var snapshot = _input;
         DesktopHostInput.Read(snapshot, keyboard, mouse, gamepad, IsActive, _previousScroll);
+        if (SdlPointer.TryGetPosition(out var pointerX, out var pointerY)) snapshot.PointerPosition = new Point(pointerX, pointerY);
         lock (_typedGate)
         {
             snapshot.TypedCharacters.AddRange(_typed);
@@ -156,7 +157,15 @@ public sealed class DesktopHost : Game
         }
         var frame = _clock.Elapsed.TotalSeconds;
         _clock.Restart();
-        if (_measured || !_meter!.Add(frame)) return;
+        if (_measured) return;
+        var complete = _meter!.Add(frame);
+        // Read only at the first measured frame and at the last: asking allocates.
+        if (_meter.FrameCount == 1 || complete)
+        {
+            using var process = System.Diagnostics.Process.GetCurrentProcess();
+            _meter.NoteProcessorTime(process.TotalProcessorTime);
+        }
+        if (!complete) return;
         ReportFrameRate();
         _runtime.Quit();
         Exit();

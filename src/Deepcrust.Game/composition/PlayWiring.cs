@@ -15,8 +15,8 @@ internal static class PlayWiring
         var play = context.gameplay;
         play.stuckNotice = new StuckNoticePlaceholder();
         play.doubleCoinOffer = new DoubleCoinOfferPlaceholder();
-        play.respawnDialog = new RespawnDialogPlaceholder();
-        play.mineGame = new MineGamePlaceholder();
+        play.respawnDialog = new RespawnDialog();
+        play.mineGame = new MineDisarmingGame();
         play.randomRewards = new RandomRewardsPopup();
         play.itemChooser = new ItemChooserPlaceholder();
         play.tooltips = new ToolkitTooltips();

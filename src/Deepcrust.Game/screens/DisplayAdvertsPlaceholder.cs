@@ -2,7 +2,7 @@ using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.Screens;
 
-/// <summary>Until the advert manager is built the display offers no advert: its advert button and the tree's button stay hidden.</summary>
+/// <summary>Until the advert manager is built the screens offer no advert: the display's advert button, the tree's button and the cards' double offer stay hidden.</summary>
 public sealed class DisplayAdvertsPlaceholder : IDisplayAdverts
 {
     public bool canOfferDiamondsAdvert() => false;
@@ -19,5 +19,13 @@ public sealed class DisplayAdvertsPlaceholder : IDisplayAdverts
     {
         NotBuiltYet.log("the advert that cuts a tree");
         end();
+    }
+
+    public bool canOfferDoubleDailyReward() => false;
+
+    public void onPlayDoubleDailyReward(Action<bool> end)
+    {
+        NotBuiltYet.log("the advert that doubles the reward cards' prize");
+        end(false);
     }
 }

@@ -55,7 +55,10 @@ public sealed partial class GameGUI
 
     // ------------------------------------------------------------------ the context button
 
-    /// <summary>The shown context button's action; none without one (and the teleport button has its own handler).</summary>
+    /// <summary>
+    /// The shown context button's action; none without one. The teleport button (index 5) has its own
+    /// handler, so here it does nothing, as no button at all.
+    /// </summary>
     public void onClickedBottomVisibleButton()
     {
         switch ((ButtonShowType)(showHideButtonScript?.getVisibleButton() ?? -1))
@@ -65,7 +68,6 @@ public sealed partial class GameGUI
             case ButtonShowType.ButtonTree: onClickedCutWood(); break;
             case ButtonShowType.ButtonChest: onClickedOpenChest(); break;
             case ButtonShowType.ButtonBuildBase: onClickedBaseBuild(); break;
-            case ButtonShowType.ButtonTeleport: onClickedTeleport(); break;
         }
     }
 

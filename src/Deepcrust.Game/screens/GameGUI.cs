@@ -166,7 +166,7 @@ public sealed partial class GameGUI : TovanPanel
         else
         {
             setShown(contentBtnFollowUsFB, !game.facebookAdded && followLink().Length > 0);
-            setShown(contentBtnRewardsUI, panels.isBuilt(GameScenePanels.DAILY_REWARDS) && UIContext.current.badges.dailyRewardToClaim());
+            setShown(contentBtnRewardsUI, panels.isBuilt(GameScenePanels.REWARDS) && RewardGUI.checkAvability());
         }
         setShown(btnPause, panels.isBuilt(GameScenePanels.PAUSE));
         setShown(btnBackpack, panels.isBuilt(GameScenePanels.BACKPACK));
