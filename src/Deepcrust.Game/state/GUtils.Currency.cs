@@ -34,22 +34,28 @@ public static partial class GUtils
     }
 
     /// <summary>
-    /// Several changes that belong to one purchase (what is paid and what is got), applied as
+    /// Several changes that belong to one purchase or claim (what is paid and what is got), applied as
     /// <see cref="changeValueFor(int, long, string?)"/> applies each, then <paramref name="andThen"/> (the rest of the
-    /// purchase), then one save: no saved game ever holds a payment without what it paid for.
+    /// purchase, or the mark of what was claimed), then one save: no saved game ever holds a payment
+    /// without what it paid for, nor a claim without its reward. Experience and goods of the active
+    /// world are saved with the rest, which a single change of them leaves to its caller.
     /// </summary>
     public static void changeValuesFor(IReadOnlyList<(GameIds gameID, long amount, string? spendOn)> changes, Action? andThen = null)
     {
-        var changedCurrency = false;
+        var changed = andThen != null;
         try
         {
             foreach (var (gameID, amount, spendOn) in changes)
-                if (amount != 0 && applyValueFor((int)gameID, amount, spendOn)) changedCurrency = true;
+            {
+                if (amount == 0) continue;
+                applyValueFor((int)gameID, amount, spendOn);
+                changed = true;
+            }
             andThen?.Invoke();
         }
         finally
         {
-            if (changedCurrency)
+            if (changed)
             {
                 GC.get?.saveGame();
                 GC.get?.refreshCounters();
