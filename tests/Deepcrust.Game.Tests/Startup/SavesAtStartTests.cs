@@ -167,8 +167,10 @@ public class SavesAtStartTests
         }
     }
 
-    [Fact]
-    public void A_message_waits_for_an_open_rate_question_instead_of_lying_over_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_message_waits_for_an_open_rate_question_instead_of_lying_over_it(bool panelOverTheQuestion)
     {
         using var game = new StartupHost();
         Assert.True(game.RunUntil(() => game.IsPlaying), game.Log);
@@ -178,9 +180,13 @@ public class SavesAtStartTests
         Assert.True(game.RunUntil(() => game.OpenDialog != null, 3000));
         var rate = game.OpenDialog!;
         Assert.Same(TAVBaseAbstract.getDialogIfExist<ITAVPanel>(DialogUtils.pathWithDifference(DialogUtils.DIALOG_RATE)), rate);
+        // A panel shown after it stands on top of the panel stack, the question still open beneath.
+        var panel = panelOverTheQuestion ? new Deepcrust.Game.Tests.Support.FakePanel(game.Runtime).onShow() : null;
 
         FrameworkContext.current.questions.tellPlayer(TAV.WORLD_RESTORED_KEY);
         game.RunFor(1000);
+        Assert.True(rate.isShowing);
+        panel?.onHide();
         Assert.Same(rate, game.OpenDialog);
         var message = TAVBaseAbstract.getDialogIfExist<ITAVPanel>(DialogUtils.pathWithDifference(DialogUtils.DIALOG_MESSAGE));
         Assert.False(message?.isShowing ?? false);
