@@ -5,8 +5,9 @@ using Deepcrust.Game.Services;
 namespace Deepcrust.Game;
 
 /// <summary>
-/// What the digger's play reaches above its folder: the panels it opens, the adverts and
-/// the services of a dig. Panels and services the game does not have yet are their placeholders.
+/// What the digger's play reaches above its folder: the panels it opens (the carried-item chooser, which
+/// the carried-items tutorial reaches too), the display's slots the number keys press, the tooltips, the
+/// adverts and the services of a dig. Panels and services the game does not have yet are their placeholders.
 /// </summary>
 internal static class PlayWiring
 {
@@ -18,7 +19,10 @@ internal static class PlayWiring
         play.respawnDialog = new RespawnDialogPlaceholder();
         play.mineGame = new MineGamePlaceholder();
         play.randomRewards = new RandomRewardsPopup();
-        play.itemChooser = new ItemChooserPlaceholder();
+        var chooser = new ItemChooser();
+        play.itemChooser = chooser;
+        context.screens.tutorial.steps.itemChooser = chooser;
+        play.itemSlots = new DisplayItemSlots();
         play.tooltips = new ToolkitTooltips();
         play.adverts = new PlayAdvertsPlaceholder();
         play.balloonAdverts = new BalloonAdvertStandIn();

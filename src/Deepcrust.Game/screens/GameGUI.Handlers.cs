@@ -143,6 +143,13 @@ public sealed partial class GameGUI
     public void onClickedMap() => openWithHide(() => controller?.openMap());
     public void onClickedNavigation() => DisplayNavigationButton.onClicked(feedback?.Node.GetComponentInChildren<PlayerNavigationScript>(includeInactive: true));
     public void onClickedBackpack() => openWithHide(() => controller?.openBackpack());
+
+    /// <summary>The carried-item chooser over the display; its close resumes the game.</summary>
+    public void onClickedOpenActions()
+    {
+        UIContext.current.sounds.playClickButton();
+        ActionOpenerScript.onShowActions();
+    }
     public void onClickedUserPanel() => openWithHide(() => UIController.panelFor(GameScenePanels.CITY)?.openTab(0));
     public void onClickedMoney() => openWithHide(() => controller?.openCoins());
     public void onClickedWood() => openWithHide(() => controller?.openWoods());
