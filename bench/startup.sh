@@ -5,6 +5,10 @@
 # first frame drawn with the loading view gone and time running; on a first open, to the first frame of the
 # opening comic, which comes before play and waits for the player) and the peak resident memory (VmHWM) of
 # the process up to two seconds later. Prints every launch, then the median of each figure.
+# Beside them it launches the one-fill program of bench/PlainScenes N times the same way (its "Start-up:
+# N ms from launch to the first frame": the least a MonoGame window on this machine takes to show
+# anything) and lists apart the waits the game's start-up holds on purpose, so the game's figure reads
+# as that program's plus the waits plus the game's own work.
 #
 #   bench/startup.sh [LAUNCHES [BUILD]]   (default 5 launches of a fresh Release build; BUILD: a folder
 #                                          holding a built deepcrust.dll to measure instead; needs Xvfb:
@@ -35,6 +39,8 @@ else
     dotnet build -c Release "$root/src/Deepcrust.Desktop" -o "$bin" -v quiet -nologo > "$out/build.log" 2>&1 \
         || { cat "$out/build.log" >&2; exit 1; }
 fi
+dotnet build -c Release "$root/bench/PlainScenes" -o "$out/plain" -v quiet -nologo > "$out/build-plain.log" 2>&1 \
+    || { cat "$out/build-plain.log" >&2; exit 1; }
 
 # One X server for every launch, on a display it picks itself.
 Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3> "$out/display" > /dev/null 2>&1 &
@@ -43,10 +49,15 @@ for _ in $(seq 50); do [[ -s "$out/display" ]] && break; sleep 0.1; done
 [[ -s "$out/display" ]] || { echo "startup: Xvfb did not start" >&2; exit 1; }
 export DISPLAY=":$(head -n 1 "$out/display")"
 
-# Runs one launch with the data folder $1 and prints "MS KB" (start-up milliseconds, peak memory in KiB).
+# Runs one launch of the game with the data folder $1 (or, with "peer", of the one-fill program) and
+# prints "MS KB" (start-up milliseconds, peak memory in KiB).
 launch() {
     local data="$1" log="$out/launch.log" pid hwm=0 now polls=0 played=0
-    ALSOFT_DRIVERS=null dotnet "$bin/deepcrust.dll" --data-dir "$data" --frames 100000 > "$log" 2>&1 &
+    if [[ "$data" == peer ]]; then
+        ALSOFT_DRIVERS=null dotnet "$out/plain/plain-scenes.dll" start > "$log" 2>&1 &
+    else
+        ALSOFT_DRIVERS=null dotnet "$bin/deepcrust.dll" --data-dir "$data" --frames 100000 > "$log" 2>&1 &
+    fi
     pid=$!
     while kill -0 "$pid" 2> /dev/null; do
         now="$(awk '/^VmHWM/ { print $2 }' "/proc/$pid/status" 2> /dev/null || true)"
@@ -91,10 +102,28 @@ for i in $(seq "$launches"); do
     echo "$r" >> "$out/warm"
 done
 
-for kind in cold warm; do
+: > "$out/peer"
+for i in $(seq "$launches"); do
+    r="$(launch peer)"
+    echo "one-fill program $i: ${r% *} ms, peak ${r#* } KiB"
+    echo "$r" >> "$out/peer"
+done
+
+for kind in cold warm peer; do
     ms="$(cut -d' ' -f1 "$out/$kind" | median)"
     kb="$(cut -d' ' -f2 "$out/$kind" | median)"
     max="$(cut -d' ' -f2 "$out/$kind" | sort -n | tail -n 1)"
     awk -v k="$kind" -v n="$launches" -v ms="$ms" -v kb="$kb" -v max="$max" \
-        'BEGIN { printf "%s: launch to playable median %d ms of %d launches; peak memory median %.0f MB, highest %.0f MB\n", k, ms, n, kb / 1024, max / 1024 }'
+        'BEGIN { printf "%s: launch to %s median %d ms of %d launches; peak memory median %.0f MB, highest %.0f MB\n",
+                 k == "peer" ? "one-fill program" : k, k == "peer" ? "first frame" : "playable", ms, n, kb / 1024, max / 1024 }'
+done
+# The waits the game's start-up holds on purpose (not work): the game scene's start chain waits 200 ms
+# before it builds the world, 100 ms before it starts the digger and 200 ms before play, and the logo
+# stays 50 ms (what a first open waits besides is in the game's log).
+echo "waits held on purpose: 550 ms (game scene start 200 + 100 + 200 ms, logo 50 ms)"
+for kind in cold warm; do
+    ms="$(cut -d' ' -f1 "$out/$kind" | median)"
+    peer="$(cut -d' ' -f1 "$out/peer" | median)"
+    awk -v k="$kind" -v ms="$ms" -v p="$peer" \
+        'BEGIN { printf "%s: %.2fx the one-fill program; %d ms over it and the waits\n", k, ms / p, ms - p - 550 }'
 done

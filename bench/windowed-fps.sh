@@ -7,7 +7,9 @@
 #                least any full-screen game can draw;
 #   surface      the game at its start on the surface (a first game played headless up to play by
 #                bench/PlayedGame, its tutorials recorded as passed so none lies over the frames);
-#   underground  the same saved game with the digger placed 500 m down.
+#   underground  the same saved game with the digger placed 500 m down;
+#   surface-drive, underground-drive   the same two while the digger drives (--drive: the right and the
+#                left arrow held in turn, so the view moves, as it does most of play).
 # Each runs without vsync for the same span; the script prints each median and the game's rate
 # against the plain programs'. ROUNDS=N runs every program N times in turn (so a busy machine slows
 # them alike) and takes the median of their medians.
@@ -50,46 +52,57 @@ fi
 cp -r "$out/surface" "$out/underground"
 sed -i '/"_PY"/,/}/ s/"float": "[^"]*"/"float": "-224"/' "$out/underground/settings.json"
 
-# Runs one program under a fresh X server and prints its "Frame rate: median N fps" figure.
+# Runs one program under a fresh X server and notes its median frame rate and processor time a frame.
 measure() {
     local name="$1"; shift
     local log="$out/$name.log"
     window "$@" > "$log" 2>&1 || true
-    local fps
+    local fps cpu
     fps="$(grep -a "Frame rate:" "$log" | tail -n 1 | sed -n 's/.*median \([0-9.]*\) fps.*/\1/p')"
     if [[ -z "$fps" ]]; then
         echo "windowed-fps: the $name run reported no frame rate; its log:" >&2
         tail -n 30 "$log" >&2
         exit 1
     fi
-    echo "$fps"
+    cpu="$(grep -a "Frame rate:" "$log" | tail -n 1 | sed -n 's/.*processor \([0-9.]*\) ms a frame.*/\1/p')"
+    echo "$fps" >> "$out/$name.fps"
+    echo "${cpu:-0}" >> "$out/$name.cpu"
 }
 
 # Each game run starts from its own copy, so every round measures the same place.
 game() {
-    local place="$1"
+    local place="$1" name="$1"; shift
+    [[ $# -gt 0 ]] && name="$place-drive"
     rm -rf "$out/run"
     cp -r "$out/$place" "$out/run"
-    measure "$place" dotnet "$out/bin/deepcrust.dll" --measure-fps "$seconds" --data-dir "$out/run"
+    measure "$name" dotnet "$out/bin/deepcrust.dll" --measure-fps "$seconds" --data-dir "$out/run" "$@"
 }
 
-declare -A rates
-names=(empty comparable one-fill surface underground)
+names=(empty comparable one-fill surface underground surface-drive underground-drive)
 for (( r = 1; r <= rounds; r++ )); do
-    rates[empty]+=" $(measure empty dotnet "$out/bin/deepcrust.dll" --measure-fps "$seconds" --empty-scene)"
-    rates[comparable]+=" $(measure comparable dotnet "$out/plain/plain-scenes.dll" comparable "$seconds")"
-    rates[one-fill]+=" $(measure one-fill dotnet "$out/plain/plain-scenes.dll" one-fill "$seconds")"
-    rates[surface]+=" $(game surface)"
-    rates[underground]+=" $(game underground)"
+    measure empty dotnet "$out/bin/deepcrust.dll" --measure-fps "$seconds" --empty-scene
+    measure comparable dotnet "$out/plain/plain-scenes.dll" comparable "$seconds"
+    measure one-fill dotnet "$out/plain/plain-scenes.dll" one-fill "$seconds"
+    game surface
+    game underground
+    game surface --drive
+    game underground --drive
 done
 
-median() { tr ' ' '\n' <<< "$1" | sed '/^$/d' | sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
-declare -A m
+median() { sed '/^$/d' "$1" | sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+declare -A m c
 for name in "${names[@]}"; do
-    m[$name]="$(median "${rates[$name]}")"
-    printf '%-12s median %7.1f fps (%s)\n' "$name:" "${m[$name]}" "$(sed 's/^ //' <<< "${rates[$name]}")"
+    m[$name]="$(median "$out/$name.fps")"
+    c[$name]="$(median "$out/$name.cpu")"
+    printf '%-18s median %7.1f fps (%s); processor %6.2f ms a frame (%s)\n' "$name:" "${m[$name]}" "$(paste -sd' ' "$out/$name.fps")" \
+        "${c[$name]}" "$(paste -sd' ' "$out/$name.cpu")"
 done
-for place in surface underground; do
-    awk -v g="${m[$place]}" -v c="${m[comparable]}" -v o="${m[one-fill]}" -v e="${m[empty]}" -v p="$place" 'BEGIN {
-        printf "ratio %-11s %.2fx the comparable scene, %.2fx the one-fill scene, %.2fx the empty loop\n", p ":", g / c, g / o, g / e }'
+# The frame rate shows what the machine gave each program; the processor time a frame (all threads,
+# Mesa's drawing threads included) what each frame cost, which a busy machine moves less.
+for place in surface underground surface-drive underground-drive; do
+    awk -v g="${m[$place]}" -v cm="${m[comparable]}" -v o="${m[one-fill]}" -v e="${m[empty]}" -v p="$place" \
+        -v gc="${c[$place]}" -v cc="${c[comparable]}" -v oc="${c[one-fill]}" 'BEGIN {
+        printf "ratio %-18s %.2fx the comparable scene, %.2fx the one-fill scene, %.2fx the empty loop", p ":", g / cm, g / o, g / e
+        if (gc > 0) printf "; by processor time %.2fx the comparable scene, %.2fx the one-fill scene", cc / gc, oc / gc
+        printf "\n" }'
 done

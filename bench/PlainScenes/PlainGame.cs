@@ -22,11 +22,20 @@ internal sealed class PlainGame : Game
     private SpriteFontBase? _font;
     private readonly string[] _labels = new string[LABELS];
     private int _frame;
+    private readonly bool _quitAfterFirstFrame;
+    private TimeSpan _cpuAtStart;
 
-    public PlainGame(bool comparable, double seconds)
+    private static TimeSpan ProcessorTime()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
+    }
+
+    public PlainGame(bool comparable, double seconds, bool quitAfterFirstFrame = false)
     {
         _comparable = comparable;
         _seconds = seconds;
+        _quitAfterFirstFrame = quitAfterFirstFrame;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = WIDTH,
@@ -60,6 +69,7 @@ internal sealed class PlainGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (_quitAfterFirstFrame) return;
         if (!_clock.IsRunning)
         {
             _clock.Start();
@@ -74,12 +84,15 @@ internal sealed class PlainGame : Game
         }
         _frames.Add(frame);
         _measured += frame;
+        // The processor time of every thread a frame took, counted as the game's host counts it.
+        if (_frames.Count == 1) _cpuAtStart = ProcessorTime();
         if (_measured < _seconds) return;
+        var cpu = (ProcessorTime() - _cpuAtStart).TotalMilliseconds / Math.Max(1, _frames.Count - 1);
         _frames.Sort();
         var n = _frames.Count;
         var median = n % 2 == 1 ? _frames[n / 2] : (_frames[n / 2 - 1] + _frames[n / 2]) / 2;
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "Frame rate: median {0:0.0} fps ({1:0.000} ms), over {2} frames",
-            1 / median, median * 1000, n));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "Frame rate: median {0:0.0} fps ({1:0.000} ms), over {2} frames, processor {3:0.000} ms a frame",
+            1 / median, median * 1000, n, cpu));
         Reported = true;
         Exit();
     }
@@ -93,6 +106,7 @@ internal sealed class PlainGame : Game
             _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
             _batch.Draw(_fill, Vector2.Zero, Color.White);
             _batch.End();
+            if (_quitAfterFirstFrame) ReportFirstFrame();
             return;
         }
         // SpriteBatch's defaults: alpha blending and linear filtering for everything.
@@ -122,6 +136,17 @@ internal sealed class PlainGame : Game
                 _font.DrawText(_batch, _labels[i], position, Color.White);
             }
         _batch.End();
+    }
+
+    /// <summary>The launch figure, counted as the game counts its own: from the process's start.</summary>
+    private void ReportFirstFrame()
+    {
+        if (Reported) return;
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        var ms = (long)(DateTime.Now - process.StartTime).TotalMilliseconds;
+        Console.WriteLine("Start-up: " + ms.ToString(CultureInfo.InvariantCulture) + " ms from launch to the first frame");
+        Reported = true;
+        Exit();
     }
 
     /// <summary>A tile of coloured noise; <paramref name="holes"/> of its pixels (in round blobs) are transparent.</summary>

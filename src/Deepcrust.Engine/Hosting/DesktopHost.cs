@@ -31,6 +31,8 @@ public sealed class DesktopHost : Game
     // Refilled every frame; the runtime copies it.
     private readonly Input.InputSnapshot _input = new();
     private bool _measured;
+    // Frame time run so far, for --drive.
+    private double _runTime;
 
     public DesktopHost(EngineRuntime runtime, DesktopHostOptions options)
     {
@@ -114,7 +116,14 @@ public sealed class DesktopHost : Game
             ToggleFullscreen();
         }
 
-        _runtime.Frame((float)gameTime.ElapsedGameTime.TotalSeconds, snapshot);
+        var frameTime = _options.Steady ? DesktopHostOptions.STEADY_FRAME_SECONDS : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        if (_options.Drive)
+        {
+            var turn = (long)(_runTime / DesktopHostOptions.DRIVE_SECONDS);
+            snapshot.KeysDown.Add(turn % 2 == 0 ? Keys.Right : Keys.Left);
+        }
+        _runTime += frameTime;
+        _runtime.Frame(frameTime, snapshot);
         _frames++;
         // Without a screenshot to take, --frames does not wait for a drawn frame (a minimised window draws none).
         if (_options.ScreenshotPath == null && _options.LastFrame is { } n && _frames >= n) _runtime.Quit();
@@ -147,7 +156,15 @@ public sealed class DesktopHost : Game
         }
         var frame = _clock.Elapsed.TotalSeconds;
         _clock.Restart();
-        if (_measured || !_meter!.Add(frame)) return;
+        if (_measured) return;
+        var complete = _meter!.Add(frame);
+        // Read only at the first measured frame and at the last: asking allocates.
+        if (_meter.FrameCount == 1 || complete)
+        {
+            using var process = System.Diagnostics.Process.GetCurrentProcess();
+            _meter.NoteProcessorTime(process.TotalProcessorTime);
+        }
+        if (!complete) return;
         ReportFrameRate();
         _runtime.Quit();
         Exit();

@@ -6,7 +6,8 @@ namespace Deepcrust.Engine.Hosting;
 /// How the desktop window runs, mostly from the command line:
 /// <c>--data-dir DIR</c>, <c>--frames N</c> (quit after N frames), <c>--screenshot FILE</c>
 /// (keep the last frame as a PNG, then quit), <c>--measure-fps SECONDS</c> (log the median frame
-/// rate of the running scene, then quit) and <c>--empty-scene</c> (a scene with only a camera).
+/// rate of the running scene, then quit), <c>--empty-scene</c> (a scene with only a camera), <c>--drive</c>
+/// (hold the right and the left arrow in turn) and <c>--steady</c> (every frame steps the same time).
 /// </summary>
 public sealed record DesktopHostOptions
 {
@@ -32,6 +33,24 @@ public sealed record DesktopHostOptions
     /// <summary>Run a scene with only a camera instead of the game: the window's own cost, to measure against.</summary>
     public bool EmptyScene { get; init; }
 
+    /// <summary>
+    /// Hold the right arrow and then the left one, <see cref="DRIVE_SECONDS"/> of frame time each, in
+    /// turn for the whole run, as a player driving to and fro: what the frame rate and the screenshots
+    /// of a moving view are taken with.
+    /// </summary>
+    public bool Drive { get; init; }
+
+    /// <summary>Frame time each arrow of <see cref="Drive"/> is held.</summary>
+    public const double DRIVE_SECONDS = 1.5;
+
+    /// <summary>
+    /// Every frame steps <see cref="STEADY_FRAME_SECONDS"/> of time, however long it took to make, so two
+    /// runs with the same input show the same places at the same frames (for screenshots to compare).
+    /// </summary>
+    public bool Steady { get; init; }
+
+    public const float STEADY_FRAME_SECONDS = 1f / 60f;
+
     /// <summary>The user asked for the list of options.</summary>
     public bool ShowHelp { get; init; }
 
@@ -42,6 +61,8 @@ public sealed record DesktopHostOptions
         "  --screenshot FILE  write the last frame to FILE as PNG, then quit\n" +
         "  --measure-fps S    measure the frame rate for S seconds without vsync, log its median, then quit\n" +
         "  --empty-scene      run a scene with only a camera instead of the game\n" +
+        "  --drive            hold the right and the left arrow in turn, 1.5 s each\n" +
+        "  --steady           step every frame by 1/60 s, however long it took\n" +
         "  --help             show this text";
 
     /// <summary>Reads the command line; on a mistake, <paramref name="error"/> says what is wrong and null comes back.</summary>
@@ -90,6 +111,12 @@ public sealed record DesktopHostOptions
                     break;
                 case "--empty-scene":
                     options = options with { EmptyScene = true };
+                    break;
+                case "--drive":
+                    options = options with { Drive = true };
+                    break;
+                case "--steady":
+                    options = options with { Steady = true };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };

@@ -32,6 +32,7 @@ public sealed class FrameRateMeter
 
     public void Restart()
     {
+        _cpuAtStart = _cpuAtEnd = null;
         _frames.Clear();
         _warmedUp = 0;
         _measured = 0;
@@ -65,12 +66,43 @@ public sealed class FrameRateMeter
         }
     }
 
-    /// <summary>"Frame rate: median N fps (M ms), over K frames".</summary>
+    private TimeSpan? _cpuAtStart, _cpuAtEnd;
+    private int _cpuFrames;
+
+    /// <summary>
+    /// Takes the process's processor time (all threads) at this frame: the first call after the warm-up
+    /// starts the count, the one that completes the span ends it. On a busy machine the frame rate says
+    /// as much about the other programs as about this one; the processor time a frame spent mostly does not.
+    /// </summary>
+    public void NoteProcessorTime(TimeSpan total)
+    {
+        if (_frames.Count == 0) return;
+        if (_cpuAtStart == null)
+        {
+            _cpuAtStart = total;
+            _cpuFrames = _frames.Count;
+            return;
+        }
+        if (IsComplete && _cpuAtEnd == null)
+        {
+            _cpuAtEnd = total;
+            _cpuFrames = _frames.Count - _cpuFrames;
+        }
+    }
+
+    /// <summary>Processor milliseconds (all threads) a measured frame took, once the span is measured with <see cref="NoteProcessorTime"/>.</summary>
+    public double? ProcessorMillisecondsPerFrame =>
+        _cpuAtStart is { } start && _cpuAtEnd is { } end && _cpuFrames > 0 ? (end - start).TotalMilliseconds / _cpuFrames : null;
+
+    /// <summary>"Frame rate: median N fps (M ms), over K frames", and ", processor P ms a frame" when it was noted.</summary>
     public string Summary()
     {
         if (MedianSeconds is not { } median) return "Frame rate: no frame was measured";
         var fps = median > 0 ? 1.0 / median : double.PositiveInfinity;
-        return string.Format(CultureInfo.InvariantCulture, "Frame rate: median {0:0.0} fps ({1:0.000} ms), over {2} frames",
+        var text = string.Format(CultureInfo.InvariantCulture, "Frame rate: median {0:0.0} fps ({1:0.000} ms), over {2} frames",
             fps, median * 1000, _frames.Count);
+        if (ProcessorMillisecondsPerFrame is { } cpu)
+            text += string.Format(CultureInfo.InvariantCulture, ", processor {0:0.000} ms a frame", cpu);
+        return text;
     }
 }

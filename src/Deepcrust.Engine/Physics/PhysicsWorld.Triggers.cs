@@ -33,6 +33,36 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Reports <paramref name="blast"/> once, now, as entering every enabled trigger that hears triggers
+    /// and overlaps it, and (when it detects bodies) every body it overlaps, both sides of that; then
+    /// delivers those events. No overlap is kept, so no stay or exit follows and a later step does not
+    /// report it again. Boxes are taken from the nodes as they stand, whatever step last ran.
+    /// </summary>
+    internal void Burst(Trigger2D blast)
+    {
+        var box = blast.ComputeBox();
+        var tolerance = (double)_tolerance;
+        // Listeners may switch triggers and bodies on or off as they hear it: the reach is noted first.
+        var reached = new List<(Trigger2D? trigger, Body2D? body)>();
+        foreach (var o in _triggers)
+            if (!ReferenceEquals(o, blast) && (o.Detects & TriggerTargets.Triggers) != 0 && InMask(o.LayerMask, blast.Node.Layer)
+                && o.ComputeBox().Overlaps(box, tolerance) && !PhysicsBox.Related(o.Node, blast.Node))
+                reached.Add((o, null));
+        if ((blast.Detects & TriggerTargets.Bodies) != 0)
+            foreach (var b in _bodies)
+                if (InMask(blast.LayerMask, b.Node.Layer) && b.ComputeBox().Overlaps(box, tolerance) && !PhysicsBox.Related(blast.Node, b.Node))
+                    reached.Add((null, b));
+        foreach (var (trigger, body) in reached)
+        {
+            if (trigger != null)
+                EnqueueTrigger(EventKind.TriggerEnter, trigger, new TriggerRecord { Trigger = blast, OtherNode = blast.Node, OtherTag = blast.Node.Tag });
+            else
+                EnqueueTrigger(EventKind.TriggerEnter, blast, new TriggerRecord { Body = body, OtherNode = body!.Node, OtherTag = body.Node.Tag });
+        }
+        Flush();
+    }
+
     private static void CollectCells(Trigger2D t, PhysicsGrid grid, double tolerance, List<TriggerRecord> into)
     {
         var range = CellRange.Of(grid, t.Box, tolerance);

@@ -16,6 +16,19 @@ public sealed class Trigger2D : PhysicsBox
     /// <summary>Layers this trigger reports (bit per node layer; the grid's cells have the grid's layer).</summary>
     public int LayerMask { get; set; } = PhysicsWorld.AllLayers;
 
+    /// <summary>
+    /// Goes off once, now, as a blast: every trigger that hears triggers and overlaps this box hears it
+    /// enter (and so do the bodies it overlaps, when it detects bodies), whatever the frame and step
+    /// lengths, and nothing follows (no stay, no exit, no enter in a later step). Meant for a trigger
+    /// that is switched off; a switched-on one also reports in the steps as usual. Nothing happens
+    /// while its node is inactive.
+    /// </summary>
+    public void Burst()
+    {
+        if (IsDestroyed || Node.IsDestroyed || !Node.ActiveInHierarchy) return;
+        World.Burst(this);
+    }
+
     protected override void OnEnable() => World.Add(this);
     protected override void OnDisable() => World.Remove(this);
 }

@@ -33,7 +33,11 @@ public sealed class DrawContext
         Camera = camera;
         ScreenWidth = width;
         ScreenHeight = height;
+        // A camera that keeps a picture gathers what lies just past the window too: the picture reaches there.
+        _gathered = camera.KeepBelowSortingLayer != null ? KeptPicture.GatheredArea(width, height) : Screen;
     }
+
+    private ScreenRect _gathered;
 
     internal void Prepare(Renderable renderable, Matrix localToScreen, ScreenRect? clip, int groupDepth = 0, int depthOffset = 0)
     {
@@ -50,10 +54,10 @@ public sealed class DrawContext
     /// <summary>What the inner sort groups above the emitting renderable add to its depth.</summary>
     public int DepthOffset { get; private set; }
 
-    /// <summary>Whether a window rectangle can be seen at all (on the window and inside the clip).</summary>
+    /// <summary>Whether a window rectangle can be seen at all (on the window, or the kept picture's margin past it, and inside the clip).</summary>
     public bool IsVisible(ScreenRect bounds)
     {
-        var visible = Clip is { } clip ? clip.Intersect(Screen) : Screen;
+        var visible = Clip is { } clip ? clip.Intersect(_gathered) : _gathered;
         return !bounds.IsEmpty && visible.Overlaps(bounds);
     }
 

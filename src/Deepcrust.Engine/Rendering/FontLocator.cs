@@ -58,12 +58,20 @@ public static class FontLocator
         },
     };
 
-    private static readonly Dictionary<Script, string> Missing = new()
+    /// <summary>The Debian package that brings a face of the script (the bold Latin face comes with the regular one).</summary>
+    public static string PackageFor(Script script) => script switch
     {
-        [Script.Latin] = "No Latin font found (install fonts-dejavu-core); texts cannot be drawn",
-        [Script.LatinBold] = "No bold Latin font found; bold texts use the regular face",
-        [Script.Cjk] = "No CJK font found (install fonts-droid-fallback); Chinese, Japanese and Korean texts show gaps",
-        [Script.Devanagari] = "No Devanagari font found (install fonts-noto-core); Hindi texts show gaps",
+        Script.Cjk => "fonts-droid-fallback",
+        Script.Devanagari => "fonts-noto-core",
+        _ => "fonts-dejavu-core",
+    };
+
+    private static string MissingMessage(Script script) => script switch
+    {
+        Script.Latin => $"No Latin font found (install {PackageFor(script)}); texts cannot be drawn",
+        Script.LatinBold => "No bold Latin font found; bold texts use the regular face",
+        Script.Cjk => $"No CJK font found (install {PackageFor(script)}); Chinese, Japanese and Korean texts show gaps",
+        _ => $"No Devanagari font found (install {PackageFor(script)}); Hindi texts show gaps",
     };
 
     /// <summary>
@@ -124,7 +132,7 @@ public static class FontLocator
             foreach (var file in candidate.Files)
                 if (fileExists(file)) return file;
         }
-        ReportOnce(script.ToString(), Missing[script]);
+        ReportOnce(script.ToString(), MissingMessage(script));
         return null;
     }
 

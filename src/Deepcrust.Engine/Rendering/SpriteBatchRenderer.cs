@@ -32,11 +32,13 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     private Rectangle? _forcedScissor;
     private Color _clearColor;
     private int _passes;
-    // Whether the kept picture holds the window's clear colour under its layers (it belongs to the first pass).
-    private bool _keptOpaque;
     // The target drawn into: the window (null) or the kept picture.
     private RenderTarget2D? _target;
     private Rectangle _viewport;
+    // The bounds of the target drawn into.
+    private Rectangle _surface;
+    // The scene-to-window matrix of the pass being drawn.
+    private Matrix _view;
     private BasicEffect? _meshEffect;
     // Queued mesh corners, kept from frame to frame.
     private VertexPositionColorTexture[] _mesh = new VertexPositionColorTexture[96];
@@ -66,6 +68,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     public void BeginFrame(int width, int height, Color clearColor)
     {
         _viewport = new Rectangle(0, 0, width, height);
+        _surface = _viewport;
         BatchCount = 0;
         _clearColor = clearColor;
         _passes = 0;
@@ -82,6 +85,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     public void BeginCamera(Camera2D camera)
     {
         _passes++;
+        _view = camera.GetViewMatrix(_viewport.Width, _viewport.Height);
         _open = false;
         _clip = null;
     }
@@ -186,66 +190,138 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     /// <summary>How the last frame drew its kept picture.</summary>
     internal KeptPicture.Plan LastKeptPlan { get; private set; }
 
+    /// <summary>
+    /// The back of the first pass, through its kept picture (see <see cref="KeptPicture"/>): the picture
+    /// drawn again where it must be, then drawn to the window (moved by the camera's fraction of a
+    /// pixel, filtered, when it moved), then the rectangles in front of it. A later pass's back is
+    /// drawn as it is: its picture would have to keep what lies under it.
+    /// </summary>
     public void DrawKept(ReadOnlySpan<DrawCommand> all, ReadOnlySpan<DrawCommand> shown)
     {
-        var plan = _kept.Next(all, _viewport.Width, _viewport.Height);
-        if (plan != KeptPicture.Plan.DrawDirect && (_keptTarget == null || _keptTarget.IsDisposed
-            || _keptTarget.Width != _viewport.Width || _keptTarget.Height != _viewport.Height))
+        if (_passes != 1)
         {
-            _keptTarget?.Dispose();
-            _keptTarget = new RenderTarget2D(_device, _viewport.Width, _viewport.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
-                RenderTargetUsage.PreserveContents);
-            if (plan == KeptPicture.Plan.Update) plan = KeptPicture.Plan.Rebuild;
+            LastKeptPlan = KeptPicture.Plan.DrawDirect;
+            foreach (ref readonly var command in shown) Draw(in command);
+            return;
         }
-        // The first pass's picture starts from the window's clear colour, so it is opaque and replaces
-        // the window's pixels, as one copy; a later pass's keeps what lies under it and is blended.
-        var opaque = _passes == 1;
-        if (plan == KeptPicture.Plan.Update && opaque != _keptOpaque) plan = KeptPicture.Plan.Rebuild;
+        int width = _viewport.Width + 2 * KeptPicture.SCROLL_MARGIN, height = _viewport.Height + 2 * KeptPicture.SCROLL_MARGIN;
+        if (_keptTarget == null || _keptTarget.IsDisposed || _keptTarget.Width != width || _keptTarget.Height != height) _kept.Invalidate();
+        var plan = _kept.Next(all, _viewport.Width, _viewport.Height, _view);
         LastKeptPlan = plan;
         if (plan == KeptPicture.Plan.DrawDirect)
         {
             foreach (ref readonly var command in shown) Draw(in command);
             return;
         }
+        if (_keptTarget == null || _keptTarget.IsDisposed || _keptTarget.Width != width || _keptTarget.Height != height)
+        {
+            _keptTarget?.Dispose();
+            _keptTarget = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
+        }
         if (plan == KeptPicture.Plan.Rebuild || _kept.Changed.Count > 0)
         {
-            FlushMesh();
-            if (_open) _batch.End();
-            _open = false;
+            EndBatch();
             _device.SetRenderTarget(_keptTarget);
             _target = _keptTarget;
-            _keptOpaque = opaque;
-            var empty = opaque ? _clearColor : Color.Transparent;
+            _surface = new Rectangle(0, 0, width, height);
             if (plan == KeptPicture.Plan.Rebuild)
-            {
-                _device.Clear(empty);
-                foreach (ref readonly var command in all) Draw(in command);
-            }
+                DrawIntoPicture(all, new Rectangle(_kept.Origin.X, _kept.Origin.Y, width, height));
             else
-                foreach (var rect in _kept.Changed)
-                {
-                    FlushMesh();
-                    if (_open) _batch.End();
-                    _open = false;
-                    _forcedScissor = rect;
-                    // The rectangle is emptied first (the clear colour written over it), then what lies in it drawn again.
-                    _blank ??= Blank();
-                    Use(null, true, true);
-                    _batch.Draw(_blank, rect, empty);
-                    var area = new ScreenRect(rect.X, rect.Y, rect.Width, rect.Height);
-                    foreach (ref readonly var command in all)
-                        if (command.Bounds.Overlaps(area)) Draw(in command);
-                }
-            FlushMesh();
-            if (_open) _batch.End();
-            _open = false;
+                foreach (var rect in _kept.Changed) DrawIntoPicture(all, rect);
+            EndBatch();
             _forcedScissor = null;
             _device.SetRenderTarget(null);
             _target = null;
+            _surface = _viewport;
         }
-        // The picture is premultiplied like every texture; it lands texel for pixel.
-        Use(null, _keptOpaque, true);
-        _batch.Draw(_keptTarget!, Vector2.Zero, Color.White);
+        DrawPicture();
+        // What changed lately lies in front of the picture: its rectangles are drawn again on the
+        // window from the clear colour up, with every command in them, in order.
+        foreach (var rect in _kept.InFront)
+        {
+            RedrawRectangle(rect, _clearColor);
+            var area = new ScreenRect(rect.X, rect.Y, rect.Width, rect.Height);
+            foreach (ref readonly var command in all)
+                if (command.Bounds.Overlaps(area)) Draw(in command);
+            EndBatch();
+            _forcedScissor = null;
+        }
+    }
+
+    /// <summary>
+    /// Draws the picture's commands into one rectangle of the picture (picture space). The picture
+    /// wraps round, so the rectangle falls into up to four pieces of the target, each drawn with the
+    /// commands moved to it.
+    /// </summary>
+    private void DrawIntoPicture(ReadOnlySpan<DrawCommand> all, Rectangle area)
+    {
+        int w = _keptTarget!.Width, h = _keptTarget.Height;
+        var offset = _kept.Offset;
+        for (var y = area.Top; y < area.Bottom;)
+        {
+            var ky = FloorDiv(y, h);
+            var y1 = Math.Min(area.Bottom, (ky + 1) * h);
+            for (var x = area.Left; x < area.Right;)
+            {
+                var kx = FloorDiv(x, w);
+                var x1 = Math.Min(area.Right, (kx + 1) * w);
+                var piece = new ScreenRect(x, y, x1 - x, y1 - y);
+                RedrawRectangle(new Rectangle(x - kx * w, y - ky * h, x1 - x, y1 - y), _clearColor);
+                var shift = Matrix.CreateTranslation(-offset.X - kx * w, -offset.Y - ky * h, 0);
+                for (var i = 0; i < all.Length; i++)
+                {
+                    ref readonly var command = ref all[i];
+                    if (!_kept.InPicture(i)) continue;
+                    var b = command.Bounds;
+                    if (!piece.Overlaps(new ScreenRect(b.X - offset.X, b.Y - offset.Y, b.Width, b.Height))) continue;
+                    Draw(command with { Transform = command.Transform * shift });
+                }
+                EndBatch();
+                x = x1;
+            }
+            y = y1;
+        }
+    }
+
+    private static int FloorDiv(int a, int b) => a >= 0 ? a / b : -((-a + b - 1) / b);
+
+    /// <summary>Empties a rectangle of the current target to a colour and cuts every later draw to it.</summary>
+    private void RedrawRectangle(Rectangle rect, Color empty)
+    {
+        EndBatch();
+        _forcedScissor = rect;
+        _blank ??= Blank();
+        Use(null, true, true);
+        _batch.Draw(_blank, rect, empty);
+    }
+
+    /// <summary>
+    /// The picture on the window: its first column and row (picture space <see cref="KeptPicture.Origin"/>)
+    /// land where the camera's move puts them; the texture wraps round. On whole pixels each texel is
+    /// one pixel; between pixels it is filtered.
+    /// </summary>
+    private void DrawPicture()
+    {
+        EndBatch();
+        int w = _keptTarget!.Width, h = _keptTarget.Height;
+        var origin = _kept.Origin;
+        var at = new Vector2(origin.X + _kept.Offset.X, origin.Y + _kept.Offset.Y);
+        var whole = MathF.Abs(at.X - MathF.Round(at.X)) < 1e-3f && MathF.Abs(at.Y - MathF.Round(at.Y)) < 1e-3f;
+        if (whole) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
+        var source = new Rectangle(((origin.X % w) + w) % w, ((origin.Y % h) + h) % h, w, h);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, whole ? SamplerState.PointWrap : SamplerState.LinearWrap,
+            DepthStencilState.None, _plain);
+        _batch.Draw(_keptTarget, at, source, Color.White);
+        _batch.End();
+        BatchCount++;
+    }
+
+    private void EndBatch()
+    {
+        FlushMesh();
+        if (_open) _batch.End();
+        _open = false;
     }
 
     private Texture2D Blank()
@@ -294,7 +370,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         _meshEffect ??= new BasicEffect(_device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _meshEffect.World = Matrix.Identity;
         _meshEffect.View = Matrix.Identity;
-        _meshEffect.Projection = Matrix.CreateOrthographicOffCenter(0, _viewport.Width, _viewport.Height, 0, 0, 1);
+        _meshEffect.Projection = Matrix.CreateOrthographicOffCenter(0, _surface.Width, _surface.Height, 0, 0, 1);
         _meshEffect.Texture = _meshPage.GetTexture(_device);
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
@@ -318,7 +394,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     private bool ApplyScissor(ScreenRect? clip)
     {
         if (clip == null && _forcedScissor == null) return false;
-        var r = clip is { } c ? Rectangle.Intersect(c.ToPixels(), _viewport) : _viewport;
+        var r = clip is { } c ? Rectangle.Intersect(c.ToPixels(), _surface) : _surface;
         if (_forcedScissor is { } forced) r = Rectangle.Intersect(r, forced);
         _device.ScissorRectangle = r;
         return true;

@@ -14,6 +14,13 @@ public interface IUIPointerHandler
     /// <summary>The pointer went down on the collider (true) and came up again (false), wherever it is then.</summary>
     void OnPress(bool isPressed) { }
 
+    /// <summary>
+    /// While the pointer is held down, it came over the collider (true) or left it (false), as a finger
+    /// slides across buttons; the collider it went down on hears it too when the pointer leaves and comes
+    /// back. When the pointer comes up over a collider it slid onto, that one hears false.
+    /// </summary>
+    void OnDragOver(bool isOver) { }
+
     /// <summary>The pointer came up over the collider it went down on, and no drag was taken by a drag handler.</summary>
     void OnClick() { }
 

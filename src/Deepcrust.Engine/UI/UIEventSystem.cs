@@ -19,6 +19,7 @@ public enum UIControlScheme
 /// interface is drawn in: camera order, sorting layer, panel depth, depth, then tree order, later in
 /// front), and sends hover, press, click, select, drag and wheel events to the components of that
 /// node (<see cref="IUIPointerHandler"/>, <see cref="IUIDragHandler"/>, <see cref="IUIScrollHandler"/>).
+/// While the pointer is held, the colliders it slides onto and off hear it (drag over and drag out).
 /// Colliders under a clipping panel are hit only inside its region. The back key is left to the game.
 /// </summary>
 public sealed class UIEventSystem
@@ -31,6 +32,8 @@ public sealed class UIEventSystem
     private Vector2 _lastPointer;
     private bool _dragStarted;
     private Node? _dragTarget;
+    private bool _pressInProgress;
+    private Node? _heldOver;
 
     private UIEventSystem(EngineRuntime runtime)
     {
@@ -116,13 +119,28 @@ public sealed class UIEventSystem
         return best?.Collider;
     }
 
+    /// <summary>
+    /// Whether a tap on the middle of the collider would reach it now: pointer events are on, the
+    /// collider is active and enabled beneath an interface root, and no other collider lies in front of
+    /// it there (a popup's blocker, an overlay). Input that stands for a tap on a control (a key for an
+    /// on-screen button) asks this, so it is heard exactly when the tap would be.
+    /// </summary>
+    public bool WouldTapReach(UICollider collider)
+    {
+        if (!Enabled || collider.IsDestroyed || !collider.IsActiveAndEnabled) return false;
+        var root = collider.Node.GetComponentInParent<InterfaceRoot>();
+        if (root == null || !root.IsActiveAndEnabled) return false;
+        var middle = Vector2.Transform(collider.Box.Center, collider.Node.WorldMatrix * root.View());
+        return HitTest(middle) == collider;
+    }
+
     private void Process()
     {
         var input = _runtime.Input;
         var pointer = PointerPosition;
         if (!Enabled)
         {
-            if (Pressed != null) Release(null);
+            if (Pressed != null || _pressInProgress) Release(null);
             SetHovered(null);
             IsPointerOverInterface = false;
             _lastPointer = pointer;
@@ -141,10 +159,17 @@ public sealed class UIEventSystem
             _pressStart = pointer;
             _dragStarted = false;
             _dragTarget = hit == null ? null : FindUp<IUIDragHandler>(hit, d => d.WantsDrag);
+            _pressInProgress = true;
+            _heldOver = hit;
             if (hit != null) Send<IUIPointerHandler>(hit, h => h.OnPress(true));
+        }
+        else if (input.PointerHeld && _pressInProgress && Pressed == null)
+        {
+            SetHeldOver(hit);
         }
         else if (input.PointerHeld && Pressed != null)
         {
+            SetHeldOver(hit);
             if (!_dragStarted && Vector2.Distance(pointer, _pressStart) > DragThreshold)
             {
                 _dragStarted = true;
@@ -161,7 +186,7 @@ public sealed class UIEventSystem
                 Send<IUIDragHandler>(_dragTarget, d => d.OnDrag(delta));
             }
         }
-        else if (input.PointerReleased || (!input.PointerHeld && Pressed != null))
+        else if (input.PointerReleased || (!input.PointerHeld && (Pressed != null || _pressInProgress)))
         {
             Release(hit);
         }
@@ -181,7 +206,11 @@ public sealed class UIEventSystem
     {
         var pressed = Pressed;
         var dragTaken = _dragStarted && _dragTarget != null;
+        var slidOnto = _heldOver;
         Pressed = null;
+        _pressInProgress = false;
+        _heldOver = null;
+        if (slidOnto != null && slidOnto != pressed && IsLive(slidOnto)) Send<IUIPointerHandler>(slidOnto, h => h.OnDragOver(false));
         if (pressed != null && IsLive(pressed))
         {
             Send<IUIPointerHandler>(pressed, h => h.OnPress(false));
@@ -199,6 +228,16 @@ public sealed class UIEventSystem
         }
         _dragStarted = false;
         _dragTarget = null;
+    }
+
+    /// <summary>The collider under the held pointer changed: the one left hears it, then the one come over.</summary>
+    private void SetHeldOver(Node? node)
+    {
+        if (_heldOver == node) return;
+        var old = _heldOver;
+        _heldOver = node;
+        if (old != null && IsLive(old)) Send<IUIPointerHandler>(old, h => h.OnDragOver(false));
+        if (node != null) Send<IUIPointerHandler>(node, h => h.OnDragOver(true));
     }
 
     private void SetHovered(Node? node)

@@ -17,7 +17,7 @@ internal static class PlayWiring
         play.stuckNotice = new StuckNoticePlaceholder();
         play.doubleCoinOffer = new DoubleCoinOfferPlaceholder();
         play.respawnDialog = new RespawnDialogPlaceholder();
-        play.mineGame = new MineGamePlaceholder();
+        play.mineGame = new MineDisarmingGame();
         play.randomRewards = new RandomRewardsPopup();
         var chooser = new ItemChooser();
         play.itemChooser = chooser;

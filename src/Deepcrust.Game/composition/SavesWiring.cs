@@ -39,7 +39,7 @@ internal static class SavesWiring
     private sealed class DialogQuestions(FrameworkContext framework) : IPlayerQuestions
     {
         public void askYesNo(string text, string title, Action<bool> answer) =>
-            DialogUtils.showDialogYesNo(text, title, result => answer(result == TAVDialogButtonType.DialogOK));
+            DialogUtils.showStartQuestion(text, title, result => answer(result == TAVDialogButtonType.DialogOK));
 
         // Before play begins a dialog would be lost in the scene change: the message waits for the game scene.
         public void tellPlayer(string message)

@@ -71,9 +71,15 @@ public class DefaultValues : TAVGameSettings
         set => FrameworkContext.current.gameLink = value;
     }
 
-    /// <summary>Share and social links; settings of the build, none on the desktop.</summary>
+    /// <summary>The share link; a setting of the build, none on the desktop.</summary>
     public const string shareGameLink = "";
-    public const string fbFollowLink = "";
+
+    /// <summary>The page the display's follow button opens: the run's setting, none on the desktop (the button then stays hidden).</summary>
+    public static string fbFollowLink
+    {
+        get => FrameworkContext.current.fbFollowLink;
+        set => FrameworkContext.current.fbFollowLink = value;
+    }
 
     public static string getGameLink() => gameLink;
     public static string getShareGameLink() => shareGameLink;

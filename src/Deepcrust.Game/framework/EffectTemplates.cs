@@ -67,6 +67,9 @@ public static class EffectTemplates
 
     public const string STAR_COLLECTION_EFFECT = "StarCollectionEffect";
 
+    /// <summary>The world's sorting layer of the particle effects: over the cells, under the boss and the digger (the world's layers list it).</summary>
+    public const int SORTING_LAYER = 44;
+
     private static readonly Lazy<SpriteAtlas> Art = new(() =>
     {
         var builder = new AtlasBuilder(maxPageSize: 1024);
@@ -115,7 +118,7 @@ public static class EffectTemplates
             };
             if (b.count > 0) emitter.Bursts.Add(new ParticleBurst(0f, b.count));
             holder.AddComponent(emitter);
-            holder.AddComponent(new ParticleRenderer { Emitter = emitter, Frame = frame(b.sprite), SortingLayer = 20 });
+            holder.AddComponent(new ParticleRenderer { Emitter = emitter, Frame = frame(b.sprite), SortingLayer = SORTING_LAYER });
             looping |= b.looping;
         }
         // Looping effects (fireflies, portals) are stopped by whoever started them.

@@ -259,4 +259,5 @@ public sealed class FrameworkContext
     public string pathToPanels = "Phones";
     public bool forceAsPhone = true;
     public string gameLink = "";
+    public string fbFollowLink = "";
 }

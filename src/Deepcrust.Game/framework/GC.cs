@@ -121,7 +121,8 @@ public partial class GC : TAV
             if (run.gameScene.gameSceneControllerExists()) openPauseOverGame(animated: true);
             return;
         }
-        if (isLoadingWaitingScreen()) return;
+        // Under the loading view only a panel drawn over it (a start-up question) may be closed.
+        if (isLoadingWaitingScreen() && !activePanel.drawsOverWaitingPanels) return;
         if (run.tutorial.isTutorialOpen())
         {
             i("Is tutorial open - can't close panel");

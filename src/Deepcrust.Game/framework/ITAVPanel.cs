@@ -21,6 +21,9 @@ public interface ITAVPanel
     void onClickClose();
     void onShowUpdate();
 
+    /// <summary>Drawn over the waiting panels (the loading view), so the player sees it and may answer it while they show.</summary>
+    bool drawsOverWaitingPanels => false;
+
     // --- what the game scene's controller asks of its screens ---
 
     /// <summary>The panel's component and scene object are not destroyed.</summary>

@@ -43,6 +43,7 @@ public class StartSceneController : TAVGameSceneController
         {
             TAVBaseAbstract.i("It is a first open - unlocking first digger and starting a new level");
             GC.game?.getDigger(PlayerDiggerSettings.FREE_DIGGER_ID)?.unlock();
+            TAV.instance?.keepSavesBeforeNewGame();
             startFirstWorld();
             return;
         }
@@ -58,10 +59,11 @@ public class StartSceneController : TAVGameSceneController
         });
     }
 
-    /// <summary>Drops the active world and its file and starts a new ice world with the free digger.</summary>
+    /// <summary>Drops the active world and its file and starts a new ice world with the free digger (what the old one left is kept aside first).</summary>
     public void clearOldMapAndStartANewOne()
     {
         FrameworkContext.current.playerWorld.clearWorld();
+        TAV.instance?.keepSavesBeforeNewGame();
         TAVFilesUtils.DeleteSave(SaveWorldV2.SAVE_NAME, SavedGameConstants.SAVES_FOLDER);
         startFirstWorld();
     }

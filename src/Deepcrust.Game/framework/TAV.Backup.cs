@@ -72,6 +72,24 @@ public abstract partial class TAV
         return null;
     }
 
+    public const string KEPT_BEFORE_NEW_GAME_KEY = "saves_kept_before_new_game";
+
+    /// <summary>
+    /// Start-up is about to begin a new game or a new world, which replaces the saved game, the world
+    /// and, with their next backup, both backups: whichever of those files are still there are kept
+    /// aside first (once per run, as an unreadable file is) and the player is told where. A first open
+    /// on an empty folder keeps nothing and says nothing.
+    /// </summary>
+    public void keepSavesBeforeNewGame()
+    {
+        var kept = new List<string>();
+        foreach (var name in new[] { CONFIG_FILE_NAME, BACKUP_FILE_NAME, WorldFiles.WORLD_FILE, WorldFiles.WORLD_BACKUP_FILE })
+            if (SavedGameFiles.keepAside(name) is { } aside) kept.Add(aside);
+        if (kept.Count == 0) return;
+        w("A new game starts over earlier saves - kept them as " + string.Join(", ", kept));
+        FrameworkContext.current.questions.tellPlayer(KEPT_BEFORE_NEW_GAME_KEY);
+    }
+
     /// <summary>Deletes the world backup and the saved-game backup; nothing in the game calls it.</summary>
     public static void deleteBackupSave()
     {

@@ -5,8 +5,9 @@ using Deepcrust.Engine.UI;
 namespace Deepcrust.Game.Gameplay;
 
 /// <summary>
-/// One on-screen arrow: pressed while the pointer holds it, released when the pointer lets go. Its
-/// picture shows the state. An arrow is pressed or not; there is no analogue value.
+/// One on-screen arrow: pressed while the pointer holds it, released when the pointer lets go. A
+/// finger sliding onto it while held presses it, and sliding off releases it. Its picture shows the
+/// state. An arrow is pressed or not; there is no analogue value.
 /// </summary>
 public sealed class ArrowMoveController : Component, IUIPointerHandler
 {
@@ -39,12 +40,22 @@ public sealed class ArrowMoveController : Component, IUIPointerHandler
         if (arrowRenderer != null && normalArrow != null) arrowRenderer.Frame = normalArrow;
     }
 
+    /// <summary>Whether a tap on the arrow would reach it now: it shows and nothing lies in front of it (an overlay, a popup).</summary>
+    public bool canBeTapped() =>
+        !Node.IsDestroyed && GetComponent<UICollider>() is { } collider && UIEventSystem.For(Runtime).WouldTapReach(collider);
+
     /// <summary>1 when pressed, else -1.</summary>
     public int isPressedValue() => isPressed ? 1 : -1;
 
     void IUIPointerHandler.OnPress(bool pressed)
     {
         if (pressed) onPressMove();
+        else onReleaseMove();
+    }
+
+    void IUIPointerHandler.OnDragOver(bool isOver)
+    {
+        if (isOver) onPressMove();
         else onReleaseMove();
     }
 }

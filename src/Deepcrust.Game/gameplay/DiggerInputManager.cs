@@ -1,4 +1,5 @@
 using Deepcrust.Engine.Scene;
+using Deepcrust.Game.Framework;
 using Microsoft.Xna.Framework.Input;
 
 namespace Deepcrust.Game.Gameplay;
@@ -8,8 +9,10 @@ namespace Deepcrust.Game.Gameplay;
 /// y: +1 up, which flies, -1 down, which digs down). The keyboard's arrow keys and WASD and a
 /// gamepad's stick and pad press the main set as the on-screen arrows do; the main set wins on an
 /// axis when any of its arrows there is pressed. Number keys 1 to 3 use the carried-item slots.
-/// Releasing (<see cref="reset"/>) lets go of every arrow; a key still held after a release counts
-/// only once it has been let go and pressed again, as a finger must lift from an arrow.
+/// One gate for every device: a direction is heard only while a tap on its arrow would be (time
+/// running, the arrow shown, no tutorial text, dialog or window in front of it). An arrow that loses
+/// that is let go, whoever held it, and a key or the pad held then counts again only once it has been
+/// let go and pressed again, as a finger must lift from an arrow; <see cref="reset"/> lets go the same way.
 /// </summary>
 public sealed class DiggerInputManager : Component
 {
@@ -26,10 +29,14 @@ public sealed class DiggerInputManager : Component
     public ArrowMoveController? leftArrow, rightArrow, topArrow, bottomArrow;
     public ArrowMoveController? c_leftArrow, c_rightArrow, c_topArrow, c_bottomArrow;
 
+    /// <summary>Below this time scale the game stands still and no direction is heard (the display hides the arrows).</summary>
+    public const float MIN_TIME_SCALE = 0.1f;
+
     // The keys and the pad drive the main set: what they press this frame, and the directions that
     // must be let go before they count again (after a release).
     private bool _keyLeft, _keyRight, _keyUp, _keyDown;
     private bool _blockLeft, _blockRight, _blockUp, _blockDown;
+    private long _readFrame = -1;
 
     protected override void Awake()
     {
@@ -42,16 +49,27 @@ public sealed class DiggerInputManager : Component
         if (Runtime.Services.Find<GameplayContext>() is { } run && run.diggerInput == this) run.diggerInput = null;
     }
 
-    /// <summary>Reads the keyboard and the gamepad, and uses an item slot whose number key went down.</summary>
+    /// <summary>
+    /// Reads the keyboard and the gamepad, and uses an item slot whose number key went down while the
+    /// game takes taps (time running and the arrows within reach: nothing lies over the play).
+    /// </summary>
     protected override void Update()
     {
         readDevices();
         var state = Runtime.Input;
         for (var slot = 0; slot < ITEM_SLOT_KEYS.Count; slot++)
-            if (state.GetKeyDown(ITEM_SLOT_KEYS[slot])) GameplayContext.of(Runtime).itemSlots.useItemSlot(slot);
+            if (state.GetKeyDown(ITEM_SLOT_KEYS[slot]) && playTakesTaps()) GameplayContext.of(Runtime).itemSlots.useItemSlot(slot);
     }
 
-    /// <summary>Takes this frame's keys and pad into the main set; reading twice in a frame changes nothing.</summary>
+    private bool playTakesTaps() =>
+        TAVUtils.getTimeScale() >= MIN_TIME_SCALE && (reachable(leftArrow) || reachable(rightArrow) || reachable(topArrow) || reachable(bottomArrow));
+
+    private static bool reachable(ArrowMoveController? arrow) => arrow != null && arrow.canBeTapped();
+
+    /// <summary>
+    /// Takes this frame's keys and pad into the main set and lets go of every arrow a tap could not
+    /// reach now; reading again in the same frame changes nothing.
+    /// </summary>
     public void readDevices()
     {
         var state = Runtime.Input;
@@ -61,20 +79,44 @@ public sealed class DiggerInputManager : Component
             reset();
             return;
         }
+        if (_readFrame == Runtime.Time.FrameCount) return;
+        _readFrame = Runtime.Time.FrameCount;
+        var running = TAVUtils.getTimeScale() >= MIN_TIME_SCALE;
         var pad = state.GamepadAxes;
         var left = state.GetKey(Keys.Left) || state.GetKey(Keys.A) || pad.X <= -GAMEPAD_THRESHOLD;
         var right = state.GetKey(Keys.Right) || state.GetKey(Keys.D) || pad.X >= GAMEPAD_THRESHOLD;
         var up = state.GetKey(Keys.Up) || state.GetKey(Keys.W) || pad.Y >= GAMEPAD_THRESHOLD;
         var down = state.GetKey(Keys.Down) || state.GetKey(Keys.S) || pad.Y <= -GAMEPAD_THRESHOLD;
-        _keyLeft = held(left, ref _blockLeft);
-        _keyRight = held(right, ref _blockRight);
-        _keyUp = held(up, ref _blockUp);
-        _keyDown = held(down, ref _blockDown);
+        _keyLeft = heard(left, leftArrow, running, ref _blockLeft);
+        _keyRight = heard(right, rightArrow, running, ref _blockRight);
+        _keyUp = heard(up, topArrow, running, ref _blockUp);
+        _keyDown = heard(down, bottomArrow, running, ref _blockDown);
+        letGoIfOutOfReach(c_leftArrow, running);
+        letGoIfOutOfReach(c_rightArrow, running);
+        letGoIfOutOfReach(c_topArrow, running);
+        letGoIfOutOfReach(c_bottomArrow, running);
     }
 
-    private static bool held(bool down, ref bool blocked)
+    private static void letGoIfOutOfReach(ArrowMoveController? arrow, bool running)
+    {
+        if (arrow is { isPressed: true } && !(running && reachable(arrow))) arrow.onReleaseMove();
+    }
+
+    /// <summary>
+    /// Whether the direction's key or pad counts this frame. While the direction is pressed (by the
+    /// device or on its arrow) and a tap on the arrow could not reach it, the arrow is let go and the
+    /// device must be let go before it counts again.
+    /// </summary>
+    private static bool heard(bool down, ArrowMoveController? arrow, bool running, ref bool blocked)
     {
         if (!down) blocked = false;
+        var active = (down && !blocked) || pressed(arrow);
+        if (active && !(running && reachable(arrow)))
+        {
+            arrow?.onReleaseMove();
+            if (down) blocked = true;
+            return false;
+        }
         return down && !blocked;
     }
 

@@ -158,7 +158,7 @@ public static class DiggerTemplate
                 SimulateInWorldSpace = true,
                 MaxParticles = 40,
             });
-            node.AddComponent(new ParticleRenderer { Frame = dust, SortingLayer = WorldSortingLayers.EFFECTS });
+            node.AddComponent(new ParticleRenderer { Frame = dust, SortingLayer = WorldSortingLayers.DIGGER_DUST });
             sets[world] = emitter;
         }
         return sets;

@@ -88,8 +88,9 @@ public sealed class InGameController : Component, IGameSceneRoot
             node.AddComponent<TAVCameraShakeScript>();
         }
         onePlayerCamera = followCam.Node.GetComponent<WorldCamera>() ?? Runtime.FindComponent<WorldCamera>();
-        // Everything behind the digger stays put while the camera rests: the window keeps it as a picture.
-        if (onePlayerCamera != null) onePlayerCamera.KeepBelowSortingLayer = WorldSortingLayers.DIGGER;
+        // The cells stay put while the camera rests: the window keeps them as a picture, and draws the
+        // effects, the boss and the digger over it.
+        if (onePlayerCamera != null) onePlayerCamera.KeepBelowSortingLayer = WorldSortingLayers.EFFECTS;
         shakeCam = followCam.Node.GetComponent<TAVCameraShakeScript>();
     }
 

@@ -92,17 +92,21 @@ public class DiggerStatsGUI : TovanGridPanel
     }
 
     /// <summary>
-    /// The reset: the levels go, the refund is credited and the game saved at once (the coins fly to the
-    /// counter only to show it), and the digger and the rows are refreshed.
+    /// The reset: the refund is credited and the levels go in one save (no saved game holds the one
+    /// without the other; the coins fly to the counter only to show it), and the digger and the rows
+    /// are refreshed.
     /// </summary>
     public void resetDigger(int diggerID)
     {
         var record = GC.game?.getDigger(diggerID);
         if (record == null) return;
         var refund = record.getFullUpgradeDiggerCost();
-        record.resetDigger();
-        GC.get?.saveGame();
-        if (refund > 0) GUtils.changeValueFor(GameIds.Ico_Coins, refund, "reset_digger");
+        if (refund > 0) GUtils.changeValuesFor(new[] { (GameIds.Ico_Coins, refund, (string?)"reset_digger") }, record.resetDigger);
+        else
+        {
+            record.resetDigger();
+            GC.get?.saveGame();
+        }
         Deepcrust.Game.Gameplay.InGameAnimControllerScript.playMultipleCustomEffect(refund, GlobalSprites.factory()?.getCoin(),
             Microsoft.Xna.Framework.Vector3.Zero, GlobalCounters.getMoneyCounter(), null);
         GameShopUI.fullyRefreshCurrentDiggerData();

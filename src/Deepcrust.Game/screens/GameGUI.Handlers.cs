@@ -12,9 +12,6 @@ public sealed partial class GameGUI
     /// <summary>Diamonds the follow button gives, once per saved game.</summary>
     public const long FOLLOW_DIAMONDS = 20;
 
-    /// <summary>The setting with the follow link (an https page); without one the follow button does not show.</summary>
-    public const string FOLLOW_LINK_SETTING = "followUsLink";
-
     /// <summary>The setting with the diamonds of one rewarded advert, and the advert placement of the display's button.</summary>
     public const string ADS_DIAMONDS_SETTING = "diamondsPerRewardAds";
     public const int ADS_PLACEMENT_GAME = 2;
@@ -58,7 +55,10 @@ public sealed partial class GameGUI
 
     // ------------------------------------------------------------------ the context button
 
-    /// <summary>The shown context button's action; none without one (and the teleport button has its own handler).</summary>
+    /// <summary>
+    /// The shown context button's action; none without one. The teleport button (index 5) has its own
+    /// handler, so here it does nothing, as no button at all.
+    /// </summary>
     public void onClickedBottomVisibleButton()
     {
         switch ((ButtonShowType)(showHideButtonScript?.getVisibleButton() ?? -1))
@@ -68,7 +68,6 @@ public sealed partial class GameGUI
             case ButtonShowType.ButtonTree: onClickedCutWood(); break;
             case ButtonShowType.ButtonChest: onClickedOpenChest(); break;
             case ButtonShowType.ButtonBuildBase: onClickedBaseBuild(); break;
-            case ButtonShowType.ButtonTeleport: onClickedTeleport(); break;
         }
     }
 
@@ -205,5 +204,6 @@ public sealed partial class GameGUI
         refreshShown();
     }
 
-    private static string followLink() => StateContext.current.settings.data?.getString(FOLLOW_LINK_SETTING, "") ?? "";
+    /// <summary>The follow link, a setting of the build (an https page); without one the follow button does not show.</summary>
+    private static string followLink() => DefaultValues.getFBFollowLink();
 }

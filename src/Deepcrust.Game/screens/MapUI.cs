@@ -1,3 +1,4 @@
+using System.Globalization;
 using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
@@ -34,31 +35,43 @@ public class MapUI : TovanPanel
     /// <summary>The reveal range before the digger's settings are read, and without an active digger.</summary>
     public const float START_MAP_DISTANCE = 7f, DEFAULT_MAP_DISTANCE = 15f;
 
-    /// <summary>The view centre moves by this times the pointer's movement.</summary>
-    public const float DRAG_FACTOR = -0.8f;
+    /// <summary>Depths (metres) at or below this show no number on the depth label.</summary>
+    public const int DEEPEST_SHOWN = -9001;
+
+    public const string DEPTH_KEY = "global_deep", UNKNOWN_DEPTH_KEY = "global_unknown", TOO_DEEP_TEXT = "...";
 
     public const string NO_WORLD_ERROR = "PlayerController.world() is null in onAwake MapUI";
 
     /// <summary>The digger's place on the map: its column and row times a map cell.</summary>
     public Vector3 playerPos;
 
+    /// <summary>The depth of the view centre.</summary>
+    public UILabel? lDeep;
+
     public SpriteRenderer? diggerSprite;
     public Node? diggerPositionObj;
     public MapWorld? mapPreview;
 
-    /// <summary>The area whose drags move the map.</summary>
-    public UIEventListener? dragableArea;
+    /// <summary>The area whose drags and wheel move the map.</summary>
+    public DragableAreaScript? dragableAreaScript;
+
+    /// <summary>The picture of the button that finds the digger: the active digger's icon.</summary>
+    public UISprite? showPlayerIcon;
 
     public float mapMaxDistance = START_MAP_DISTANCE;
     public int userMapLevel;
     public int prevX = NO_POSITION, prevY = NO_POSITION;
 
+    protected override void registerNamedActions(Dictionary<string, Action> actions)
+    {
+        base.registerNamedActions(actions);
+        actions[nameof(onClickedShowPlayer)] = onClickedShowPlayer;
+    }
+
     public override void onAwake(TAVData? data)
     {
         base.onAwake(data);
-        if (dragableArea != null)
-            // Window y grows downwards, map y upwards.
-            dragableArea.Dragged = delta => moveMapPosition(DRAG_FACTOR * delta.X, -DRAG_FACTOR * delta.Y);
+        dragableAreaScript?.initDragableArea(moveMapPosition);
         if (GameWorldHelper.activeWorld() == null)
         {
             TAVBaseAbstract.e(NO_WORLD_ERROR);
@@ -98,6 +111,7 @@ public class MapUI : TovanPanel
         playerPos = new Vector3(digger.getPlayerFieldX() * GC.mapBoxSize.x, digger.getPlayerFieldY() * GC.mapBoxSize.y, 1f);
         mapPreview?.reloadBasesInfo();
         layOut();
+        updateTexts();
     }
 
     public override void onShowLateUpdate()
@@ -110,8 +124,12 @@ public class MapUI : TovanPanel
     public void centreOnDigger()
     {
         if (diggerPositionObj != null) diggerPositionObj.LocalPosition = playerPos;
-        if (diggerSprite != null && GameWorldHelper.activeWorld() is { } world)
-            diggerSprite.Frame = UIUtils.getDiggerIco(world.diggerSettingsId);
+        if (GameWorldHelper.activeWorld() is { } world)
+        {
+            var icon = UIUtils.getDiggerIco(world.diggerSettingsId);
+            if (diggerSprite != null) diggerSprite.Frame = icon;
+            if (showPlayerIcon != null) showPlayerIcon.Frame = icon;
+        }
         mapPreview?.reloadBasesInfo();
         setMapPositionTo(playerPos.X, playerPos.Y);
     }
@@ -140,10 +158,36 @@ public class MapUI : TovanPanel
         placeCentre(new Vector2(Math.Clamp(c.X, MIN_X, MAX_X), Math.Clamp(c.Y, MIN_Y, MAX_Y)));
         c = viewCentre;
         int cx = (int)c.X, cy = (int)c.Y;
-        if (Math.Abs(cx - prevX) <= RELAYOUT_DISTANCE && Math.Abs(cy - prevY) <= RELAYOUT_DISTANCE) return;
-        layOut();
-        prevX = cx;
-        prevY = cy;
+        if (Math.Abs(cx - prevX) > RELAYOUT_DISTANCE || Math.Abs(cy - prevY) > RELAYOUT_DISTANCE)
+        {
+            layOut();
+            prevX = cx;
+            prevY = cy;
+        }
+        updateTexts();
+    }
+
+    /// <summary>The button that finds the digger: the view is centred on it again.</summary>
+    public void onClickedShowPlayer()
+    {
+        FactorySound.factory()?.playClickButton();
+        prevX = prevY = NO_POSITION;
+        setMapPositionTo(playerPos.X, playerPos.Y);
+    }
+
+    /// <summary>The depth label: the view centre's depth in metres, "..." from 9001 m down, and unknown at or above the surface.</summary>
+    public void updateTexts()
+    {
+        if (lDeep != null) lDeep.Text = depthText(viewCentre.Y);
+    }
+
+    /// <summary>The depth label's text for a view centre at <paramref name="mapY"/> map units.</summary>
+    public static string depthText(float mapY)
+    {
+        var metres = (int)(mapY / GC.mapBoxSize.y * SaveWorldV2.SCALLER_DEEP);
+        if (metres <= DEEPEST_SHOWN) return TOO_DEEP_TEXT;
+        var value = metres < 0 ? metres.ToString(CultureInfo.InvariantCulture) : TAVLoc.Get(UNKNOWN_DEPTH_KEY);
+        return TAVLoc.Get(DEPTH_KEY) + ": " + value;
     }
 
     private void layOut() =>

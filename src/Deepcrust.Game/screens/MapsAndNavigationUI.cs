@@ -1,5 +1,6 @@
 using Deepcrust.Engine.Scene;
 using Deepcrust.Game.Framework;
+using Deepcrust.Game.Gameplay;
 using Deepcrust.Game.UI;
 
 namespace Deepcrust.Game.Screens;
@@ -11,6 +12,9 @@ public class MapsAndNavigationUI : TovanPanel, IWorldMapPanel
 
     /// <summary>Milliseconds of the closing animation before the screen hides and play resumes.</summary>
     public const int CLOSE_MS = 60;
+
+    /// <summary>Milliseconds after the screen hid before the tutorial's last step, the gift of a second digger, starts.</summary>
+    public const int FINISH_TUTORIAL_DELAY_MS = 200;
 
     /// <summary>Finds or builds the map screen (its template is registered on first use).</summary>
     public static MapsAndNavigationUI? create()
@@ -37,10 +41,21 @@ public class MapsAndNavigationUI : TovanPanel, IWorldMapPanel
         mapTab?.centreOnDigger();
     }
 
-    /// <summary>Saves the game, plays the closing animation, hides and resumes play.</summary>
+    /// <summary>
+    /// Saves the game, plays the closing animation and hides; then, once the map tutorial is behind the
+    /// player and the whole tutorial not yet, its last step starts 200 ms later; otherwise play resumes.
+    /// </summary>
     public override void onClickClose()
     {
         GC.get?.saveGame();
-        onHideWithAnim(() => FrameworkContext.current.gameScene.resumeGame(), CLOSE_MS);
+        onHideWithAnim(afterClose, CLOSE_MS);
+    }
+
+    private static void afterClose()
+    {
+        var tutorial = TutorialController.get();
+        if (tutorial.isTutorialPassedFor(TutorialIds.MAP_DIGGER) && !tutorial.isTutorialPassedFor(TutorialIds.FINISH)
+            && tutorial.showTutorialFor(TutorialIds.FINISH, FINISH_TUTORIAL_DELAY_MS)) return;
+        FrameworkContext.current.gameScene.resumeGame();
     }
 }

@@ -24,6 +24,7 @@ public static class DialogTemplates
     public static void registerAll(EngineRuntime runtime)
     {
         UITemplates.register(runtime, DialogUtils.pathWithDifference(DialogUtils.DIALOG_OK_NO), buildOkNo);
+        UITemplates.register(runtime, DialogUtils.pathWithDifference(DialogUtils.DIALOG_START_QUESTION), buildStartQuestion);
         UITemplates.register(runtime, DialogUtils.pathWithDifference(DialogUtils.DIALOG_RATE), buildRate);
         UITemplates.register(runtime, DialogUtils.pathWithDifference(DialogUtils.DIALOG_MESSAGE), buildMessage);
         UITemplates.register(runtime, DialogUtils.pathWithDifference(DialogUtils.DIALOG_UPDATE), buildUpdateNotes);
@@ -31,9 +32,14 @@ public static class DialogTemplates
     }
 
     /// <summary>Title, message, Yes (a tick), No (a cross), a spare custom button and the close button.</summary>
-    public static void buildOkNo(Node root)
+    public static void buildOkNo(Node root) => buildOkNo(root, PanelKit.DEPTH_DIALOG);
+
+    /// <summary>The Yes/No dialog drawn over the loading view, for a question start-up waits on.</summary>
+    public static void buildStartQuestion(Node root) => buildOkNo(root, PanelKit.DEPTH_OVER_WAITING);
+
+    private static void buildOkNo(Node root, int depth)
     {
-        var dialog = dialogFrame(root, DIALOG_SIZE, out var main);
+        var dialog = dialogFrame(root, DIALOG_SIZE, out var main, depth);
         dialog.tvTitle = PanelKit.label(main, "Title", "", 40, PanelKit.TITLE_GOLD, new Vector2(0, 170), DIALOG_SIZE.X - 180, 6,
             UILabelOverflow.ShrinkContent);
         dialog.tvMessage = PanelKit.label(main, "Message", "", 30, PanelKit.TEXT_LIGHT, new Vector2(0, 25), DIALOG_SIZE.X - 120);
@@ -98,11 +104,12 @@ public static class DialogTemplates
         root.AddComponent(tooltip);
     }
 
-    private static TovanDialogPanel dialogFrame(Node root, Vector2 size, out Node main)
+    private static TovanDialogPanel dialogFrame(Node root, Vector2 size, out Node main, int depth = PanelKit.DEPTH_DIALOG)
     {
-        PanelKit.panelRoot(root, PanelKit.DEPTH_DIALOG);
+        PanelKit.panelRoot(root, depth);
         main = PanelKit.mainPanel(root, size, "frame_dialog");
         var dialog = root.AddComponent(new TovanDialogPanel { inAnimationName = PanelKit.SHOW_ANIM });
+        root.AddComponent(new DialogKeys { dialog = dialog });
         dialog.btnClose = PanelKit.closeButton(main, size);
         PanelKit.popAnimations(root, main);
         return dialog;

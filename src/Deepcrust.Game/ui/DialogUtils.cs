@@ -13,6 +13,7 @@ namespace Deepcrust.Game.UI;
 public static partial class DialogUtils
 {
     public const string DIALOG_OK_NO = "DialogAutoOKNO";
+    public const string DIALOG_START_QUESTION = "DialogStartQuestion";
     public const string DIALOG_RATE = "DialogRate";
     public const string DIALOG_MESSAGE = "DialogMessage";
     public const string DIALOG_UPDATE = "DialogUpdateVersionUI";
@@ -53,6 +54,13 @@ public static partial class DialogUtils
     /// <summary>Title, Yes (OK) and No.</summary>
     public static void showDialogYesNo(string? message, string? title, DelegateOnDialogClicked? delegateForDialog) =>
         request(pathWithDifference(DIALOG_OK_NO), SHOW_DELAY_MS, new StandardDialog(title, message, true, true, true, delegateForDialog));
+
+    /// <summary>
+    /// Title, Yes (OK) and No, drawn over the loading view: a question start-up waits on, which the
+    /// player must see and be able to answer while the loading view is up.
+    /// </summary>
+    public static void showStartQuestion(string? message, string? title, DelegateOnDialogClicked? delegateForDialog) =>
+        request(pathWithDifference(DIALOG_START_QUESTION), SHOW_DELAY_MS, new StandardDialog(title, message, true, true, true, delegateForDialog));
 
     /// <summary>No buttons; closing it any way (back key included) brings it back with the same text.</summary>
     public static void showDialogUnclosableDialog(string? text) =>

@@ -19,6 +19,12 @@ public static class PanelKit
     /// <summary>Sort depth of panels of each kind: screens, choosers, dialogs, tooltips.</summary>
     public const int DEPTH_PANEL = 10, DEPTH_CHOOSER = 40, DEPTH_DIALOG = 50, DEPTH_TOOLTIP = 60;
 
+    /// <summary>
+    /// Sort depth of a question that must be answered while the loading view is up (the start-up's
+    /// broken-save question): above the waiting panels, so it is seen and takes the pointer.
+    /// </summary>
+    public const int DEPTH_OVER_WAITING = WaitingPanelTemplates.DEPTH_WAITING + 2;
+
     /// <summary>Seconds of the opening and closing animations (real time).</summary>
     public const float OPEN_SECONDS = 0.22f, CLOSE_SECONDS = 0.06f;
 

@@ -1,6 +1,7 @@
 using Deepcrust.Engine.Animation;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.Tweening;
+using Deepcrust.Engine.UI;
 using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.UI;
@@ -76,6 +77,7 @@ public partial class TAVGuiPanelInterface : TAVFunctionsBase, ITAVPanel
 
     public Node panelNode => Node;
     public bool isShowing => exists && Node.ActiveSelf;
+    public bool drawsOverWaitingPanels => Node.GetComponent<UIPanel>() is { Depth: > WaitingPanelTemplates.DEPTH_WAITING };
     ITAVPanel? ITAVPanel.tabParent => tabParent;
     ITAVPanel ITAVPanel.onShow() => onShow();
     ITAVPanel ITAVPanel.onShowNoAnim() => onShowNoAnim();

@@ -170,6 +170,18 @@ public abstract class BaseTimerComponent : BaseFieldComponent
         if (mFieldCollider != null) mFieldCollider.Enabled = on;
     }
 
+    /// <summary>
+    /// The collider goes off once as a blast: what it reaches now (the digger's sensor counts a hit) hears
+    /// it once, whatever the frame and physics step lengths, and it stays off, so nothing driving into the
+    /// cell later is hit by it.
+    /// </summary>
+    protected void blast()
+    {
+        if (mFieldCollider == null) return;
+        mFieldCollider.Enabled = false;
+        mFieldCollider.Burst();
+    }
+
     /// <summary>Whether no tile shows the cell the component started in any more: a dying component whose cell left the window settles its fall or blast itself.</summary>
     protected bool startCellLeftWindow => startFX >= 0 && !GameWorldHelper.isFieldVisible(startFX, startFY);
 

@@ -46,7 +46,7 @@ public sealed class DynamiteStoneComponent : FallingObjectComponent
             GameWorldHelper.updateWorld(activeMinType, x, y - 1);
             return;
         }
-        setCollider(true);
+        blast();
         var at = objectPoint;
         shakeCameraFrom(LANDING_SHAKE, at);
         effectAt(EXPLOSION_EFFECT, at);

@@ -18,8 +18,11 @@ public sealed class FieldActionsScript : Component
     /// <summary>The tile's animator, taken from this object when first needed.</summary>
     public Animator? animScript;
 
-    /// <summary>The components by slot; a slot may be empty.</summary>
+    /// <summary>The components by slot; a slot may be empty, or not made yet (see <see cref="slotMaker"/>).</summary>
     public BaseFieldComponent?[] allComponents = new BaseFieldComponent?[SLOT_COUNT];
+
+    /// <summary>Makes a slot's component the first time its kind is shown; none: the slots hold all there is.</summary>
+    public FieldSlotMaker? slotMaker;
 
     public BaseFieldComponent? activeComponent;
 
@@ -41,7 +44,7 @@ public sealed class FieldActionsScript : Component
             if (!GameData.FieldClassComponentsIds.TryGetValue(minType, out var position)) return false;
             var slot = (int)position;
             if (slot < 0 || slot >= allComponents.Length) return false;
-            var component = allComponents[slot];
+            var component = slotMaker != null ? slotMaker.take(allComponents, slot) : allComponents[slot];
             if (component == null) return false;
             component.Node.SetActive(true);
             activeComponent = component;

@@ -53,12 +53,8 @@ public static class FieldTemplate
         inside.fieldScript = actions;
         actions.parent = field;
         FieldAnimation.addTo(special, actions);
-        for (var slot = 0; slot < FieldActionsScript.SLOT_COUNT; slot++)
-        {
-            var node = new Node(runtime, "slot_" + (FieldComponentsPositions)slot, special);
-            actions.allComponents[slot] = addComponentFor((FieldComponentsPositions)slot, node, art);
-            node.SetActive(false);
-        }
+        // A slot's component is made when the tile first shows one of its kinds.
+        actions.slotMaker = new FieldSlotMaker(slot => slotNode(special, slot, art));
 
         var cracks = new Node(runtime, "cracks", insideNode);
         inside.digDownFieldsList = crackStages(runtime, cracks, art, DigDirection.DigDown);
@@ -82,6 +78,16 @@ public static class FieldTemplate
         field.backgroundScript = decorations;
         inside.backgroundScript = decorations;
         return root;
+    }
+
+    /// <summary>A slot's own node under the tile's special object, switched off, with its component (none, and no node, for a slot the tile does not know).</summary>
+    public static BaseFieldComponent? slotNode(Node special, FieldComponentsPositions slot, FactoryWorldEarthSprite? art)
+    {
+        var node = new Node(special.Runtime, "slot_" + slot, special);
+        var component = addComponentFor(slot, node, art);
+        node.SetActive(false);
+        if (component == null) node.Destroy();
+        return component;
     }
 
     /// <summary>The behaviour component of a slot, on its own node of the tile's special object; none for a slot the tile does not know.</summary>

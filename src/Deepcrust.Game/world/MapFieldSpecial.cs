@@ -10,19 +10,25 @@ namespace Deepcrust.Game.Underground;
 /// </summary>
 public sealed class MapFieldSpecial : Component
 {
-    /// <summary>The components by slot; a slot may be empty.</summary>
+    /// <summary>The components by slot; a slot may be empty, or not made yet (see <see cref="slotMaker"/>).</summary>
     public BaseFieldComponent?[] allComponents = new BaseFieldComponent?[FieldActionsScript.SLOT_COUNT];
 
-    /// <summary>Each component is briefly switched on and prepares itself for the map, then off again.</summary>
+    /// <summary>Makes a slot's component the first time its kind is shown; none: the slots hold all there is.</summary>
+    public FieldSlotMaker? slotMaker;
+
+    /// <summary>Each component made so far is briefly switched on and prepares itself for the map, then off again.</summary>
     public void prepareAllForMapPreview()
     {
         foreach (var component in allComponents)
-        {
-            if (component == null) continue;
-            component.Node.SetActive(true);
-            component.prepareForMapPreview();
-            component.Node.SetActive(false);
-        }
+            if (component != null) prepare(component);
+    }
+
+    /// <summary>A component is switched on for a moment and prepares itself for the map (a slot made later does so when made).</summary>
+    public static void prepare(BaseFieldComponent component)
+    {
+        component.Node.SetActive(true);
+        component.prepareForMapPreview();
+        component.Node.SetActive(false);
     }
 
     /// <summary>Hides every slot.</summary>
@@ -42,7 +48,7 @@ public sealed class MapFieldSpecial : Component
         if (GameData.FieldClassComponentsIds.TryGetValue(kind, out var position))
         {
             var slot = (int)position;
-            if (slot >= 0 && slot < allComponents.Length) shown = allComponents[slot];
+            if (slot >= 0 && slot < allComponents.Length) shown = slotMaker != null ? slotMaker.take(allComponents, slot) : allComponents[slot];
         }
         foreach (var component in allComponents)
             if (component != null && component != shown && component.Node.ActiveSelf) component.Node.SetActive(false);

@@ -46,13 +46,15 @@ public static class MapFieldTemplate
 
         var special = new Node(runtime, "special", look);
         var slots = special.AddComponent<MapFieldSpecial>();
-        for (var slot = 0; slot < FieldActionsScript.SLOT_COUNT; slot++)
+        // A slot's component is made, made fit for the map and prepared when the tile first shows one of its kinds.
+        slots.slotMaker = new FieldSlotMaker(slot =>
         {
-            var node = new Node(runtime, "slot_" + (FieldComponentsPositions)slot, special);
-            slots.allComponents[slot] = FieldTemplate.addComponentFor((FieldComponentsPositions)slot, node, art);
-            forMap(node);
-            node.SetActive(false);
-        }
+            var component = FieldTemplate.slotNode(special, slot, art);
+            if (component == null) return null;
+            forMap(component.Node);
+            MapFieldSpecial.prepare(component);
+            return component;
+        });
         var picture = new Node(runtime, "picture", special);
         tile.fieldSprite = picture.AddComponent(new SpriteRenderer { Depth = DEPTH_PICTURE });
         tile.fieldSprite.Enabled = false;

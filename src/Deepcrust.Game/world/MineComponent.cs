@@ -70,7 +70,7 @@ public sealed class MineComponent : BaseTimerComponent, IFieldAnimationLook
 
     protected override void finishAction(int value)
     {
-        setCollider(true);
+        blast();
         var p = Node.WorldPosition;
         explode(getFieldX(), getFieldY(), activeMinType, new Vector2(p.X, p.Y));
     }

@@ -1,3 +1,5 @@
+using Deepcrust.Game.Framework;
+
 namespace Deepcrust.Game.Underground;
 
 /// <summary>
@@ -27,11 +29,18 @@ public static class WorldSortingLayers
     /// <summary>Crack stages of a dig over the cell.</summary>
     public const int FIELD_CRACK = 40;
 
+    /// <summary>
+    /// The effect pool's effects (the GPS trail, explosions and their smoke, sparks, the dust of a dig,
+    /// hazards going off): over every cell, solid or dug, and under the boss and the digger. They change
+    /// every frame, so the kept picture of the still world ends below them.
+    /// </summary>
+    public const int EFFECTS = EffectTemplates.SORTING_LAYER;
+
     /// <summary>The digger.</summary>
     public const int DIGGER = 50;
 
-    /// <summary>Effects over the world (explosions, sparks, dust).</summary>
-    public const int EFFECTS = 60;
+    /// <summary>The dust the digger's own drill throws up in front of it.</summary>
+    public const int DIGGER_DUST = 60;
 
     /// <summary>The foreground parallax layer.</summary>
     public const int FOREGROUND = 70;

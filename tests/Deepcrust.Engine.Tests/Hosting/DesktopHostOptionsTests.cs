@@ -26,6 +26,18 @@ public class DesktopHostOptionsTests
         Assert.Equal(2.5, options!.MeasureSeconds);
         Assert.True(options.EmptyScene);
         Assert.Null(options.LastFrame);
+        Assert.False(options.Drive || options.Steady);
+    }
+
+    [Fact]
+    public void Driving_and_steady_frames_are_read()
+    {
+        var options = DesktopHostOptions.Parse(new[] { "--drive", "--steady", "--frames", "10" }, out var error);
+
+        Assert.Null(error);
+        Assert.True(options!.Drive);
+        Assert.True(options.Steady);
+        Assert.Equal(10, options.Frames);
     }
 
     [Fact]

@@ -29,4 +29,21 @@ public class FrameRateMeterTests
         Assert.Null(meter.MedianSeconds);
         Assert.Equal("Frame rate: no frame was measured", meter.Summary());
     }
+
+    [Fact]
+    public void The_processor_time_a_frame_counts_from_the_first_measured_frame_to_the_last()
+    {
+        var meter = new FrameRateMeter(seconds: 0.03, warmUpSeconds: 0.01);
+        meter.Add(0.01);
+        meter.NoteProcessorTime(TimeSpan.FromMilliseconds(100)); // still warming up: not counted
+        meter.Add(0.01);
+        meter.NoteProcessorTime(TimeSpan.FromMilliseconds(500));
+        meter.Add(0.01);
+        Assert.Null(meter.ProcessorMillisecondsPerFrame);
+        Assert.True(meter.Add(0.01));
+        meter.NoteProcessorTime(TimeSpan.FromMilliseconds(560));
+
+        Assert.Equal(30, meter.ProcessorMillisecondsPerFrame!.Value, 9);
+        Assert.EndsWith(", processor 30.000 ms a frame", meter.Summary());
+    }
 }

@@ -108,4 +108,42 @@ public class TriggerTests
         rig.Steps(1);
         Assert.Equal(new[] { "seen", "seen", "other" }, log.triggers.Select(e => e.Trigger.Other!.Name));
     }
+
+    [Fact]
+    public void A_switched_off_blast_reaches_the_sensors_and_bodies_inside_it_once_between_steps_and_never_again()
+    {
+        var rig = new PhysicsRig(10, 5);
+        rig.World.Gravity = Vector2.Zero;
+        var blast = AddTrigger(rig, PhysicsRig.At(4, 2), new Vector2(3, 3), "mine_explosion");
+        blast.Detects = TriggerTargets.Bodies;
+        blast.Enabled = false;
+        var blastLog = blast.Node.AddComponent<EventLog>();
+        var inside = rig.Body(PhysicsRig.At(5, 2), name: "inside");
+        var insideLog = inside.Node.AddComponent<EventLog>();
+        var sensor = AddTrigger(rig, Vector2.Zero, Vector2.One, "sensor", inside.Node);
+        sensor.Node.LocalPosition = Vector3.Zero;
+        sensor.Detects = TriggerTargets.Triggers;
+        var sensorLog = sensor.Node.AddComponent<EventLog>();
+        var far = rig.Body(PhysicsRig.At(8, 2), name: "far");
+        var farSensor = AddTrigger(rig, Vector2.Zero, Vector2.One, "farSensor", far.Node);
+        farSensor.Node.LocalPosition = Vector3.Zero;
+        farSensor.Detects = TriggerTargets.Triggers;
+        var farLog = farSensor.Node.AddComponent<EventLog>();
+        rig.Steps(2);
+        Assert.Empty(farLog.triggers);
+        // Moved after the last step: the blast sees where the body stands now.
+        far.Node.WorldPosition = new Vector3(PhysicsRig.At(3, 2), 0);
+
+        blast.Burst();
+
+        Assert.Equal("enter", sensorLog.Story(ofTriggers: true));
+        Assert.Equal("mine_explosion", sensorLog.triggers[0].Trigger.OtherTag);
+        Assert.Equal("enter", farLog.Story(ofTriggers: true));
+        Assert.Equal("enter", insideLog.Story(ofTriggers: true));
+        Assert.Equal(new[] { "inside", "far" }, blastLog.triggers.Select(e => e.Trigger.Other!.Name));
+        rig.Steps(5);
+        Assert.Equal("enter", sensorLog.Story(ofTriggers: true));
+        Assert.Equal("enter", insideLog.Story(ofTriggers: true));
+        Assert.Equal(2, blastLog.triggers.Count);
+    }
 }

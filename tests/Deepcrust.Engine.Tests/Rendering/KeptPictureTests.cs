@@ -10,6 +10,9 @@ public class KeptPictureTests
 {
     private const int W = 1280, H = 720;
 
+    /// <summary>A camera's scene-to-window matrix that puts the scene's origin at (x, y) of the window.</summary>
+    private static Matrix View(float x = 0, float y = 0) => Matrix.CreateScale(1, -1, 1) * Matrix.CreateTranslation(x, y, 0);
+
     private static readonly AtlasPage Page = new("page", new RasterImage(64, 64));
 
     private static DrawCommand Sprite(Renderable source, float x, float y, float size = 96) => new()
@@ -34,41 +37,79 @@ public class KeptPictureTests
     }
 
     [Fact]
-    public void The_picture_is_drawn_once_the_commands_hold_still_and_let_go_while_everything_moves()
+    public void The_picture_is_made_once_the_commands_are_known_and_kept_while_the_camera_moves()
     {
         var kept = new KeptPicture();
         var tiles = Renderables(112);
 
-        Assert.Equal(KeptPicture.Plan.DrawDirect, kept.Next(Tiles(tiles), W, H));
-        Assert.Equal(KeptPicture.Plan.Rebuild, kept.Next(Tiles(tiles), W, H));
-        Assert.Equal(KeptPicture.Plan.Update, kept.Next(Tiles(tiles), W, H));
+        Assert.Equal(KeptPicture.Plan.DrawDirect, kept.Next(Tiles(tiles), W, H, View()));
+        Assert.Equal(KeptPicture.Plan.Rebuild, kept.Next(Tiles(tiles), W, H, View()));
+        Assert.Equal(KeptPicture.Plan.Update, kept.Next(Tiles(tiles), W, H, View()));
         Assert.Empty(kept.Changed);
+        Assert.Empty(kept.InFront);
 
-        // The camera moves: every tile changes, so they are drawn as they are until they hold still again.
-        Assert.Equal(KeptPicture.Plan.DrawDirect, kept.Next(Tiles(tiles, 0.4f), W, H));
-        Assert.False(kept.IsValid);
-        Assert.Equal(KeptPicture.Plan.DrawDirect, kept.Next(Tiles(tiles, 0.8f), W, H));
-        Assert.Equal(KeptPicture.Plan.Rebuild, kept.Next(Tiles(tiles, 0.8f), W, H));
+        // The camera moves 3.4 pixels: the scene moves with it, so only the columns scrolled in are drawn,
+        // and the picture is drawn moved by the whole move (its origin by the whole pixels).
+        Assert.Equal(KeptPicture.Plan.Update, kept.Next(Tiles(tiles, 3.4f), W, H, View(3.4f)));
+        Assert.Equal(new Vector2(3.4f, 0), kept.Offset);
+        Assert.Equal(new Point(-3 - KeptPicture.SCROLL_MARGIN, -KeptPicture.SCROLL_MARGIN), kept.Origin);
+        var strip = Assert.Single(kept.Changed);
+        Assert.Equal(new Rectangle(kept.Origin.X, kept.Origin.Y, 3, kept.PictureHeight), strip);
+        Assert.Empty(kept.InFront);
 
-        // A new window size starts again.
-        Assert.Equal(KeptPicture.Plan.DrawDirect, kept.Next(Tiles(tiles, 0.8f), W + 2, H));
+        // Come to rest between pixels, the picture is made again where the camera stands.
+        Assert.Equal(KeptPicture.Plan.Rebuild, kept.Next(Tiles(tiles, 3.4f), W, H, View(3.4f)));
+        Assert.Equal(Vector2.Zero, kept.Offset);
+
+        // Moving farther than the picture reaches makes it again; a new window size starts again.
+        Assert.Equal(KeptPicture.Plan.Rebuild, kept.Next(Tiles(tiles, 3.4f + W + 10), W, H, View(3.4f + W + 10)));
+        Assert.Equal(KeptPicture.Plan.DrawDirect, kept.Next(Tiles(tiles), W + 2, H, View()));
     }
 
     [Fact]
-    public void Only_what_a_changed_command_covered_and_covers_now_is_drawn_again()
+    public void Commands_that_do_not_move_with_the_scene_are_drawn_in_front_and_too_many_of_them_let_the_picture_go()
+    {
+        var kept = new KeptPicture();
+        var tiles = Renderables(112);
+        kept.Next(Tiles(tiles), W, H, View());
+        kept.Next(Tiles(tiles), W, H, View());
+
+        // The camera moves but the tiles stay on the window (pinned to it): every one has changed.
+        Assert.Equal(KeptPicture.Plan.DrawDirect, kept.Next(Tiles(tiles), W, H, View(2)));
+        Assert.False(kept.IsValid);
+    }
+
+    [Fact]
+    public void A_command_that_changed_is_drawn_in_front_until_it_settles_and_the_picture_is_drawn_again_only_where_it_left_and_came_back()
     {
         var kept = new KeptPicture();
         var tiles = Renderables(112);
         var still = Tiles(tiles);
-        kept.Next(still, W, H);
-        kept.Next(still, W, H);
+        kept.Next(still, W, H, View());
+        kept.Next(still, W, H, View());
 
         var moved = Tiles(tiles);
         moved[20] = Sprite(tiles[20], moved[20].Bounds.X + 10, moved[20].Bounds.Y);
-        Assert.Equal(KeptPicture.Plan.Update, kept.Next(moved, W, H));
-        var changed = kept.Changed.Aggregate(Rectangle.Union);
-        Assert.True(changed.Contains(new Rectangle((int)still[20].Bounds.X, (int)still[20].Bounds.Y, 106, 96)), changed.ToString());
-        Assert.True(kept.Changed.Sum(r => r.Width * r.Height) < 3 * 96 * 96, string.Join(", ", kept.Changed));
+        Assert.Equal(KeptPicture.Plan.Update, kept.Next(moved, W, H, View()));
+        Assert.False(kept.InPicture(20));
+        Assert.True(kept.InPicture(21));
+        // Where the picture held it is drawn again without it, once; in front, its new place.
+        var left = Assert.Single(kept.Changed);
+        Assert.True(left.Contains(new Rectangle((int)still[20].Bounds.X, (int)still[20].Bounds.Y, 96, 96)), left.ToString());
+        var front = Assert.Single(kept.InFront);
+        Assert.True(front.Contains(new Rectangle((int)moved[20].Bounds.X, (int)moved[20].Bounds.Y, 96, 96)), front.ToString());
+
+        for (var frame = 1; frame < KeptPicture.SETTLE_FRAMES; frame++)
+        {
+            Assert.Equal(KeptPicture.Plan.Update, kept.Next(moved, W, H, View()));
+            Assert.Empty(kept.Changed);
+            Assert.Single(kept.InFront);
+        }
+        // Still long enough: back into the picture where it stands, nothing in front.
+        Assert.Equal(KeptPicture.Plan.Update, kept.Next(moved, W, H, View()));
+        Assert.True(kept.InPicture(20));
+        Assert.Empty(kept.InFront);
+        Assert.True(Assert.Single(kept.Changed).Contains(new Rectangle((int)moved[20].Bounds.X, (int)moved[20].Bounds.Y, 96, 96)));
     }
 
     [Fact]
@@ -83,12 +124,15 @@ public class KeptPictureTests
             for (var i = 0; i < sparkCount; i++) t.Insert(50, Sprite(sparks, 300 + i * 4, 300, 8));
             return t.ToArray();
         }
-        kept.Next(Frame(3), W, H);
-        kept.Next(Frame(3), W, H);
+        kept.Next(Frame(3), W, H, View());
+        kept.Next(Frame(3), W, H, View());
 
-        Assert.Equal(KeptPicture.Plan.Update, kept.Next(Frame(2), W, H));
+        // Its sparks come and go in front of the picture: the picture holds none of them and never changes for them.
+        Assert.Equal(KeptPicture.Plan.Update, kept.Next(Frame(2), W, H, View()));
         Assert.All(kept.Changed, r => Assert.True(r.Width <= 40 && r.Height <= 40, r.ToString()));
-        Assert.Equal(KeptPicture.Plan.Update, kept.Next(Frame(4), W, H));
-        Assert.All(kept.Changed, r => Assert.True(r.Width <= 40 && r.Height <= 40, r.ToString()));
+        Assert.All(kept.InFront, r => Assert.True(r.Width <= 40 && r.Height <= 40, r.ToString()));
+        Assert.Equal(KeptPicture.Plan.Update, kept.Next(Frame(4), W, H, View()));
+        Assert.Empty(kept.Changed);
+        Assert.All(kept.InFront, r => Assert.True(r.Width <= 40 && r.Height <= 40, r.ToString()));
     }
 }

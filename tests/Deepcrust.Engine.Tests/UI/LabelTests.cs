@@ -1,4 +1,5 @@
 using Deepcrust.Engine.Rendering;
+using Deepcrust.Engine.Tests.Rendering;
 using Deepcrust.Engine.UI;
 using Microsoft.Xna.Framework;
 
@@ -72,14 +73,19 @@ public class LabelTests
         Assert.Equal(height.PrintedLines.Take(2), clamp.PrintedLines);
     }
 
-    [Fact]
-    public void Text_without_spaces_breaks_between_cjk_characters_and_leading_spaces_are_kept()
+    [FactNeedingFont(FontLocator.Script.Cjk)]
+    public void Text_without_spaces_breaks_between_cjk_characters()
     {
         var scene = new UITestScene();
         var cjk = Label(scene, "日本語のテキストです", UILabelOverflow.ResizeHeight, width: 80);
         Assert.True(cjk.LineCount >= 3);
         Assert.Equal("日本語のテキストです", string.Concat(cjk.PrintedLines));
+    }
 
+    [Fact]
+    public void Leading_spaces_are_kept()
+    {
+        var scene = new UITestScene();
         var spaced = Label(scene, "   UPDATE", UILabelOverflow.ResizeFreely);
         var plain = Label(scene, "UPDATE", UILabelOverflow.ResizeFreely);
         Assert.True(spaced.Width > plain.Width + 10f);

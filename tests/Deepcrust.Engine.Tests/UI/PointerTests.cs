@@ -135,4 +135,53 @@ public class PointerTests
         Assert.Equal(new[] { "hover True", "select True", "press True", "press False", "click", "hover False", "select False" }, log);
         Assert.Null(scene.Events.Selected);
     }
+
+    [Fact]
+    public void A_held_pointer_sliding_across_colliders_tells_each_when_it_comes_over_and_leaves()
+    {
+        var scene = new UITestScene();
+        var log = new List<string>();
+        foreach (var (name, x) in new[] { ("A", 0f), ("B", 200f) })
+        {
+            var sprite = UIBuild.Sprite(scene.Root.Node, name, null, new Vector2(100, 100), new Vector2(x, 0));
+            sprite.Node.AddComponent(new UICollider());
+            sprite.Node.AddComponent(new SlideLog(name, log));
+        }
+
+        scene.Press(Vector2.Zero);
+        scene.MoveTo(new Vector2(200, 0));
+        scene.MoveTo(new Vector2(0, 0));
+        scene.MoveTo(new Vector2(200, 0));
+        scene.Release();
+        // Moving without holding tells nothing.
+        scene.MoveTo(Vector2.Zero);
+
+        Assert.Equal(new[]
+        {
+            "A press True", "A over False", "B over True", "B over False", "A over True", "A over False", "B over True",
+            "B over False", "A press False",
+        }, log);
+    }
+
+    [Fact]
+    public void A_press_that_starts_on_nothing_tells_the_collider_it_slides_onto()
+    {
+        var scene = new UITestScene();
+        var log = new List<string>();
+        var sprite = UIBuild.Sprite(scene.Root.Node, "A", null, new Vector2(100, 100));
+        sprite.Node.AddComponent(new UICollider());
+        sprite.Node.AddComponent(new SlideLog("A", log));
+
+        scene.Press(new Vector2(400, 0));
+        scene.MoveTo(Vector2.Zero);
+        scene.Release();
+
+        Assert.Equal(new[] { "A over True", "A over False" }, log);
+    }
+
+    private sealed class SlideLog(string name, List<string> log) : Component, IUIPointerHandler
+    {
+        public void OnPress(bool isPressed) => log.Add($"{name} press {isPressed}");
+        public void OnDragOver(bool isOver) => log.Add($"{name} over {isOver}");
+    }
 }

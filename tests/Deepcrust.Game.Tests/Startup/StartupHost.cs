@@ -3,6 +3,9 @@ using Deepcrust.Engine;
 using Deepcrust.Engine.Audio;
 using Deepcrust.Engine.Hosting;
 using Deepcrust.Engine.Platform;
+using Deepcrust.Engine.Scene;
+using Deepcrust.Engine.UI;
+using Microsoft.Xna.Framework;
 using Deepcrust.Game.Tests.Support;
 
 namespace Deepcrust.Game.Tests.Startup;
@@ -96,6 +99,24 @@ public sealed class StartupHost : IDisposable
 
     /// <summary>Waits for a standard dialog to show; its message text.</summary>
     public string? WaitForDialog(int timeoutMs = 15000) => RunUntil(() => OpenDialog != null, timeoutMs) ? OpenDialog!.tvMessage?.Text : null;
+
+    /// <summary>
+    /// A player's click on the node: the pointer moves over the node's middle on the window, is pressed
+    /// for a frame and released, as the window's mouse reports it. What takes the click is whatever the
+    /// interface draws on top there.
+    /// </summary>
+    public void Click(Node node)
+    {
+        var root = node.GetComponentInParent<InterfaceRoot>() ?? throw new InvalidOperationException(node.Name + " is not on an interface root");
+        var local = Vector2.Transform(Vector2.Zero, node.WorldMatrix * Matrix.Invert(root.Node.WorldMatrix));
+        var pixel = root.InterfaceToScreen(local);
+        Host.Input.PointerPosition = new Point((int)MathF.Round(pixel.X), (int)MathF.Round(pixel.Y));
+        Host.Step();
+        Host.Input.PointerDown = true;
+        Host.Step();
+        Host.Input.PointerDown = false;
+        Host.Step();
+    }
 
     public void Dispose()
     {

@@ -7,10 +7,10 @@ namespace Deepcrust.Engine.Tests.Rendering.Shaping;
 
 public class ShapingTests
 {
-    private const string Devanagari = "/usr/share/fonts/truetype/noto/NotoSansDevanagari-Regular.ttf";
-    private const string DejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+    private const FontLocator.Script Hindi = FontLocator.Script.Devanagari;
 
-    private static ShapingFontSet LatinThenDevanagari() => ShapingFontSet.FromFiles("test", new[] { DejaVu, Devanagari });
+    private static ShapingFontSet LatinThenDevanagari() =>
+        ShapingFontSet.FromFiles("test", new[] { InstalledFonts.FaceFor(FontLocator.Script.Latin)!, InstalledFonts.FaceFor(Hindi)! });
 
     [Theory]
     [InlineData("Level 12", false)]
@@ -21,10 +21,9 @@ public class ShapingTests
     public void Only_texts_with_reordering_or_joining_scripts_take_the_shaping_path(string text, bool shaped) =>
         Assert.Equal(shaped, ComplexScripts.NeedsShaping(text));
 
-    [Fact]
+    [FactNeedingFont(Hindi)]
     public void The_vowel_sign_i_is_drawn_before_the_consonant_it_follows_in_the_text()
     {
-        Assert.True(File.Exists(Devanagari), "fonts-noto-core is installed");
         using var fonts = LatinThenDevanagari();
 
         var line = TextShaper.Shape(fonts, "कि", 40);
@@ -39,7 +38,7 @@ public class ShapingTests
         Assert.True(run.Positions[0].X < run.Positions[1].X, "the sign stands left of its consonant");
     }
 
-    [Fact]
+    [FactNeedingFont(Hindi)]
     public void A_conjunct_joins_its_letters_into_fewer_glyphs_than_code_points()
     {
         using var fonts = LatinThenDevanagari();
@@ -52,7 +51,7 @@ public class ShapingTests
         Assert.True(glyphs < text.Length);
     }
 
-    [Fact]
+    [FactNeedingFont(Hindi)]
     public void A_mixed_line_is_cut_into_runs_by_the_face_that_has_the_letters_and_marks_stay_with_their_letter()
     {
         using var fonts = LatinThenDevanagari();
@@ -63,7 +62,7 @@ public class ShapingTests
         Assert.NotSame(runs[0].face, runs[1].face);
     }
 
-    [Fact]
+    [FactNeedingFont(Hindi)]
     public void A_shaped_label_draws_one_white_picture_per_line_tinted_by_its_colour_and_centred_on_its_node()
     {
         var runtime = new EngineRuntime();
@@ -97,7 +96,7 @@ public class ShapingTests
         Assert.Equal(0xFFFFFFFFu, opaque);
     }
 
-    [Fact]
+    [FactNeedingFont(Hindi)]
     public void Long_text_wraps_at_spaces_within_the_wrap_width()
     {
         using var fonts = LatinThenDevanagari();

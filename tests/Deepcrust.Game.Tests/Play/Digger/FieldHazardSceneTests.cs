@@ -55,8 +55,8 @@ public sealed class FieldHazardSceneTests : IDisposable
     public void A_mine_beside_the_digger_counts_down_and_blows_up_the_cells_around_it_and_the_digger()
     {
         var h = start((1, 0, MineralType.MineralMine_0));
-        var before = h.World.activeLife;
-        Assert.True(h.RunUntil(() => h.World.activeLife < before, 5f), "the mine never hurt the digger");
+        // The blast kills the digger, which starts dying in the same frame.
+        Assert.True(h.RunUntil(() => effects.Contains("DiggerExplosion"), 5f), "the mine never killed the digger");
         Assert.Equal(PlayerTriggerTypes.DeathExplosion, h.Digger.destroyPlayerType);
         // The plus around the mine (the digger's pocket, the cell beyond, the cells above and below) blew
         // up and is open; then, 20 ms of real time later, the mine's own cell.
@@ -66,6 +66,46 @@ public sealed class FieldHazardSceneTests : IDisposable
         Assert.Equal(MineralType.MineralGroundOnly_2, h.cell(X + 2, Y + 1));
         Assert.True(h.WaitUntil(() => h.cell(X + 1, Y) == MineralType.MineralEmpty, 2000), "the mine's own cell never blew up");
         Assert.Equal(5, effects.Count(e => e == ExplosionComponent.LARGE_EFFECT));
+    }
+
+    /// <summary>The damage of one blast, fixed so that a second hit shows in the hull.</summary>
+    private const int BLAST_DAMAGE = 4;
+
+    /// <summary>A frame slower than every step length of the table.</summary>
+    private const int HITCH_MS = 50;
+
+    [Theory]
+    [InlineData(MineralType.MineralMine_0, 1, 0, 8, 20)]
+    [InlineData(MineralType.MineralMine_0, 1, 0, 16, 20)]
+    [InlineData(MineralType.MineralMine_0, 1, 0, 20, 20)]
+    [InlineData(MineralType.MineralMine_0, 1, 0, 33, 20)]
+    [InlineData(MineralType.MineralMine_1, -1, 0, 16, 8)]
+    [InlineData(MineralType.MineralMine_1, -1, 0, 33, 33)]
+    [InlineData(MineralType.MineralExplosionStone_0, 1, 1, 8, 20)]
+    [InlineData(MineralType.MineralExplosionStone_0, 1, 1, 16, 20)]
+    [InlineData(MineralType.MineralExplosionStone_0, 1, 1, 20, 20)]
+    [InlineData(MineralType.MineralExplosionStone_0, 1, 1, 33, 20)]
+    [InlineData(MineralType.MineralExplosionStone_1, -1, 1, 20, 33)]
+    public void A_blast_beside_the_digger_hits_it_once_whatever_the_frame_and_physics_step_lengths(MineralType kind, int dx, int dy, int frameMs, int stepMs)
+    {
+        // A mine beside the pocket, or a dynamite stone over the open cell beside it, which it falls into and blows up.
+        var h = dy == 0 ? start((dx, 0, kind)) : start((dx, dy, kind), (dx, 0, MineralType.MineralEmpty));
+        h.settings.dictionaryIntArray!["damageFromExplosionMinMax"] = new[] { BLAST_DAMAGE, BLAST_DAMAGE };
+        h.Runtime.Time.FixedDeltaTime = stepMs / 1000f;
+        var before = h.World.activeLife;
+        var oneHit = h.State.getExplosionArmorDamage(BLAST_DAMAGE);
+        Assert.True(oneHit >= 1 && oneHit < before, $"one hit {oneHit} of {before}");
+        var bang = kind is MineralType.MineralMine_0 or MineralType.MineralMine_1 ? ExplosionComponent.LARGE_EFFECT : DynamiteStoneComponent.EXPLOSION_EFFECT;
+
+        for (var t = 0; t < 6000 && !effects.Contains(bang); t += frameMs) h.Game.Step(frameMs / 1000f);
+        Assert.Contains(bang, effects);
+        // The frame after the bang comes late, as in the window after a frame busy with the blast's own
+        // work: the blast's cells are rewritten before the physics steps again.
+        h.Game.Step(HITCH_MS / 1000f);
+        for (var t = 0; t < 1000; t += frameMs) h.Game.Step(frameMs / 1000f);
+
+        // One hit; the hull loses whole points.
+        Assert.Equal(before - (int)oneHit, h.World.activeLife, 3);
     }
 }
 

@@ -1,4 +1,5 @@
 using Deepcrust.Engine.Scene;
+using Deepcrust.Engine.UI;
 using Deepcrust.Game.Tests.Support;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
@@ -12,12 +13,22 @@ public sealed class InputTests : IDisposable
     private readonly DiggerInputManager input;
     private readonly Dictionary<string, ArrowMoveController> arrows = new();
 
+    private readonly InterfaceRoot root;
+
+    /// <summary>The eight arrows side by side along the bottom of an interface, each a tap target.</summary>
     public InputTests()
     {
-        var node = new Node(game.Runtime, "Arrows");
+        game.Runtime.Screen.Resize(1280, 720);
+        root = InterfaceRoot.Create(game.Runtime);
+        var node = new Node(game.Runtime, "Arrows", root.Node);
         node.SetActive(false);
         input = node.AddComponent<DiggerInputManager>();
-        ArrowMoveController make(string name) => arrows[name] = new Node(game.Runtime, name, node).AddComponent<ArrowMoveController>();
+        ArrowMoveController make(string name)
+        {
+            var sprite = UIBuild.Sprite(node, name, null, new Vector2(100, 100), new Vector2(-560 + 140 * arrows.Count, -300));
+            sprite.Node.AddComponent(new UICollider());
+            return arrows[name] = sprite.Node.AddComponent<ArrowMoveController>();
+        }
         input.leftArrow = make("L");
         input.rightArrow = make("R");
         input.topArrow = make("T");
@@ -115,13 +126,86 @@ public sealed class InputTests : IDisposable
         Assert.Equal(0, input.getYAxis());
     }
 
+    /// <summary>A popup's full-screen blocker in front of the arrows, as a tutorial text or a dialog lays one.</summary>
+    private Node cover()
+    {
+        var popup = UIBuild.Panel(root.Node, "Popup", 50);
+        var blocker = UIBuild.Sprite(popup.Node, "Blocker", null, new Vector2(4000, 4000));
+        blocker.Node.AddComponent(new UICollider());
+        return popup.Node;
+    }
+
     [Fact]
-    public void Number_keys_use_the_carried_item_slots()
+    public void Keys_and_the_pad_are_not_heard_while_something_lies_in_front_of_their_arrows()
+    {
+        var popup = cover();
+        game.Host.PressKey(Keys.Right);
+        game.Host.Input.GamepadAxes = new Vector2(0f, -1f);
+        game.Step();
+        Assert.Equal((0, 0), (input.getXAxis(), input.getYAxis()));
+
+        // Held on while the popup goes: still nothing until let go, as a finger that must lift.
+        popup.Destroy();
+        game.Step();
+        Assert.Equal((0, 0), (input.getXAxis(), input.getYAxis()));
+        game.Host.ReleaseKey(Keys.Right);
+        game.Host.Input.GamepadAxes = Vector2.Zero;
+        game.Step();
+        game.Host.PressKey(Keys.Right);
+        game.Step();
+        Assert.Equal(1, input.getXAxis());
+    }
+
+    [Fact]
+    public void A_key_or_a_tap_holding_an_arrow_when_something_covers_it_lets_go()
+    {
+        game.Host.PressKey(Keys.Down);
+        press("R");
+        game.Step();
+        Assert.Equal((1, -1), (input.getXAxis(), input.getYAxis()));
+
+        var popup = cover();
+        game.Step();
+        Assert.Equal((0, 0), (input.getXAxis(), input.getYAxis()));
+        Assert.False(arrows["R"].isPressed);
+        Assert.False(arrows["B"].isPressed);
+
+        popup.Destroy();
+        game.Step();
+        Assert.Equal((0, 0), (input.getXAxis(), input.getYAxis()));
+    }
+
+    [Fact]
+    public void Nothing_is_heard_while_the_game_stands_still()
+    {
+        TAVUtils.updateTime(0);
+        try
+        {
+            game.Host.PressKey(Keys.Left);
+            game.Step();
+            Assert.Equal(0, input.getXAxis());
+            TAVUtils.updateTime(1);
+            game.Step();
+            Assert.Equal(0, input.getXAxis());
+        }
+        finally
+        {
+            TAVUtils.updateTime(1);
+        }
+    }
+
+    [Fact]
+    public void Number_keys_use_the_carried_item_slots_unless_something_lies_over_the_play()
     {
         var slots = new RecordingSlots();
         game.Context.gameplay.itemSlots = slots;
         game.Host.TapKey(Keys.D2);
         game.Host.TapKey(Keys.D1);
+        Assert.Equal(new[] { 1, 0 }, slots.used);
+
+        // Not through a popup over the play.
+        cover();
+        game.Host.TapKey(Keys.D3);
         Assert.Equal(new[] { 1, 0 }, slots.used);
     }
 

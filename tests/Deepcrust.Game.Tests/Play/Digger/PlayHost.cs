@@ -12,9 +12,13 @@ public sealed class SavingGC : GC
 {
     public int saves;
 
+    /// <summary>Runs at each save, before it is written (a test notes what the save holds).</summary>
+    public Action? onSave;
+
     public override void saveGame()
     {
         saves++;
+        onSave?.Invoke();
         base.saveGame();
     }
 }

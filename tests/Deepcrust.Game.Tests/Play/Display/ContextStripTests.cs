@@ -61,6 +61,23 @@ public sealed class ContextStripTests : IDisposable
     }
 
     [Fact]
+    public void The_shared_context_action_leaves_the_teleport_to_its_own_button()
+    {
+        var teleport = new FakePanel(host.Runtime, "TeleportMenu");
+        host.Game.Context.framework.gameScenePanels.register(GameScenePanels.TELEPORT, () => teleport);
+        world.updateBottomBtnVisibility(ButtonShowType.ButtonTeleport, true, 3, -4);
+        Assert.True(shown(ButtonShowType.ButtonTeleport));
+
+        gui.onClickedBottomVisibleButton();
+        host.Step(10);
+        Assert.Equal(0, teleport.showCount);
+        Assert.Equal(1f, TAVUtils.getTimeScale());
+
+        gui.onClickedTeleport();
+        Assert.True(host.WaitUntil(() => teleport.showCount == 1, 2000), "the teleport's own button opens it");
+    }
+
+    [Fact]
     public void The_chest_button_opens_its_chest_over_the_paused_game_and_goes()
     {
         var diamonds = host.Config.diamonds;

@@ -14,7 +14,7 @@ public sealed class DisplayTimerTests : IDisposable
     [Fact]
     public void The_top_left_buttons_are_refreshed_every_second()
     {
-        host.settings.addString(GameGUI.FOLLOW_LINK_SETTING, "https://example.org/deepcrust");
+        DefaultValues.fbFollowLink = "https://example.org/deepcrust";
         gui.updateTopRightIcons();
         var follow = gui.contentBtnFollowUsFB!;
         Assert.True(follow.ActiveSelf);
@@ -25,6 +25,19 @@ public sealed class DisplayTimerTests : IDisposable
         Assert.True(follow.ActiveSelf);
         gui.tickTimers(0.2f);
         Assert.False(follow.ActiveSelf);
+    }
+
+    [Fact]
+    public void Refreshing_the_follow_button_reads_the_build_setting_and_asks_no_table_for_its_link()
+    {
+        host.Config.facebookAdded = false;
+        for (var i = 0; i < 5; i++)
+        {
+            gui.iconTimer = GameGUI.ICON_SECONDS;
+            gui.tickTimers(1.1f);
+        }
+        Assert.False(gui.contentBtnFollowUsFB!.ActiveSelf);
+        Assert.DoesNotContain("followUsLink", host.Game.WholeLog);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class TopLeftButtonsTests : IDisposable
     [Fact]
     public void The_follow_button_gives_its_diamonds_once_per_saved_game_and_then_hides()
     {
-        host.settings.addString(GameGUI.FOLLOW_LINK_SETTING, "https://example.org/deepcrust");
+        DefaultValues.fbFollowLink = "https://example.org/deepcrust";
         gui.updateTopRightIcons();
         Assert.True(gui.contentBtnFollowUsFB!.ActiveSelf);
         var diamonds = host.Config.diamonds;
@@ -49,7 +49,7 @@ public sealed class TopLeftButtonsTests : IDisposable
     [Fact]
     public void Before_the_whole_tutorial_the_follow_button_hides()
     {
-        host.settings.addString(GameGUI.FOLLOW_LINK_SETTING, "https://example.org/deepcrust");
+        DefaultValues.fbFollowLink = "https://example.org/deepcrust";
         host.Config.clearAllTutorials();
         gui.updateTopRightIcons();
         Assert.False(gui.contentBtnFollowUsFB!.ActiveSelf);

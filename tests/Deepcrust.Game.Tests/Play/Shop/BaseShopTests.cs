@@ -185,7 +185,9 @@ public sealed class BaseShopTests : IDisposable
         var list = (BuyUpgradeGUI)openShop(GameShopUI.TAB_UPGRADES).getTab(GameShopUI.TAB_UPGRADES)!;
         var row4 = GameData.getDiggerFor(4)!;
         Assert.Equal(Enumerable.Range(0, 23).Where(row4.isDiggerUpgradeAvailableFor), list.idsList);
-        Assert.DoesNotContain(17, list.idsList.Where(id => !row4.isDiggerUpgradeAvailableFor(id)));
+        // The better prices (17) hold a single value in the row, the base level: no step to buy, so not listed.
+        Assert.Single(row4.level_lower_items_price!);
+        Assert.DoesNotContain((int)GameIds.Ico_Better_Prices, list.idsList);
 
         var record = host.Config.getDigger(4)!;
         record.levelArray![6] = (byte)(record.getMaxLevelFor(6) - 1);

@@ -75,7 +75,7 @@ public sealed class DiggerCardTests : IDisposable
     }
 
     [Fact]
-    public void A_reset_takes_every_bought_level_back_but_the_price_upgrades_and_credits_and_saves_what_they_cost()
+    public void A_reset_takes_every_bought_level_back_but_the_price_upgrades_and_credits_what_they_cost_in_the_same_save()
     {
         var record = host.Config.getDigger(4)!;
         foreach (var (upgrade, level) in new[] { (0, 3), (6, 2), (22, 1) })
@@ -87,12 +87,14 @@ public sealed class DiggerCardTests : IDisposable
         host.Config.money = 7;
         var card = PlayerCardGUI.showPlayerTooltip(4)!;
         host.Step();
-        var saves = host.App.saves;
+        var saved = new List<(long money, int speed)>();
+        host.App.onSave = () => saved.Add((host.Config.money, record.getLevelFor(0)));
 
         card.statsTab!.resetDigger(4);
 
         Assert.Equal(7 + paid, host.Config.money);
-        Assert.True(host.App.saves > saves);
+        // One save holds both the refund and the levels gone: a crash cannot keep the one without the other.
+        Assert.Equal(new[] { (7 + paid, 0) }, saved);
         Assert.All(new[] { 0, 6, 22, 11, 12, 13, 14, 15 }, id => Assert.Equal(0, record.getLevelFor(id)));
         Assert.Equal(2, record.getLevelFor(17));
 

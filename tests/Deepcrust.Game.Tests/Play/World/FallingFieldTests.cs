@@ -112,8 +112,11 @@ public class FallingFieldTests
         var bomb = Assert.IsType<DynamiteStoneComponent>(scope.tile(X, Y - 1).activeComponent);
         Assert.Equal(FieldTemplate.BOMB_TAG, bomb.mFieldCollider!.Node.Tag);
 
+        var sensor = BlastSensor.at(scope, X, Y - 2);
         runUntil(scope, () => bomb.wasFinished, 3f);
-        Assert.True(bomb.mFieldCollider.Enabled);
+        // The blast reached the sensor in the cell below the landing cell once, and its collider stays off.
+        Assert.Equal(new[] { FieldTemplate.BOMB_TAG }, sensor.heard);
+        Assert.False(bomb.mFieldCollider.Enabled);
         Assert.Single(scope.effects, e => e.name == DynamiteStoneComponent.EXPLOSION_EFFECT);
         Assert.Single(shakes);
         waitRealTime(scope, () => scope.at(X, Y - 3) == MineralType.MineralEmpty);
@@ -170,8 +173,12 @@ public class FallingFieldTests
         var mine = (MineComponent)scope.tile(X, Y).activeComponent!;
         Assert.Equal(FieldTemplate.MINE_TAG, mine.mFieldCollider!.Node.Tag);
 
+        var beside = BlastSensor.at(scope, X - 1, Y);
+        var outside = BlastSensor.at(scope, X - 3, Y);
         scope.tile(X, Y).callSpecialAction();
-        Assert.True(mine.mFieldCollider.Enabled);
+        Assert.Equal(new[] { FieldTemplate.MINE_TAG }, beside.heard);
+        Assert.Empty(outside.heard);
+        Assert.False(mine.mFieldCollider.Enabled);
         Assert.Equal(0.1f, Assert.Single(shakes).time);
         // The blast of the neighbours: each shown 204 played its explosion and is open now.
         Assert.Equal(blasts - 1, scope.effects.Count(e => e.name == ExplosionComponent.LARGE_EFFECT));
@@ -187,6 +194,7 @@ public class FallingFieldTests
         waitRealTime(scope, () => scope.at(X, Y) == MineralType.MineralEmpty);
         Assert.Equal(MineralType.MineralEmpty, scope.at(X, Y));
         Assert.Equal(blasts, scope.effects.Count(e => e.name == ExplosionComponent.LARGE_EFFECT));
+        Assert.Single(beside.heard);
         // A second failed game on the same cell finds nothing left to explode.
         scope.tile(X, Y).callSpecialAction();
         Assert.Single(shakes);
@@ -277,4 +285,22 @@ public class FallingFieldTests
         Assert.Same(art.getWorldBombs(1), dynamite.sprite);
         Assert.Same(art.getWorldMines(1), mine.sprite);
     }
+}
+
+/// <summary>A sensor in the middle of a cell that notes the tags of the blasts it hears, as the digger's does.</summary>
+internal sealed class BlastSensor : Deepcrust.Engine.Scene.Component, Deepcrust.Engine.Physics.ITriggerListener
+{
+    public readonly List<string> heard = new();
+
+    public static BlastSensor at(TileWindowScope scope, int x, int y)
+    {
+        var node = new Deepcrust.Engine.Scene.Node(scope.game.Runtime, "Sensor")
+        {
+            LocalPosition = new Microsoft.Xna.Framework.Vector3((x + 0.5f) * TileWindowScope.CELL, (y + 0.5f) * TileWindowScope.CELL, 0f),
+        };
+        node.AddComponent(new Deepcrust.Engine.Physics.Trigger2D { Size = new Microsoft.Xna.Framework.Vector2(0.5f, 0.5f), Detects = Deepcrust.Engine.Physics.TriggerTargets.Triggers });
+        return node.AddComponent<BlastSensor>();
+    }
+
+    public void OnTriggerEnter(Deepcrust.Engine.Physics.TriggerContact contact) => heard.Add(contact.OtherTag);
 }
