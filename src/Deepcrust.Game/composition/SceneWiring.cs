@@ -49,6 +49,7 @@ internal static class SceneWiring
         run.gameScenePanels.register(GameScenePanels.NAVIGATION, () => NavigationGUI.create());
         run.gameScenePanels.register(GameScenePanels.BASE_SHOP, () => GameShopUI.create());
         run.gameScenePanels.register(GameScenePanels.CURRENCY_SHOP, () => GemsGUI.create());
+        run.gameScenePanels.register(GameScenePanels.BACKPACK, () => GameBackpackUI.create());
     }
 
     private static void useServices<T>(FrameworkContext run, T services)

@@ -38,18 +38,7 @@ public static class ShopTemplates
         shop.parentForCounters = new Node(rt, "Counters", root) { LocalPosition = new Vector3(-110, 384 - 36, 0) };
 
         var barNode = new Node(rt, "TabBar", main);
-        var keys = shop.tabTitleKeys;
-        var buttons = new TAVTabButtonScript?[keys.Length];
-        for (var i = 0; i < keys.Length; i++)
-        {
-            var at = new Vector2(-110 + i * (TAB.X + 12), BOARD_Y + BOARD.Y * 0.5f - 50);
-            var button = PanelKit.button(barNode, "Tab" + i, "tab_off", TAB, at, depth: 6);
-            // The selected picture lies over the plain one, the caption over both: the button itself keeps its own picture.
-            var selected = MenuKit.sprite(button.Node, "Selected", Vector2.Zero, TAB, 7, "tab_on");
-            selected.Type = UISpriteType.Sliced;
-            var caption = PanelKit.label(button.Node, "Caption", TAVLoc.Get(keys[i]), 28, PanelKit.TEXT_LIGHT, Vector2.Zero, TAB.X - 24, 8, UILabelOverflow.ShrinkContent);
-            buttons[i] = button.Node.AddComponent(new ShopTabButton { selected = selected.Node, caption = caption, textKey = keys[i] });
-        }
+        var buttons = MenuKit.tabs(barNode, shop.tabTitleKeys, TAB, new Vector2(-110, BOARD_Y + BOARD.Y * 0.5f - 50));
         var upgrades = upgradesPage(main);
         var garage = garagePage(main);
         var change = changePage(main, garage);

@@ -75,7 +75,7 @@ public static class ActionOpenerTemplate
         var premium = MenuKit.sprite(picture.Node, "Premium", new Vector2(30, -28), new Vector2(34, 34), 7, "icon_diamond").Node;
         var name = PanelKit.label(node, "Name", "", 30, PanelKit.TEXT_LIGHT, new Vector2(-ROW.X * 0.5f + 290, 0), 340, 5, UILabelOverflow.ShrinkContent);
         name.Alignment = UITextAlignment.Left;
-        MenuKit.sprite(node, "CountIcon", new Vector2(60, 0), new Vector2(44, 44), 5).Frame = DisplayArt.get("icons/items");
+        MenuKit.sprite(node, "CountIcon", new Vector2(60, 0), new Vector2(44, 44), 5).Frame = GlobalSprites.factory()?.actionCollection;
         var count = PanelKit.label(node, "Count", "", 30, PanelKit.TEXT_LIGHT, new Vector2(140, 0), 110, 5, UILabelOverflow.ShrinkContent);
         count.Alignment = UITextAlignment.Left;
         var activate = PanelKit.button(node, "BtnActivate", "button_green", ROW_BUTTON, new Vector2(rowButtonX, 0), iconName: "icon_plus", depth: 6);
