@@ -53,19 +53,11 @@ public static class ShopTemplates
         PanelKit.popAnimations(root, main);
     }
 
-    private static Node page(Node main, string name)
-    {
-        var node = new Node(main.Runtime, name, main);
-        node.SetActive(false);
-        new Node(main.Runtime, TAVGuiPanelInterface.MAIN_UI_PANEL, node);
-        return node;
-    }
-
     // --- tab 0: the upgrades ---
 
     private static BuyUpgradeGUI upgradesPage(Node main)
     {
-        var node = page(main, "BuyUpgradeGUI");
+        var node = MenuKit.page(main, "BuyUpgradeGUI");
         var panel = node.AddComponent(new BuyUpgradeGUI());
         MenuKit.list(panel, node, LIST, LIST_AT, ROW.Y + 8, upgradeRow);
         return panel;
@@ -118,7 +110,7 @@ public static class ShopTemplates
 
     private static PlayerListGUI garagePage(Node main)
     {
-        var node = page(main, "PlayerListGUI");
+        var node = MenuKit.page(main, "PlayerListGUI");
         var panel = node.AddComponent(new PlayerListGUI());
         MenuKit.list(panel, node, LIST, LIST_AT, ROW.Y + 8, garageRow);
         return panel;
@@ -155,7 +147,7 @@ public static class ShopTemplates
 
     private static ChangeDiggerUI changePage(Node main, PlayerListGUI garage)
     {
-        var node = page(main, "ChangeDiggerUI");
+        var node = MenuKit.page(main, "ChangeDiggerUI");
         var panel = node.AddComponent(new ChangeDiggerUI());
         MenuKit.list(panel, node, new Vector2(LIST.X, LIST.Y - 90), LIST_AT + new Vector2(0, 45), ROW.Y + 8, changeRow);
         var notice = PanelKit.label(node, "NoMoreDiggers", TAVLoc.Get(MenuTexts.NO_MORE_DIGGERS), 32, PanelKit.TEXT_LIGHT, new Vector2(0, 20), 900, 6);

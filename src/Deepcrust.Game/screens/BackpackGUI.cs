@@ -1,5 +1,3 @@
-using System.Globalization;
-using Deepcrust.Engine.Scene;
 using Deepcrust.Game.Framework;
 using Deepcrust.Game.Gameplay;
 using Deepcrust.Game.State;
@@ -8,16 +6,12 @@ using Deepcrust.Game.UI;
 namespace Deepcrust.Game.Screens;
 
 /// <summary>The backpack's minerals tab: the load against the capacity, and a row for every mineral it holds, by id.</summary>
-public sealed class BackpackGUI : IdListGridPanel
+public sealed class BackpackGUI : CarriedListPanel
 {
-    public Node? lNoMinerals;
-    public ValueScript? icoValueMinerals;
-
-    public override void onAwake(TAVData? data)
-    {
-        MenuKit.createList(this);
-        icoValueMinerals?.initAsText(GameIds.Ico_Capacity_Minerals, "");
-    }
+    protected override GameIds loadIcon => GameIds.Ico_Capacity_Minerals;
+    protected override int size => PlayerController.BACKPACK_SIZE;
+    protected override int countOf(PlayerController player, int id) => player.getMineralCountFor(id);
+    protected override (int carried, int capacity) loadOf(PlayerController player) => (player.getCurrentMineralCapacity(), player.getMaxMineralCapacity());
 
     public override void onShowUpdate()
     {
@@ -32,18 +26,7 @@ public sealed class BackpackGUI : IdListGridPanel
         onShowListWithAnimation(50);
     }
 
-    /// <summary>Every mineral the backpack holds, in increasing id; the empty label shows exactly when there is none.</summary>
-    public void refreshMineralGrid()
-    {
-        if (GC.game?.savedWorld == null) return;
-        var player = PlayerController.get();
-        idsList.Clear();
-        for (var id = 0; id < PlayerController.BACKPACK_SIZE; id++)
-            if (player.getMineralCountFor(id) > 0) idsList.Add(id);
-        refreshNoMineralsText(idsList.Count);
-        refreshLoad();
-        refreshGrid();
-    }
+    public void refreshMineralGrid() => rebuildList();
 
     public void refreshNoMineralsText(int numberOfMinerals) => lNoMinerals?.SetActive(numberOfMinerals == 0);
 
@@ -58,12 +41,4 @@ public sealed class BackpackGUI : IdListGridPanel
     }
 
     public override void onNotifyFromButton(int btnID, int actionID) => onRemoveItemIn(btnID);
-
-    private void refreshLoad()
-    {
-        if (GC.game?.savedWorld == null) return;
-        var player = PlayerController.get();
-        icoValueMinerals?.refreshAsText(player.getCurrentMineralCapacity().ToString(CultureInfo.InvariantCulture) + " / "
-            + player.getMaxMineralCapacity().ToString(CultureInfo.InvariantCulture));
-    }
 }

@@ -65,15 +65,6 @@ public static class BackpackTemplates
         PanelKit.popAnimations(root, main);
     }
 
-    /// <summary>A tab page under the board, hidden until its tab is chosen.</summary>
-    public static Node page(Node board, string name)
-    {
-        var node = new Node(board.Runtime, name, board);
-        node.SetActive(false);
-        new Node(board.Runtime, TAVGuiPanelInterface.MAIN_UI_PANEL, node);
-        return node;
-    }
-
     /// <summary>The load of a page: its capacity's icon and "carried / capacity", at the page's top left.</summary>
     public static ValueScript load(Node page, GameIds icon) =>
         MenuKit.value(page, "Load", new Vector2(-BOARD.X * 0.5f + 80, PAGE_TOP_Y), icon, 50, 32, 200);
@@ -86,7 +77,7 @@ public static class BackpackTemplates
 
     private static BackpackGUI mineralsPage(Node board)
     {
-        var node = page(board, "BackpackGUI");
+        var node = MenuKit.page(board, "BackpackGUI");
         var panel = node.AddComponent(new BackpackGUI());
         panel.icoValueMinerals = load(node, GameIds.Ico_Capacity_Minerals);
         panel.lNoMinerals = notice(node, "NoMinerals", NO_MINERALS_KEY);
@@ -120,7 +111,7 @@ public static class BackpackTemplates
 
     private static ItemBackpackGUI itemsPage(Node board)
     {
-        var node = page(board, "ItemBackpackGUI");
+        var node = MenuKit.page(board, "ItemBackpackGUI");
         var panel = node.AddComponent(new ItemBackpackGUI());
         panel.icoValueMinerals = load(node, GameIds.Ico_Capacity_Items);
         panel.lNoMinerals = notice(node, "NoItems", NO_ITEMS_KEY);

@@ -24,7 +24,7 @@ public static class BuyActionsTemplate
 
     public static BuyActionsGUI page(Node board)
     {
-        var node = BackpackTemplates.page(board, "BuyActionsGUI");
+        var node = MenuKit.page(board, "BuyActionsGUI");
         var panel = node.AddComponent(new BuyActionsGUI());
         panel.maxActionsIcoValue = BackpackTemplates.load(node, GameIds.Ico_Capacity_Items);
         panel.filterBuying = filter(node, "FilterBuying", BUY_KEY, new Vector2(-80, BackpackTemplates.PAGE_TOP_Y));
@@ -58,7 +58,10 @@ public static class BuyActionsTemplate
         buyButton.icoDiamond = MenuKit.sprite(buyButton.Node, "Diamond", new Vector2(55, 26), new Vector2(36, 36), 8, "icon_diamond").Node;
 
         var sell = new Node(rt, "Sell", content) { LocalPosition = new Vector3(ROW.X * 0.5f - 280, 0, 0) };
-        var sellValue = MenuKit.value(sell, "Value", new Vector2(-110, 0), GameIds.Ico_Coins, 44, 30, 130).lValue;
+        var sellCoins = MenuKit.value(sell, "Value", new Vector2(-110, 0), GameIds.Ico_Coins, 44, 30, 130);
+        // Its coin icon is set now: the row writes only the amount.
+        sellCoins.create();
+        var sellValue = sellCoins.lValue;
         var sellButton = MenuKit.button(sell, "BtnSell", "button_blue", ROW_BUTTON, new Vector2(190, 0), text: TAVLoc.Get(SELL_KEY), fontSize: 26, depth: 6);
 
         var required = new Node(rt, "Required", content) { LocalPosition = new Vector3(ROW.X * 0.5f - 200, 0, 0) };

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Deepcrust.Engine.Scene;
 using Deepcrust.Game.Framework;
 using Deepcrust.Game.Gameplay;
 using Deepcrust.Game.State;
@@ -12,20 +10,17 @@ namespace Deepcrust.Game.Screens;
 /// once the carried-items tutorial is passed, the button that opens the chooser (whose back button comes
 /// back here).
 /// </summary>
-public sealed class ItemBackpackGUI : IdListGridPanel
+public sealed class ItemBackpackGUI : CarriedListPanel
 {
     /// <summary>Milliseconds of the window's closing animation before the chooser opens.</summary>
     public const int TO_CHOOSER_MS = 150;
 
-    public Node? lNoMinerals;
-    public ValueScript? icoValueMinerals;
     public DiggerButton? btnOpenAction;
 
-    public override void onAwake(TAVData? data)
-    {
-        MenuKit.createList(this);
-        icoValueMinerals?.initAsText(GameIds.Ico_Capacity_Items, "");
-    }
+    protected override GameIds loadIcon => GameIds.Ico_Capacity_Items;
+    protected override int size => PlayerController.BAG_SIZE;
+    protected override int countOf(PlayerController player, int id) => player.getActionNumberForId(id);
+    protected override (int carried, int capacity) loadOf(PlayerController player) => (player.getCurrentActionCapacity(), player.getMaxActionsCapacity());
 
     public override void onShowUpdate()
     {
@@ -39,19 +34,8 @@ public sealed class ItemBackpackGUI : IdListGridPanel
         onShowListWithAnimation(50);
     }
 
-    /// <summary>Every item the bag holds, by bag index; the empty label shows exactly when there is none.</summary>
-    public void refreshItemsGrid()
-    {
-        if (GC.game?.savedWorld == null) return;
-        var player = PlayerController.get();
-        idsList.Clear();
-        for (var id = 0; id < PlayerController.BAG_SIZE; id++)
-            if (player.getActionNumberForId(id) > 0) idsList.Add(id);
-        refreshNoItemsText();
-        icoValueMinerals?.refreshAsText(player.getCurrentActionCapacity().ToString(CultureInfo.InvariantCulture) + " / "
-            + player.getMaxActionsCapacity().ToString(CultureInfo.InvariantCulture));
-        refreshGrid();
-    }
+    /// <summary>Every item the bag holds, by bag index.</summary>
+    public void refreshItemsGrid() => rebuildList();
 
     public void refreshNoItemsText() => lNoMinerals?.SetActive(idsList.Count == 0);
 

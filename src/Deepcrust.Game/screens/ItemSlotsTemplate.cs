@@ -57,7 +57,7 @@ public static class ItemSlotsTemplate
         count.Pivot = new Vector2(1f, 0.5f);
         var refreshing = UIBuild.Child(node, "Refreshing");
         var sweep = UIBuild.Sprite(refreshing, "Sweep", DisplayArt.get("ui/white"), new Vector2(SLOT_SIZE - 12f, SLOT_SIZE - 12f), depth: 5);
-        sweep.Color = new Color(0, 0, 0, 150);
+        sweep.Color = new Color(0, 0, 0, 180);
         sweep.Type = UISpriteType.Filled;
         sweep.FillDirection = UIFillDirection.Radial360;
         refreshing.SetActive(false);

@@ -111,6 +111,15 @@ public static class MenuKit
         return buttons;
     }
 
+    /// <summary>A tab page under a board, hidden until its tab is chosen.</summary>
+    public static Node page(Node board, string name)
+    {
+        var node = new Node(board.Runtime, name, board);
+        node.SetActive(false);
+        new Node(board.Runtime, TAVGuiPanelInterface.MAIN_UI_PANEL, node);
+        return node;
+    }
+
     /// <summary>A row's framed background and its touch area.</summary>
     public static Node rowRoot(Deepcrust.Engine.EngineRuntime rt, string name, Vector2 size)
     {
