@@ -4,7 +4,7 @@ namespace Deepcrust.Engine.Hosting;
 
 /// <summary>
 /// How the desktop window runs, mostly from the command line:
-/// <c>--data-dir DIR</c>, <c>--frames N</c> (quit after N frames), <c>--screenshot FILE</c>
+/// <c>--data-dir DIR</c>, <c>--size WxH</c> (the window's size), <c>--frames N</c> (quit after N frames), <c>--screenshot FILE</c>
 /// (keep the last frame as a PNG, then quit), <c>--measure-fps SECONDS</c> (log the median frame
 /// rate of the running scene, then quit), <c>--empty-scene</c> (a scene with only a camera), <c>--drive</c>
 /// (hold the right and the left arrow in turn) and <c>--steady</c> (every frame steps the same time).
@@ -14,6 +14,9 @@ public sealed record DesktopHostOptions
     public string Title { get; init; } = "";
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+
+    /// <summary>The smallest and largest window side <c>--size</c> accepts, in pixels.</summary>
+    public const int MIN_SIDE = 320, MAX_SIDE = 7680;
 
     /// <summary>The data folder given on the command line, or null for the default one.</summary>
     public string? DataDir { get; init; }
@@ -57,6 +60,7 @@ public sealed record DesktopHostOptions
     public const string Usage =
         "options:\n" +
         "  --data-dir DIR     keep saves, settings and the log in DIR\n" +
+        "  --size WxH         open the window W pixels wide and H high (1280x720 unless told)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  write the last frame to FILE as PNG, then quit\n" +
         "  --measure-fps S    measure the frame rate for S seconds without vsync, log its median, then quit\n" +
@@ -84,6 +88,19 @@ public sealed record DesktopHostOptions
                     var dir = Value();
                     if (string.IsNullOrWhiteSpace(dir)) { error = "--data-dir needs a folder"; return null; }
                     options = options with { DataDir = dir };
+                    break;
+                case "--size":
+                    var size = Value();
+                    var parts = size?.Split('x');
+                    if (parts is not [var w, var h]
+                        || !int.TryParse(w, NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+                        || !int.TryParse(h, NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+                        || width is < MIN_SIDE or > MAX_SIDE || height is < MIN_SIDE or > MAX_SIDE)
+                    {
+                        error = $"--size needs a width and a height such as 1280x720, each {MIN_SIDE} to {MAX_SIDE} pixels";
+                        return null;
+                    }
+                    options = options with { Width = width, Height = height };
                     break;
                 case "--frames":
                     var n = Value();

@@ -16,7 +16,7 @@ internal static class PlayWiring
         var play = context.gameplay;
         play.stuckNotice = new StuckNoticePlaceholder();
         play.doubleCoinOffer = new DoubleCoinOfferPlaceholder();
-        play.respawnDialog = new RespawnDialogPlaceholder();
+        play.respawnDialog = new RespawnDialog();
         play.mineGame = new MineDisarmingGame();
         play.randomRewards = new RandomRewardsPopup();
         var chooser = new ItemChooser();

@@ -5,9 +5,9 @@ namespace Deepcrust.Game;
 
 /// <summary>
 /// The tutorial controller answers the framework, the rules and the digger's play through one gate, and
-/// tells the analytics and the cloud controller what they need to hear. The item chooser's part in its
-/// tutorial is wired with the chooser (PlayWiring); the repair and refuel dialog's is a placeholder until
-/// that dialog is built.
+/// tells the analytics and the cloud controller what they need to hear. The repair and refuel dialog plays
+/// its part in the low-fuel tutorial; the item chooser plays its part in its tutorial, wired with the
+/// chooser (PlayWiring).
 /// </summary>
 internal static class TutorialWiring
 {
@@ -20,7 +20,7 @@ internal static class TutorialWiring
         context.gameplay.tutorial = gate;
         context.screens.tutorialEvents = new TutorialEvents(context);
         var steps = context.screens.tutorial.steps;
-        steps.repairDialog = new TutorialRepairDialogPlaceholder();
+        steps.repairDialog = new RepairDialogTutorial();
     }
 
     private sealed class TutorialEvents(GameContext context) : ITutorialEvents

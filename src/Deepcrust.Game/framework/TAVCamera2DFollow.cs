@@ -19,7 +19,10 @@ public class TAVCamera2DFollow : Component
     public float lookAheadReturnSpeed = 0.5f;
     public float lookAheadMoveThreshold = 0.1f;
     public Vector3 offset = new(0f, 0.5f, 0f);
-    public float maxY = 2f;
+    /// <summary>The highest the camera rises (scene y): a digger flying higher leaves the view, the ground stays in it.</summary>
+    public const float MAX_Y = 2f;
+
+    public float maxY = MAX_Y;
 
     public float m_OffsetZ;
     public Vector3 m_LastTargetPosition;

@@ -95,9 +95,6 @@ public sealed class GameplayContext
     /// <summary>Console lines asked for while no display was open, oldest first.</summary>
     public readonly List<TextWithColorObject> waitingConsoleLines = new();
 
-    /// <summary>The effects asked for by name whose missing template was reported in this run.</summary>
-    public readonly HashSet<string> missingEffectTemplates = new(StringComparer.Ordinal);
-
     /// <summary>The missing flying-icon template was reported in this run.</summary>
     internal bool warnedNoFlightTemplate;
 }

@@ -271,18 +271,15 @@ public sealed partial class PlayerController
     }
 
     /// <summary>
-    /// Opening a grave: what it holds is added to the bag and the backpack at once (no cap); the two
-    /// icons flying to the backpack only show it.
+    /// A grave given back: what it holds is added to the bag and the backpack at once (no cap). The
+    /// grave's dialog saves it and shows it afterwards (the icons flying to the backpack).
     /// </summary>
     public void addBackLostMineralsAndActions(IReadOnlyList<short>? lostMinerals, IReadOnlyList<short>? lostActions)
     {
         var w = world();
         if (w == null) return;
-        StateContext.current.sounds.play(EconomyNames.SOUND_TAKE_MINERAL);
         addBack(w.activeBackpackActions, lostActions);
         addBack(w.activeBackpackMinerals, lostMinerals);
-        StateContext.current.display.flyIcons(EconomyNames.ICON_ITEMS, 1, EconomyNames.TARGET_BACKPACK);
-        StateContext.current.display.flyIcons(EconomyNames.ICON_MINERALS, 1, EconomyNames.TARGET_BACKPACK);
     }
 
     private static void addBack(short[]? target, IReadOnlyList<short>? source)

@@ -18,6 +18,9 @@ public sealed class ScreensContext
     /// <summary>The rewarded adverts the display offers.</summary>
     public IDisplayAdverts adverts = null!;
 
+    /// <summary>The garage's choice and change of digger.</summary>
+    public IDiggerChoice diggerChoice = null!;
+
     /// <summary>The digger's stats page the backpack shows on its first tab.</summary>
     public IDiggerStatsPage diggerStats = null!;
 

@@ -36,20 +36,21 @@ public static partial class GUtils
     /// <summary>
     /// Several changes that belong to one purchase (what is paid and what is got), applied as
     /// <see cref="changeValueFor(int, long, string?)"/> applies each, then <paramref name="andThen"/> (the rest of the
-    /// purchase), then one save: no saved game ever holds a payment without what it paid for.
+    /// purchase), then one save: no saved game ever holds a payment without what it paid for. With
+    /// <paramref name="andThen"/> the save comes even when no currency changed, since the rest changed the game.
     /// </summary>
     public static void changeValuesFor(IReadOnlyList<(GameIds gameID, long amount, string? spendOn)> changes, Action? andThen = null)
     {
-        var changedCurrency = false;
+        var toSave = andThen != null;
         try
         {
             foreach (var (gameID, amount, spendOn) in changes)
-                if (amount != 0 && applyValueFor((int)gameID, amount, spendOn)) changedCurrency = true;
+                if (amount != 0 && applyValueFor((int)gameID, amount, spendOn)) toSave = true;
             andThen?.Invoke();
         }
         finally
         {
-            if (changedCurrency)
+            if (toSave)
             {
                 GC.get?.saveGame();
                 GC.get?.refreshCounters();

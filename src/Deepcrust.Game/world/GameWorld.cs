@@ -1,3 +1,4 @@
+using Deepcrust.Engine.Rendering;
 using Deepcrust.Engine.Scene;
 using Microsoft.Xna.Framework;
 using Deepcrust.Game.Framework;
@@ -24,6 +25,14 @@ public sealed class GameWorld : MapXY, IWorldTileWindow
 
     /// <summary>The bases part (on this window's object).</summary>
     public BaseControllerScript? baseContrl;
+
+    /// <summary>Spare columns and rows kept beyond the view on each side, for the cells crossed between two ticks.</summary>
+    public const int SPARE_CELLS = 1;
+
+    // The camera whose view the pool covers, and the view it was last fitted to.
+    private WorldCamera? _camera;
+    private TAVCamera2DFollow? _follow;
+    private Vector3 _fittedView;
 
     protected override void Awake()
     {
@@ -96,7 +105,53 @@ public sealed class GameWorld : MapXY, IWorldTileWindow
         if (oneField != null) oneLineXObj = oneField;
         baseContrl ??= GetComponent<BaseControllerScript>() ?? Node.AddComponent<BaseControllerScript>();
         baseContrl.prepareBases(worldBase);
+        var (columns, rows) = sizeForView();
+        (mapX, mapY) = (Math.Max(mapX, columns), Math.Max(mapY, rows));
         createGameWorld();
+    }
+
+    /// <summary>
+    /// The pool a view needs: enough columns and rows on each side of the digger's cell to reach past
+    /// the camera's view wherever its look-ahead puts it (the look-ahead and the camera's offset added
+    /// to half the view), plus <see cref="SPARE_CELLS"/>; an odd count, so the digger's cell is the
+    /// middle one. No camera: none needed.
+    /// </summary>
+    public static (int columns, int rows) sizeForView(Vector2 halfView, float lookAhead, Vector2 offset, float cell)
+    {
+        int side(float reach) => (int)MathF.Ceiling(reach / cell - 0.001f) + SPARE_CELLS;
+        return (2 * side(halfView.X + lookAhead + Math.Abs(offset.X)) + 1, 2 * side(halfView.Y + Math.Abs(offset.Y)) + 1);
+    }
+
+    private (int columns, int rows) sizeForView()
+    {
+        if (_camera == null || _camera.IsDestroyed)
+        {
+            _camera = Runtime.FindComponent<WorldCamera>();
+            _follow = _camera?.GetComponent<TAVCamera2DFollow>();
+        }
+        if (_camera == null) return (0, 0);
+        var screen = Runtime.Screen;
+        _fittedView = new Vector3(screen.Width, screen.Height, _camera.OrthographicSize);
+        var half = _camera.ViewSize(Math.Max(1, screen.Width), Math.Max(1, screen.Height)) / 2f;
+        var offset = _follow?.offset ?? Vector3.Zero;
+        return sizeForView(half, _follow?.lookAheadFactor ?? 0f, new Vector2(offset.X, offset.Y), (float)getObjectWidth());
+    }
+
+    /// <summary>
+    /// A window made larger, or a camera that sees more, than the pool was built for: the pool grows
+    /// so the world still reaches the view's edges (it never shrinks, so resizing back and forth
+    /// builds nothing more).
+    /// </summary>
+    protected override void onUpdate()
+    {
+        if (objectArray.Count == 0) return;
+        var screen = Runtime.Screen;
+        if (_camera != null && !_camera.IsDestroyed
+            && _fittedView == new Vector3(screen.Width, screen.Height, _camera.OrthographicSize)) return;
+        var (columns, rows) = sizeForView();
+        if (columns <= mapX && rows <= mapY) return;
+        TAVBaseAbstract.i("The view grew: the tile window becomes " + Math.Max(mapX, columns) + " x " + Math.Max(mapY, rows));
+        rebuildPool(Math.Max(mapX, columns), Math.Max(mapY, rows));
     }
 
     /// <summary>The tile that currently shows cell (x, y), or none.</summary>
@@ -130,7 +185,10 @@ public sealed class GameWorld : MapXY, IWorldTileWindow
         var digger = movableObject;
         if (digger == null || digger.IsDestroyed) return;
         var position = digger.WorldPosition;
-        baseContrl?.updateBaseData(position, position.Y, false);
+        // The view rises no higher than the camera's ceiling: a digger flying above it leaves the ground
+        // it flew from on screen, so the bases are looked for from the highest point the view reaches.
+        var seen = new Vector3(position.X, Math.Min(position.Y, TAVCamera2DFollow.MAX_Y), position.Z);
+        baseContrl?.updateBaseData(seen, position.Y, false);
         WorldContext.current.effects.setStateForForeground(position.Y >= FOREGROUND_MIN_Y);
     }
 

@@ -64,6 +64,20 @@ public abstract class MapXY : IMapXYReplaceable
         forceUpdateAll();
     }
 
+    /// <summary>
+    /// Builds the pool again at a new size (the old tiles go), laid out around the transform; nothing
+    /// without a template.
+    /// </summary>
+    public void rebuildPool(int columns, int rows)
+    {
+        if (oneLineXObj == null) return;
+        clearPool();
+        activeUserPositionObject = null;
+        mapX = columns;
+        mapY = rows;
+        createGameWorld();
+    }
+
     private void clearPool()
     {
         foreach (var tile in objectArray) tile.Node.Destroy();

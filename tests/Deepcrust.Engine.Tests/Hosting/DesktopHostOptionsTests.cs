@@ -41,6 +41,16 @@ public class DesktopHostOptionsTests
     }
 
     [Fact]
+    public void The_window_size_is_read_and_is_1280_by_720_unless_told()
+    {
+        var options = DesktopHostOptions.Parse(new[] { "--size", "2560x1080" }, out var error);
+        Assert.Null(error);
+        Assert.Equal((2560, 1080), (options!.Width, options.Height));
+        var plain = DesktopHostOptions.Parse(Array.Empty<string>(), out _)!;
+        Assert.Equal((1280, 720), (plain.Width, plain.Height));
+    }
+
+    [Fact]
     public void Without_flags_the_window_runs_until_closed_and_a_lone_screenshot_takes_the_first_frame()
     {
         Assert.Null(DesktopHostOptions.Parse(Array.Empty<string>(), out _)!.LastFrame);
@@ -60,6 +70,12 @@ public class DesktopHostOptionsTests
     [InlineData("--measure-fps", "-3")]
     [InlineData("--measure-fps", "ten")]
     [InlineData("--measure-fps", "1e9")]
+    [InlineData("--size")]
+    [InlineData("--size", "1280")]
+    [InlineData("--size", "1280x")]
+    [InlineData("--size", "100x100")]
+    [InlineData("--size", "1280x720x3")]
+    [InlineData("--size", "-1280x720")]
     public void A_mistaken_command_line_is_refused_with_a_reason(params string[] args)
     {
         Assert.Null(DesktopHostOptions.Parse(args, out var error));

@@ -206,14 +206,14 @@ public sealed class BackpackAndItemTests : IDisposable
     }
 
     [Fact]
-    public void Opening_a_grave_adds_its_contents_at_once_without_a_cap()
+    public void A_grave_given_back_adds_its_contents_at_once_without_a_cap_and_leaves_the_icons_to_its_dialog()
     {
         backpack[0] = 5;
 
         player.addBackLostMineralsAndActions(new short[] { 100, 1 }, new short[] { 0, 0, 7 });
 
         Assert.Equal((105, 1, 7), ((int)backpack[0], (int)backpack[1], (int)bag[2]));
-        Assert.Equal(2, host.flights.Count);
+        Assert.Empty(host.flights);
     }
 
     [Theory]

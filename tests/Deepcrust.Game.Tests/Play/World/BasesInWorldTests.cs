@@ -66,6 +66,21 @@ public class BasesInWorldTests
     }
 
     [Fact]
+    public void A_digger_flying_high_above_its_base_leaves_the_building_standing_in_the_view_below()
+    {
+        using var scope = withBases(diggerX: 12, diggerY: 0);
+        scope.ticks(6);
+        var building = bases(scope).baseToBuild!;
+        Assert.True(building.Node.ActiveSelf);
+
+        // Far above the camera's ceiling: the view stays on the ground, and so does the building.
+        scope.digger.WorldPosition = new Vector3(12 * TileWindowScope.CELL, 40f, 0f);
+        scope.ticks(6);
+        Assert.True(building.Node.ActiveSelf);
+        Assert.Equal(0, building.getBaseId());
+    }
+
+    [Fact]
     public void Respawns_go_to_the_nearest_built_base_and_to_the_surface_base_when_none_is()
     {
         using var scope = withBases();

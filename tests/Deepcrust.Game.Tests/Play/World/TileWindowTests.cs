@@ -23,6 +23,69 @@ public class TileWindowTests
         Assert.Equal(mapX * mapY, cellSet(scope.window).Count);
     }
 
+    // window size, the camera's half height → the pool's columns and rows (over the phone class's 17 x 11)
+    [Theory]
+    [InlineData(800, 600, 3.2f, 17, 11)]     // 4:3: the screen class's pool is enough
+    [InlineData(1280, 720, 4.2f, 23, 13)]    // 16:9 at the big screen's size
+    [InlineData(2560, 1080, 3.2f, 23, 11)]   // 21:9
+    [InlineData(1200, 400, 4.2f, 31, 13)]    // 3:1
+    public void The_pool_reaches_past_the_camera_wherever_its_look_ahead_puts_it(int width, int height, float size, int mapX, int mapY)
+    {
+        using var scope = new TileWindowScope(build: false);
+        scope.game.Runtime.Screen.Resize(width, height);
+        var camera = withCamera(scope, size);
+        scope.build();
+
+        Assert.Equal((mapX, mapY), (scope.window.mapX, scope.window.mapY));
+        assertViewCovered(scope, camera);
+    }
+
+    [Fact]
+    public void A_window_resized_wider_grows_the_pool_and_resizing_back_keeps_it()
+    {
+        using var scope = new TileWindowScope(build: false);
+        scope.game.Runtime.Screen.Resize(1280, 720);
+        var camera = withCamera(scope, 4.2f);
+        scope.build();
+        Assert.Equal(23, scope.window.mapX);
+
+        scope.game.Runtime.Screen.Resize(1200, 400);
+        scope.ticks();
+        Assert.Equal((31, 13), (scope.window.mapX, scope.window.mapY));
+        Assert.Equal(31 * 13, scope.window.objectArray.Count);
+        assertViewCovered(scope, camera);
+
+        var tiles = scope.window.objectArray.ToList();
+        scope.game.Runtime.Screen.Resize(1280, 720);
+        scope.ticks();
+        Assert.Equal(tiles, scope.window.objectArray);
+    }
+
+    private static Deepcrust.Engine.Rendering.WorldCamera withCamera(TileWindowScope scope, float size)
+    {
+        var node = new Deepcrust.Engine.Scene.Node(scope.game.Runtime, "Main Camera");
+        var camera = node.AddComponent(new Deepcrust.Engine.Rendering.WorldCamera { OrthographicSize = size });
+        node.AddComponent(new TAVCamera2DFollow { target = scope.digger });
+        return camera;
+    }
+
+    /// <summary>Every cell the camera can show, with its look-ahead full either way, has a tile (the digger anywhere in its cell).</summary>
+    private static void assertViewCovered(TileWindowScope scope, Deepcrust.Engine.Rendering.WorldCamera camera)
+    {
+        var follow = camera.GetComponent<TAVCamera2DFollow>()!;
+        var half = camera.ViewSize(scope.game.Runtime.Screen.Width, scope.game.Runtime.Screen.Height) / 2f;
+        var digger = scope.digger.WorldPosition;
+        var cells = cellSet(scope.window);
+        foreach (var inCell in new[] { -0.49f, 0.49f })
+        foreach (var ahead in new[] { -follow.lookAheadFactor, follow.lookAheadFactor })
+        {
+            var centre = new Microsoft.Xna.Framework.Vector2(digger.X + inCell * TileWindowScope.CELL + ahead, digger.Y + inCell * TileWindowScope.CELL + follow.offset.Y);
+            for (var x = (int)MathF.Floor((centre.X - half.X) / TileWindowScope.CELL); x <= (int)MathF.Floor((centre.X + half.X) / TileWindowScope.CELL); x++)
+            for (var y = (int)MathF.Floor((centre.Y - half.Y) / TileWindowScope.CELL); y <= (int)MathF.Floor((centre.Y + half.Y) / TileWindowScope.CELL); y++)
+                Assert.True(cells.Contains((x, y)), $"cell ({x}, {y}) in view has no tile");
+        }
+    }
+
     // digger cell → the window's columns and rows (phone class)
     [Theory]
     [InlineData(30, -100, 22, 38, -105, -95)]
