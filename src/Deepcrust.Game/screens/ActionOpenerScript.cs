@@ -74,9 +74,7 @@ public sealed class ActionOpenerScript : IdListGridPanel
     public void onTutorialChoose()
     {
         GC.game?.makeAsActive(SMALL_REPAIR_KIT);
-        refresh();
-        refreshGrid();
-        GC.get?.saveGame();
+        onNotifyFromButton(SMALL_REPAIR_KIT, -1);
     }
 
     /// <summary>The chooser's three slots read the saved game again.</summary>
@@ -149,11 +147,12 @@ public sealed class ActionOpenerScript : IdListGridPanel
         return ids;
     }
 
-    /// <summary>Any row or slot change: the slots and the rows are refreshed and the game saved.</summary>
+    /// <summary>Any row or slot change: the slots and the rows are refreshed (the display's slots under the chooser too) and the game saved.</summary>
     public override void onNotifyFromButton(int btnID, int actionID)
     {
         refresh();
         refreshGrid();
+        if (GameGUI._GUI is { exists: true } display) display.refreshBottomActionItems();
         GC.get?.saveGame();
     }
 }

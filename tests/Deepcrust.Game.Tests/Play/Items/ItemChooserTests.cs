@@ -34,6 +34,8 @@ public sealed class ItemChooserTests : IDisposable
         foreach (var item in new[] { 11, 9, 3 }) row(chooser, item).onClickedActivate();
         Assert.Equal((11, 9, 3), (host.Config.activeAction_1, host.Config.activeAction_2, host.Config.activeAction_3));
         Assert.Equal(saves + 3, host.App.saves);
+        // The display's slots under the chooser follow at once.
+        Assert.Equal(11, GameGUI._GUI!.actionItem_1!.currentActionItem);
 
         // With the slots full no row offers to activate, and activating anyway changes nothing.
         Assert.All(rows(chooser), r => Assert.False(r.btnActivate!.Node.ActiveSelf));
