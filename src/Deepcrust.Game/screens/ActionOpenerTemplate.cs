@@ -40,8 +40,8 @@ public static class ActionOpenerTemplate
         (chooser.actionActive_1, chooser.actionActive_2, chooser.actionActive_3) = (slots[0], slots[1], slots[2]);
 
         MenuKit.list(chooser, main, LIST, LIST_AT, ROW.Y + ROW_GAP, row);
-        var firstRowY = LIST_AT.Y + LIST.Y * 0.5f - 6f - (ROW.Y + ROW_GAP) * 0.5f;
-        chooser.leftUseRepairTutorial = new Node(rt, "RepairTutorialMarker", main) { LocalPosition = new Vector3(rowButtonX, firstRowY, 0) };
+        // Near the first row's activate button; each show puts it exactly there.
+        chooser.leftUseRepairTutorial = new Node(rt, "RepairTutorialMarker", main) { LocalPosition = new Vector3(rowButtonX, LIST_AT.Y + (LIST.Y - ROW.Y) * 0.5f, 0) };
 
         chooser.btnClose = PanelKit.closeButton(main, BOARD);
         var back = PanelKit.button(main, "BtnBack", "button_blue", new Vector2(84, 72), new Vector2(-BOARD.X * 0.5f + 30f, BOARD.Y * 0.5f - 18f),
