@@ -185,6 +185,9 @@ public sealed class FrameworkContext
     public bool isTakingScreenshot;
     public int MainWidth = -1, MainHeight = -1;
 
+    /// <summary>The window size the cached interface size was measured at (a resized window measures again).</summary>
+    public (int width, int height) MainSizeScreen = (-1, -1);
+
     // --- texts, notifications and the log of this run ---
 
     /// <summary>The offered languages and the texts of the current one.</summary>

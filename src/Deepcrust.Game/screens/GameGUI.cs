@@ -20,7 +20,7 @@ namespace Deepcrust.Game.Screens;
 /// the game are in GameGUI.Handlers.cs, the end of a world in GameGUI.EndOfWorld.cs, its layout in
 /// <see cref="GameGUITemplate"/>.
 /// </summary>
-public sealed partial class GameGUI : TovanPanel
+public sealed partial class GameGUI : TovanPanel, RewardAdsInterface
 {
     /// <summary>Seconds of game time between refreshes of the top-left buttons.</summary>
     public const float ICON_SECONDS = 1f;
@@ -182,7 +182,7 @@ public sealed partial class GameGUI : TovanPanel
         else
         {
             setShown(contentBtnFollowUsFB, !game.facebookAdded && followLink().Length > 0);
-            setShown(contentBtnRewardsUI, panels.isBuilt(GameScenePanels.DAILY_REWARDS) && UIContext.current.badges.dailyRewardToClaim());
+            setShown(contentBtnRewardsUI, panels.isBuilt(GameScenePanels.REWARDS) && RewardGUI.checkAvability());
         }
         setShown(btnPause, panels.isBuilt(GameScenePanels.PAUSE));
         setShown(btnBackpack, panels.isBuilt(GameScenePanels.BACKPACK));

@@ -1,5 +1,6 @@
 using Deepcrust.Engine;
 using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Screens;
 
