@@ -54,6 +54,7 @@ internal static class SceneWiring
         run.gameScenePanels.register(GameScenePanels.REPAIR_REFUEL, () => RepairRefuelDialog.create());
         run.gameScenePanels.register(GameScenePanels.GRAVE, () => OpenGraveUI.create());
         run.gameScenePanels.register(GameScenePanels.RESPAWN, () => RespawnGUI.create());
+        run.gameScenePanels.register(GameScenePanels.TELEPORT, () => TeleportGUI.create());
     }
 
     private static void useServices<T>(FrameworkContext run, T services)
