@@ -28,6 +28,17 @@ if (noDisplay != null && options.EmptyScene)
 
 if (options.EmptyScene) return RunWindow(EmptyScene(), options with { Title = GameComposition.GAME_TITLE });
 
+// A data folder the game may not use (no permission, a read-only folder, a bad lock file, one of its
+// files unreadable) stops the game before it writes a byte there: it says so in a window (or on
+// standard error) and exits with its own code.
+const int FOLDER_UNUSABLE_EXIT = 4;
+int refuse(DataFolderProblem problem)
+{
+    var text = GameComposition.folderUnusableText(problem, System.Globalization.CultureInfo.CurrentUICulture);
+    Console.Error.WriteLine("deepcrust: " + text.Replace("\n\n", " ").Replace('\n', ' '));
+    return noDisplay != null ? FOLDER_UNUSABLE_EXIT : RunWindow(MessageScene(text), options with { Title = GameComposition.GAME_TITLE }, FOLDER_UNUSABLE_EXIT);
+}
+
 string dataFolder;
 try
 {
@@ -35,13 +46,24 @@ try
 }
 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
 {
-    Console.Error.WriteLine($"deepcrust: cannot use the data folder: {ex.Message}");
-    return 1;
+    string named;
+    try { named = DataFolder.Locate(GameComposition.GAME_FOLDER_NAME, options.DataDir, Environment.GetEnvironmentVariable, DataFolder.PasswdHome); }
+    catch (Exception) { named = options.DataDir ?? "~/.local/share/" + GameComposition.GAME_FOLDER_NAME; }
+    return refuse(new DataFolderProblem(DataFolderProblemKind.FolderUnusable, named, ex.Message));
 }
+if (GameComposition.checkDataFolder(dataFolder) is { } unusable) return refuse(unusable);
 
 // One game per data folder; a second one says so (in a window when there is a display) and
 // leaves the folder untouched.
-var probe = DataFolderLock.TryTake(dataFolder);
+DataFolderLock? probe;
+try
+{
+    probe = DataFolderLock.TryTake(dataFolder);
+}
+catch (DataFolderUnusableException ex)
+{
+    return refuse(ex.Problem);
+}
 if (probe == null)
 {
     var text = GameComposition.folderInUseText(System.Globalization.CultureInfo.CurrentUICulture);
@@ -66,6 +88,10 @@ catch (DataFolderInUseException)
     // Another game took the folder in the moment since the probe.
     Console.Error.WriteLine("deepcrust: " + GameComposition.folderInUseText(System.Globalization.CultureInfo.CurrentUICulture).Replace("\n\n", " "));
     return 3;
+}
+catch (DataFolderUnusableException ex)
+{
+    return refuse(ex.Problem);
 }
 runtime.LoadSceneNow(0);
 return RunWindow(runtime, options with { Title = GameComposition.GAME_TITLE });

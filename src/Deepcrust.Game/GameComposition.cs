@@ -32,12 +32,15 @@ public static class GameComposition
     /// Points the game at its data folder (save path, settings store, cipher settings), composes the
     /// layers (saved game, player state, interface, online services, sounds) and registers the
     /// scenes: 0 start, 1 phone game, 2 tablet game. Throws <see cref="DataFolderInUseException"/>,
-    /// having touched nothing, when another game holds the folder. <paramref name="audioBackend"/> is the sound
+    /// having touched nothing, when another game holds the folder, and <see cref="DataFolderUnusableException"/>
+    /// when the game may not use it (<see cref="checkDataFolder"/>). <paramref name="audioBackend"/> is the sound
     /// device: the desktop's (silent when there is none) unless one is given, as tests do.
     /// </summary>
     public static void install(EngineRuntime runtime, string dataFolder, IAudioBackend? audioBackend = null)
     {
         var folder = Path.GetFullPath(dataFolder);
+        // A folder the game may not use is no damage: nothing in it is touched.
+        if (checkDataFolder(folder) is { } problem) throw new DataFolderUnusableException(problem);
         // Taken before anything in the folder is read: a second game on it must not read or write a byte.
         var folderLock = DataFolderLock.TryTake(folder) ?? throw new DataFolderInUseException(folder);
         var context = createContext(runtime);
@@ -79,12 +82,47 @@ public static class GameComposition
     /// <summary>The language-table key of what a second game on one data folder says.</summary>
     public const string FOLDER_IN_USE_KEY = "saves_folder_in_use";
 
+    /// <summary>The game's files in its data folder that must be readable when they are there, and the log, which it appends to.</summary>
+    public static readonly string[] DATA_FOLDER_FILES =
+    {
+        TAVBaseAbstract.CONFIG_FILE_NAME, TAVBaseAbstract.BACKUP_FILE_NAME, WorldFiles.WORLD_FILE, WorldFiles.WORLD_BACKUP_FILE,
+        SETTINGS_FILE, SETTINGS_BACKUP_FILE, SaveCipher.CONFIG_FILE_NAME,
+    };
+
+    /// <summary>
+    /// What keeps the game from the data folder, or null: a folder it may not write into, a lock
+    /// file it cannot use, one of its files it may not read. Looks only; nothing is written.
+    /// </summary>
+    public static DataFolderProblem? checkDataFolder(string folder) =>
+        DataFolderCheck.ProblemOf(folder, DATA_FOLDER_FILES, new[] { TAVFilesUtils.LOG_NAME }, new[] { SavedGameConstants.SAVES_FOLDER.TrimEnd('/') });
+
     /// <summary>
     /// What a second game on one data folder says: in the system's language (from the culture's
     /// country, as a first open picks it) followed by English, read from the game's own language
     /// tables; nothing of the data folder is read.
     /// </summary>
-    public static string folderInUseText(System.Globalization.CultureInfo culture)
+    public static string folderInUseText(System.Globalization.CultureInfo culture) =>
+        startMessageText(FOLDER_IN_USE_KEY, "Another copy of the game is already using this data folder.", culture);
+
+    /// <summary>
+    /// What the game says when it may not use its data folder: what is wrong and what to do (in the
+    /// system's language, then English, as <see cref="folderInUseText"/>), the path concerned and the
+    /// problem found there.
+    /// </summary>
+    public static string folderUnusableText(DataFolderProblem problem, System.Globalization.CultureInfo culture)
+    {
+        var (key, english) = problem.Kind switch
+        {
+            DataFolderProblemKind.FolderNotWritable => ("saves_folder_not_writable", "The game may not write to its data folder, so it does not start."),
+            DataFolderProblemKind.FileNotReadable => ("saves_file_not_readable", "The game may not read one of its files, so it does not start."),
+            DataFolderProblemKind.BadLock => ("saves_lock_unusable", "The game's lock file cannot be used, so the game does not start."),
+            _ => ("saves_folder_unusable", "The game cannot make or use its data folder, so it does not start."),
+        };
+        return startMessageText(key, english, culture) + "\n\n" + problem.Path + "\n(" + problem.Detail + ")";
+    }
+
+    /// <summary>A text of the language tables in the culture's language followed by English, read before any run exists.</summary>
+    private static string startMessageText(string key, string englishFallback, System.Globalization.CultureInfo culture)
     {
         string? textIn(string language)
         {
@@ -92,14 +130,14 @@ public static class GameComposition
             {
                 var path = Path.Combine(TAVLocalization.defaultResourceFolder, TAVLocalization.RESOURCE_PREFIX + language + ".csv");
                 return File.Exists(path) && TAVLocalization.parseTable(File.ReadAllBytes(path)) is { } table
-                       && table.TryGetValue(FOLDER_IN_USE_KEY, out var text) ? text : null;
+                       && table.TryGetValue(key, out var text) ? text : null;
             }
             catch (Exception)
             {
                 return null;
             }
         }
-        var english = textIn(TAVLocalization.ENGLISH) ?? "Another copy of the game is already using this data folder.";
+        var english = textIn(TAVLocalization.ENGLISH) ?? englishFallback;
         var language = TAVUtils.languageOfCountryCode(culture.Name);
         var local = language != null && language != TAVLocalization.ENGLISH ? textIn(language) : null;
         return local == null ? english : local + "\n\n" + english;
@@ -124,6 +162,7 @@ public static class GameComposition
         SavesWiring.wire(context);
         PlayWiring.wire(context);
         DisplayWiring.wire(context);
+        AdvertWiring.wire(context);
         TutorialWiring.wire(context);
         return context;
     }

@@ -6,14 +6,16 @@ namespace Deepcrust.Engine.Art;
 
 /// <summary>
 /// Keeps built atlases in a folder between launches, one file per atlas name holding the key of the
-/// sources it was built from, its frames and its pages' pixels as they are uploaded. A file whose key
-/// differs (the art, its scale or the rasteriser changed) or that cannot be read is a miss: the atlas is
-/// built again and the file replaced. Files are replaced atomically, so a crash mid-write leaves the old
+/// sources it was built from, its frames and its pages' pixels as they are uploaded, then the hash of
+/// all that (<see cref="HashedFile"/>). A file whose key differs (the art, its scale or the rasteriser
+/// changed), that fails its hash or that cannot be read is a miss: the atlas is built again and the
+/// file replaced. Files are replaced atomically, so a crash mid-write leaves the old
 /// one (or none), never half a file.
 /// </summary>
 public sealed class AtlasCache
 {
-    private static readonly byte[] Magic = "DCATLAS1"u8.ToArray();
+    // The second form carries the hash of its content; files of the first are a miss and are replaced.
+    private static readonly byte[] Magic = "DCATLAS2"u8.ToArray();
 
     public AtlasCache(string folder) => Folder = Path.GetFullPath(folder);
 
@@ -27,59 +29,70 @@ public sealed class AtlasCache
         return Path.Combine(Folder, safe + ".atlas");
     }
 
-    /// <summary>The atlas stored under the name for exactly this key; null when there is none or it cannot be read.</summary>
+    /// <summary>
+    /// The atlas stored under the name for exactly this key; null when there is none, or when the file
+    /// fails its own hash, cannot be parsed or cannot be read (logged; the atlas is made again and
+    /// the file replaced).
+    /// </summary>
     public SpriteAtlas? TryLoad(string atlasName, byte[] key)
     {
         var path = FileOf(atlasName);
-        if (!File.Exists(path)) return null;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
-            using var reader = new BinaryReader(stream, Encoding.UTF8);
-            if (!Exactly(reader, Magic.Length).AsSpan().SequenceEqual(Magic)) throw new InvalidDataException("not an atlas file");
-            if (!Exactly(reader, key.Length).AsSpan().SequenceEqual(key)) return null;
-
-            var pageCount = reader.ReadInt32();
-            if (pageCount is < 0 or > 64) throw new InvalidDataException("page count " + pageCount);
-            var sizes = new Point[pageCount];
-            for (var i = 0; i < pageCount; i++)
-            {
-                sizes[i] = new Point(reader.ReadInt32(), reader.ReadInt32());
-                if (sizes[i].X is <= 0 or > 16384 || sizes[i].Y is <= 0 or > 16384) throw new InvalidDataException("page size " + sizes[i]);
-            }
-            var frameCount = reader.ReadInt32();
-            if (frameCount is < 0 or > 100_000) throw new InvalidDataException("frame count " + frameCount);
-            var records = new (string name, int page, Rectangle rect, float ppu, Vector2 pivot, SliceBorder border)[frameCount];
-            for (var i = 0; i < frameCount; i++)
-            {
-                var name = reader.ReadString();
-                var page = reader.ReadInt32();
-                var rect = new Rectangle(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
-                var ppu = reader.ReadSingle();
-                var pivot = new Vector2(reader.ReadSingle(), reader.ReadSingle());
-                var border = new SliceBorder(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
-                if (page < 0 || page >= pageCount || rect.Left < 0 || rect.Top < 0 || rect.Width <= 0 || rect.Height <= 0
-                    || rect.Right > sizes[page].X || rect.Bottom > sizes[page].Y || !(ppu > 0))
-                    throw new InvalidDataException("frame '" + name + "' lies outside its page");
-                records[i] = (name, page, rect, ppu, pivot, border);
-            }
-            var pages = new List<AtlasPage>(pageCount);
-            for (var i = 0; i < pageCount; i++)
-            {
-                var image = new RasterImage(sizes[i].X, sizes[i].Y);
-                stream.ReadExactly(image.Pixels);
-                pages.Add(new AtlasPage($"{atlasName}#{i}", image));
-            }
-            if (stream.Position != stream.Length) throw new InvalidDataException("trailing bytes");
-            var frames = new Dictionary<string, SpriteFrame>(frameCount, StringComparer.Ordinal);
-            foreach (var r in records) frames[r.name] = new SpriteFrame(r.name, pages[r.page], r.rect, r.ppu, r.pivot, r.border);
-            return new SpriteAtlas(atlasName, pages, frames);
+            if (FileKinds.Of(path, followLinks: true) == FileKind.Missing) return null;
+            return HashedFile.Read(path, stream => Parse(stream, atlasName, key));
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
+        catch (Exception ex)
         {
             EngineConsole.Warning($"Art cache: {path} cannot be read ({ex.Message}); the atlas is made again");
             return null;
         }
+    }
+
+    private static SpriteAtlas? Parse(Stream stream, string atlasName, byte[] key)
+    {
+        using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
+        if (!Exactly(reader, Magic.Length).AsSpan().SequenceEqual(Magic)) throw new InvalidDataException("not an atlas file");
+        if (!Exactly(reader, key.Length).AsSpan().SequenceEqual(key)) return null;
+
+        var pageCount = reader.ReadInt32();
+        if (pageCount is < 0 or > 64) throw new InvalidDataException("page count " + pageCount);
+        var sizes = new Point[pageCount];
+        long pixelBytes = 0;
+        for (var i = 0; i < pageCount; i++)
+        {
+            sizes[i] = new Point(reader.ReadInt32(), reader.ReadInt32());
+            if (sizes[i].X is <= 0 or > 16384 || sizes[i].Y is <= 0 or > 16384) throw new InvalidDataException("page size " + sizes[i]);
+            pixelBytes += 4L * sizes[i].X * sizes[i].Y;
+        }
+        // Pages larger than the file could hold are a damaged header, not memory to reserve.
+        if (pixelBytes > stream.Length - stream.Position) throw new InvalidDataException("pages larger than the file");
+        var frameCount = reader.ReadInt32();
+        if (frameCount is < 0 or > 100_000) throw new InvalidDataException("frame count " + frameCount);
+        var records = new (string name, int page, Rectangle rect, float ppu, Vector2 pivot, SliceBorder border)[frameCount];
+        for (var i = 0; i < frameCount; i++)
+        {
+            var name = reader.ReadString();
+            var page = reader.ReadInt32();
+            var rect = new Rectangle(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+            var ppu = reader.ReadSingle();
+            var pivot = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+            var border = new SliceBorder(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+            if (page < 0 || page >= pageCount || rect.Left < 0 || rect.Top < 0 || rect.Width <= 0 || rect.Height <= 0
+                || rect.Right > sizes[page].X || rect.Bottom > sizes[page].Y || !(ppu > 0))
+                throw new InvalidDataException("frame '" + name + "' lies outside its page");
+            records[i] = (name, page, rect, ppu, pivot, border);
+        }
+        var pages = new List<AtlasPage>(pageCount);
+        for (var i = 0; i < pageCount; i++)
+        {
+            var image = new RasterImage(sizes[i].X, sizes[i].Y);
+            stream.ReadExactly(image.Pixels);
+            pages.Add(new AtlasPage($"{atlasName}#{i}", image));
+        }
+        var frames = new Dictionary<string, SpriteFrame>(frameCount, StringComparer.Ordinal);
+        foreach (var r in records) frames[r.name] = new SpriteFrame(r.name, pages[r.page], r.rect, r.ppu, r.pivot, r.border);
+        return new SpriteAtlas(atlasName, pages, frames);
     }
 
     /// <summary>Stores the atlas under its name and key; a failure is logged and only costs the next launch a rebuild.</summary>
@@ -88,7 +101,7 @@ public sealed class AtlasCache
         var path = FileOf(atlas.Name);
         try
         {
-            AtomicFile.Write(path, stream =>
+            HashedFile.Write(path, stream =>
             {
                 using var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
                 writer.Write(Magic);

@@ -6,13 +6,14 @@ namespace Deepcrust.Engine.Audio;
 
 /// <summary>
 /// Keeps synthesised sound groups in a folder between launches, one file per group holding the key of
-/// the recipe it was made from and its clips' samples. A file whose key differs (the recipe or the
-/// synthesiser changed) or that cannot be read is a miss: the group is synthesised again and the file
-/// replaced atomically.
+/// the recipe it was made from and its clips' samples, then the hash of all that (<see cref="HashedFile"/>).
+/// A file whose key differs (the recipe or the synthesiser changed), that fails its hash or that cannot
+/// be read is a miss: the group is synthesised again and the file replaced atomically.
 /// </summary>
 public sealed class SoundCache
 {
-    private static readonly byte[] Magic = "DCSOUND1"u8.ToArray();
+    // The second form carries the hash of its content; files of the first are a miss and are replaced.
+    private static readonly byte[] Magic = "DCSOUND2"u8.ToArray();
 
     // Raised whenever the synthesiser's output for the same recipe changes, so old files are not used.
     private const string SYNTH_VERSION = "synth 1";
@@ -31,40 +32,47 @@ public sealed class SoundCache
         return Path.Combine(Folder, safe + ".pcm");
     }
 
-    /// <summary>The clips stored for the group under exactly this key; null when there are none or they cannot be read.</summary>
+    /// <summary>
+    /// The clips stored for the group under exactly this key; null when there are none, or when the
+    /// file fails its own hash, cannot be parsed or cannot be read (logged; the group is synthesised
+    /// again and the file replaced).
+    /// </summary>
     public IReadOnlyList<PcmClip>? TryLoad(string group, byte[] key)
     {
         var path = FileOf(group);
-        if (!File.Exists(path)) return null;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
-            using var reader = new BinaryReader(stream, Encoding.UTF8);
-            if (!Exactly(reader, Magic.Length).AsSpan().SequenceEqual(Magic)) throw new InvalidDataException("not a sound file");
-            if (!Exactly(reader, key.Length).AsSpan().SequenceEqual(key)) return null;
-            var count = reader.ReadInt32();
-            if (count is < 0 or > 1000) throw new InvalidDataException("clip count " + count);
-            var clips = new PcmClip[count];
-            for (var i = 0; i < count; i++)
-            {
-                var name = reader.ReadString();
-                var rate = reader.ReadInt32();
-                var length = reader.ReadInt32();
-                if (rate <= 0 || length < 0 || length > (stream.Length - stream.Position) / 2) throw new InvalidDataException("clip " + name);
-                var samples = new short[length];
-                stream.ReadExactly(System.Runtime.InteropServices.MemoryMarshal.AsBytes(samples.AsSpan()));
-                if (!BitConverter.IsLittleEndian)
-                    for (var s = 0; s < samples.Length; s++) samples[s] = System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(samples[s]);
-                clips[i] = new PcmClip(name, samples, rate);
-            }
-            if (stream.Position != stream.Length) throw new InvalidDataException("trailing bytes");
-            return clips;
+            if (FileKinds.Of(path, followLinks: true) == FileKind.Missing) return null;
+            return HashedFile.Read(path, stream => Parse(stream, key));
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
+        catch (Exception ex)
         {
             EngineConsole.Warning($"Sound cache: {path} cannot be read ({ex.Message}); the group is synthesised again");
             return null;
         }
+    }
+
+    private static PcmClip[]? Parse(Stream stream, byte[] key)
+    {
+        using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
+        if (!Exactly(reader, Magic.Length).AsSpan().SequenceEqual(Magic)) throw new InvalidDataException("not a sound file");
+        if (!Exactly(reader, key.Length).AsSpan().SequenceEqual(key)) return null;
+        var count = reader.ReadInt32();
+        if (count is < 0 or > 1000) throw new InvalidDataException("clip count " + count);
+        var clips = new PcmClip[count];
+        for (var i = 0; i < count; i++)
+        {
+            var name = reader.ReadString();
+            var rate = reader.ReadInt32();
+            var length = reader.ReadInt32();
+            if (rate <= 0 || length < 0 || length > (stream.Length - stream.Position) / 2) throw new InvalidDataException("clip " + name);
+            var samples = new short[length];
+            stream.ReadExactly(System.Runtime.InteropServices.MemoryMarshal.AsBytes(samples.AsSpan()));
+            if (!BitConverter.IsLittleEndian)
+                for (var s = 0; s < samples.Length; s++) samples[s] = System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(samples[s]);
+            clips[i] = new PcmClip(name, samples, rate);
+        }
+        return clips;
     }
 
     /// <summary>Stores the group's clips under the key; a failure is logged and only costs the next launch a synthesis.</summary>
@@ -73,7 +81,7 @@ public sealed class SoundCache
         var path = FileOf(group);
         try
         {
-            AtomicFile.Write(path, stream =>
+            HashedFile.Write(path, stream =>
             {
                 using var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
                 writer.Write(Magic);

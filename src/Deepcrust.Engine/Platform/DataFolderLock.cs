@@ -26,23 +26,50 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>
     /// The lock of the folder, or null when another game holds it. Opening the file writes nothing
-    /// into it; it is made empty the first time. Errors other than a lock held elsewhere (no folder,
-    /// no permission) pass on: they are no sign of a second game.
+    /// into it; it is made empty the first time. A symbolic link in its place is replaced by a plain
+    /// file first (the lock is never taken, nor a file made, through a link). Anything else that keeps
+    /// the lock from being taken (a folder or a special file in its place, no permission, a read-only
+    /// folder) is <see cref="DataFolderUnusableException"/>: no sign of a second game, but the game may
+    /// not run on the folder.
     /// </summary>
     public static DataFolderLock? TryTake(string folder)
     {
         var path = Path.Combine(folder, FILE_NAME);
-        try
+        for (var attempt = 0; ; attempt++)
         {
-            // On Unix an unshared open takes an exclusive advisory lock (flock) on the file.
-            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return new DataFolderLock(stream, path);
-        }
-        catch (IOException ex) when (isHeldElsewhere(ex))
-        {
-            return null;
+            try
+            {
+                switch (FileKinds.Of(path))
+                {
+                    case FileKind.Directory:
+                        throw Unusable(path, "a folder stands in its place");
+                    case FileKind.Special:
+                        throw Unusable(path, "a special file stands in its place");
+                    case FileKind.SymbolicLink:
+                        // Replaced as the atomic writes replace a link: a plain file renamed over the link itself.
+                        AtomicFile.WriteAllBytes(path, ReadOnlySpan<byte>.Empty);
+                        break;
+                }
+                // On Unix an unshared open takes an exclusive advisory lock (flock) on the file.
+                var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                // A link put in its place in the meantime would have been followed: let go and look again.
+                if (FileKinds.Of(path) == FileKind.Regular) return new DataFolderLock(stream, path);
+                stream.Dispose();
+                if (attempt >= 3) throw Unusable(path, "something keeps replacing it");
+            }
+            catch (IOException ex) when (isHeldElsewhere(ex))
+            {
+                return null;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                throw Unusable(path, ex.Message);
+            }
         }
     }
+
+    private static DataFolderUnusableException Unusable(string path, string detail) =>
+        new(new DataFolderProblem(DataFolderProblemKind.BadLock, path, detail));
 
     public void Dispose()
     {

@@ -25,7 +25,11 @@ public sealed class SettingsStore
     {
         FilePath = filePath;
         BackupPath = backupPath;
-        if (filePath != null) Load(filePath);
+        if (filePath == null) return;
+        // The backup as the store starts: a key found damaged later (read as another kind than it
+        // holds) takes its value from here, even after a backup written since has copied the damage.
+        BackupValues();
+        Load(filePath);
     }
 
     /// <summary>The backup file that <see cref="SaveBackup"/> writes; null for a store without one.</summary>
@@ -36,26 +40,95 @@ public sealed class SettingsStore
 
     private void Load(string path)
     {
-        if (!File.Exists(path) && !Directory.Exists(path)) return;
-        if (TryLoadFile(path, out var error))
+        if (!Exists(path))
+        {
+            // A missing file is no loss while its backup holds the store.
+            if (TakeBackup("the settings file is missing")) LoadOutcome = SettingsLoadOutcome.MissingRestoredFromBackup;
+            return;
+        }
+        if (TryLoadFile(path, _values, out var damaged, out var error))
         {
             LoadOutcome = SettingsLoadOutcome.Loaded;
             _savedVersion = _version;
+            if (_values.Count == 0 && damaged.Count == 0)
+            {
+                // An empty object holds nothing of the game: the backup's store stands in for it.
+                if (TakeBackup("the settings file holds nothing")) LoadOutcome = SettingsLoadOutcome.MissingRestoredFromBackup;
+                return;
+            }
+            foreach (var (key, kind) in damaged) RepairKey(key, kind, "holds a value that is not " + KindName(kind));
             return;
         }
+        _values.Clear();
         SetAside(path, error);
-        if (BackupPath != null && (File.Exists(BackupPath) || Directory.Exists(BackupPath)))
+        if (BackupPath != null && Exists(BackupPath))
         {
-            if (TryLoadFile(BackupPath, out var backupError))
+            if (BackupValues() is { } backup)
             {
+                foreach (var (key, value) in backup) _values[key] = value;
                 LoadOutcome = SettingsLoadOutcome.RestoredFromBackup;
                 EngineConsole.Error("The settings were restored from their backup " + BackupPath);
                 return;
             }
-            SetAside(BackupPath, backupError);
+            SetAside(BackupPath, _backupError);
         }
         LoadOutcome = SettingsLoadOutcome.Lost;
     }
+
+    private static bool Exists(string path)
+    {
+        try { return FileKinds.Of(path) != FileKind.Missing; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return true; }
+    }
+
+    /// <summary>Fills the store from its backup when that reads and holds something; true when it did.</summary>
+    private bool TakeBackup(string why)
+    {
+        if (BackupValues() is not { Count: > 0 } backup) return false;
+        foreach (var (key, value) in backup) _values[key] = value;
+        // The file does not hold this store yet: the next save writes it.
+        _version++;
+        EngineConsole.Error("The settings were read from their backup " + BackupPath + ": " + why);
+        return true;
+    }
+
+    // The backup's values as the store started (null: no backup, or it cannot be read).
+    private Dictionary<string, object>? _backupValues;
+    private bool _backupRead;
+    private string _backupError = "";
+
+    private Dictionary<string, object>? BackupValues()
+    {
+        if (_backupRead) return _backupValues;
+        _backupRead = true;
+        if (BackupPath == null || !Exists(BackupPath)) return null;
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        if (!TryLoadFile(BackupPath, values, out var damaged, out _backupError)) return null;
+        // A damaged key of the backup has nothing to give.
+        foreach (var key in damaged.Keys) values.Remove(key);
+        return _backupValues = values;
+    }
+
+    /// <summary>
+    /// A key whose value cannot be what it should be (<paramref name="kind"/>, or any kind when null):
+    /// the backup's value of that kind takes its place, else the key goes and its default answers. Logged once per key.
+    /// </summary>
+    private object? RepairKey(string key, Type? kind, string problem)
+    {
+        object? repaired = null;
+        if (BackupValues() is { } backup && backup.TryGetValue(key, out var saved) && (kind == null || saved.GetType() == kind)) repaired = saved;
+        if (repaired != null) _values[key] = repaired;
+        else _values.Remove(key);
+        _version++;
+        if (_repairedKeys.Add(key))
+            EngineConsole.Error("The setting " + key + " " + problem + "; " + (repaired != null ? "its backup value is used" : "its default is used"));
+        return repaired;
+    }
+
+    private readonly HashSet<string> _repairedKeys = new(StringComparer.Ordinal);
+
+    private static string KindName(Type? kind) =>
+        kind == typeof(int) ? "a whole number" : kind == typeof(float) ? "a finite number" : kind == typeof(string) ? "a text" : "an int, a float or a text";
 
     /// <summary>
     /// Writes the store to its backup file, replaced atomically as <see cref="Save"/> replaces the
@@ -77,19 +150,27 @@ public sealed class SettingsStore
         lock (_gate) return _values.ContainsKey(key);
     }
 
-    public int GetInt(string key, int defaultValue = 0)
-    {
-        lock (_gate) return _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-    }
+    public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
-    public float GetFloat(string key, float defaultValue = 0f)
-    {
-        lock (_gate) return _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
-    }
+    public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);
 
-    public string GetString(string key, string defaultValue = "")
+    public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
+
+    /// <summary>
+    /// The value of the key, or the default without one. A value of another kind than the caller reads
+    /// (a text where a number belongs) is damage of that key: its backup value of the right kind
+    /// answers, else the default.
+    /// </summary>
+    private T Get<T>(string key, T defaultValue) where T : notnull
     {
-        lock (_gate) return _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+        lock (_gate)
+        {
+            if (!_values.TryGetValue(key, out var v)) return defaultValue;
+            if (v is T value) return value;
+            return RepairKey(key, typeof(T), "holds " + KindName(v.GetType()) + " where " + KindName(typeof(T)) + " belongs") is T repaired
+                ? repaired
+                : defaultValue;
+        }
     }
 
     public void SetInt(string key, int value) => Set(key, value);
@@ -170,29 +251,57 @@ public sealed class SettingsStore
         }
     }
 
-    /// <summary>Reads the file into the store; false (the store left empty) when it cannot be read.</summary>
-    private bool TryLoadFile(string path, out string error)
+    /// <summary>
+    /// Reads the file into <paramref name="values"/>; false when it cannot be read at all. A key whose
+    /// entry is not an int, a finite float or a text as its tag says is left out and listed in
+    /// <paramref name="damaged"/> with the kind its tag names (null: none).
+    /// </summary>
+    private static bool TryLoadFile(string path, Dictionary<string, object> values, out Dictionary<string, Type?> damaged, out string error)
     {
         error = "";
+        damaged = new Dictionary<string, Type?>(StringComparer.Ordinal);
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
+            var root = JsonNode.Parse(DataFile.ReadAllText(path)) as JsonObject
                        ?? throw new JsonException("the settings file is not a JSON object");
             foreach (var (key, node) in root)
             {
-                if (node is not JsonObject entry) continue;
-                if (entry["int"] is JsonValue iv && iv.TryGetValue<int>(out var i)) _values[key] = i;
-                else if (entry["float"] is JsonValue fv && fv.TryGetValue<string>(out var fs)
-                         && float.TryParse(fs, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)) _values[key] = f;
-                else if (entry["string"] is JsonValue sv && sv.TryGetValue<string>(out var s)) _values[key] = s;
+                if (ReadEntry(node, out var kind) is { } value) values[key] = value;
+                else damaged[key] = kind;
             }
             return true;
         }
         catch (Exception ex)
         {
-            _values.Clear();
+            values.Clear();
+            damaged.Clear();
             error = ex.Message;
             return false;
+        }
+    }
+
+    /// <summary>The value of one entry ({"int": n}, {"float": "text"} or {"string": "text"}), or null when it is none of them whole.</summary>
+    private static object? ReadEntry(JsonNode? node, out Type? kind)
+    {
+        kind = null;
+        if (node is not JsonObject entry || entry.Count != 1) return null;
+        var (tag, value) = entry.First();
+        var scalar = value as JsonValue;
+        switch (tag)
+        {
+            case "int":
+                kind = typeof(int);
+                return scalar != null && scalar.GetValueKind() == JsonValueKind.Number && scalar.TryGetValue<int>(out var i) ? i : null;
+            case "float":
+                kind = typeof(float);
+                // Written as text in the round-trip form; a number that is not finite ("NaN", "Infinity", "1e39") is none the game keeps.
+                return scalar != null && scalar.TryGetValue<string>(out var text)
+                       && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f) ? f : null;
+            case "string":
+                kind = typeof(string);
+                return scalar != null && scalar.TryGetValue<string>(out var s) ? s : null;
+            default:
+                return null;
         }
     }
 
@@ -224,6 +333,9 @@ public enum SettingsLoadOutcome
 
     /// <summary>The file could not be read (it was set aside); its backup took its place.</summary>
     RestoredFromBackup,
+
+    /// <summary>The file was missing or held nothing; its backup took its place (nothing was lost).</summary>
+    MissingRestoredFromBackup,
 
     /// <summary>Neither the file nor its backup could be read (both set aside): the store starts empty.</summary>
     Lost,

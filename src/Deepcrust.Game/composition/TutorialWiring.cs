@@ -5,8 +5,9 @@ namespace Deepcrust.Game;
 
 /// <summary>
 /// The tutorial controller answers the framework, the rules and the digger's play through one gate, and
-/// tells the analytics and the cloud controller what they need to hear. The item chooser's and the repair
-/// and refuel dialog's parts in their tutorials are placeholders until those windows are built.
+/// tells the analytics and the cloud controller what they need to hear. The repair and refuel dialog plays
+/// its part in the low-fuel tutorial; the item chooser plays its part in its tutorial, wired with the
+/// chooser (PlayWiring).
 /// </summary>
 internal static class TutorialWiring
 {
@@ -19,8 +20,7 @@ internal static class TutorialWiring
         context.gameplay.tutorial = gate;
         context.screens.tutorialEvents = new TutorialEvents(context);
         var steps = context.screens.tutorial.steps;
-        steps.itemChooser = new TutorialItemChooserPlaceholder();
-        steps.repairDialog = new TutorialRepairDialogPlaceholder();
+        steps.repairDialog = new RepairDialogTutorial();
     }
 
     private sealed class TutorialEvents(GameContext context) : ITutorialEvents

@@ -17,12 +17,36 @@ public static class EffectTemplates
     /// <summary>One particle system of an effect.</summary>
     public sealed record Burst(string sprite, int count, FloatRange lifetime, FloatRange speed, FloatRange size,
         Color start, Color end, float spread = 180f, float gravity = 0f, float endSize = 1f, float rate = 0f,
-        float duration = 0.1f, bool looping = false, float radius = 0.2f);
+        float duration = 0.1f, bool looping = false, float radius = 0.2f, float turn = 0f);
 
     private static readonly Color Fire = new(255, 170, 60), Ember = new(120, 40, 20, 0), Smoke = new(90, 90, 100, 0);
     private static readonly Color Dust = new(200, 190, 170), DustEnd = new(150, 140, 120, 0);
     private static readonly Color Cyan = new(120, 235, 255), CyanEnd = new(40, 120, 255, 0);
     private static readonly Color Gold = new(255, 230, 120), GoldEnd = new(255, 140, 40, 0);
+    private static readonly Color Steel = new(228, 232, 240), SteelEnd = new(140, 148, 165, 0);
+
+    /// <summary>
+    /// A hazard going off when the digger digs into it, in the colours of its kind (lava orange-red,
+    /// gas a green haze, water blue); the jungle's forms are warmer and earthier.
+    /// </summary>
+    private static Burst[] molten(Color drop, Color dropEnd, Color glow, Color glowEnd, Color smoke, Color smokeEnd) => new[]
+    {
+        new Burst("drop", 14, new(0.5f, 0.9f), new(2.5f, 5f), new(0.14f, 0.26f), drop, dropEnd, spread: 55f, gravity: -9f, endSize: 0.6f),
+        new Burst("dot", 16, new(0.3f, 0.6f), new(0.8f, 2.5f), new(0.3f, 0.6f), glow, glowEnd, endSize: 1.6f),
+        new Burst("puff", 10, new(0.7f, 1.2f), new(0.4f, 1.2f), new(0.35f, 0.6f), smoke, smokeEnd, spread: 50f, gravity: 0.8f, endSize: 2f),
+    };
+
+    private static Burst[] haze(Color cloud, Color cloudEnd, Color bubble, Color bubbleEnd) => new[]
+    {
+        new Burst("puff", 16, new(1f, 1.6f), new(0.3f, 1f), new(0.4f, 0.7f), cloud, cloudEnd, gravity: 0.3f, endSize: 2.4f, radius: 0.35f),
+        new Burst("dot", 10, new(0.6f, 1.1f), new(0.5f, 1.5f), new(0.08f, 0.16f), bubble, bubbleEnd, spread: 70f, gravity: 0.8f),
+    };
+
+    private static Burst[] splash(Color drop, Color dropEnd, Color spray, Color sprayEnd) => new[]
+    {
+        new Burst("drop", 18, new(0.5f, 0.9f), new(2f, 4.5f), new(0.12f, 0.22f), drop, dropEnd, spread: 70f, gravity: -9f, endSize: 0.7f),
+        new Burst("puff", 10, new(0.4f, 0.7f), new(0.6f, 1.6f), new(0.3f, 0.5f), spray, sprayEnd, spread: 80f, gravity: -1f, endSize: 1.6f),
+    };
 
     /// <summary>The particle effects by name; "DigggingParticle" is followed by the world id.</summary>
     public static readonly IReadOnlyDictionary<string, Burst[]> PARTICLES = new Dictionary<string, Burst[]>(StringComparer.Ordinal)
@@ -62,6 +86,28 @@ public static class EffectTemplates
         ["TreeFireflies"] = new[] { new Burst("dot", 0, new(1.2f, 2f), new(0.1f, 0.35f), new(0.06f, 0.12f), new Color(230, 255, 140), new Color(160, 255, 80, 0), rate: 5f, duration: 2f, looping: true, radius: 0.5f) },
         ["TeleportPortal"] = new[] { new Burst("spark", 0, new(0.6f, 1f), new(0.3f, 0.8f), new(0.1f, 0.2f), Cyan, CyanEnd, rate: 14f, duration: 1f, looping: true, radius: 0.4f) },
         ["FallingBossStoneExplosion"] = new[] { new Burst("puff", 22, new(0.5f, 0.9f), new(1.5f, 3.5f), new(0.3f, 0.6f), new Color(200, 220, 235), new Color(120, 140, 170, 0), endSize: 1.6f) },
+        ["LawaExplosion"] = molten(new Color(255, 205, 95), new Color(235, 60, 20, 0), new Color(255, 150, 50, 220), new Color(210, 40, 10, 0),
+            new Color(105, 70, 60, 200), new Color(60, 45, 45, 0)),
+        ["LawaExplosion2"] = molten(new Color(255, 160, 60), new Color(170, 30, 10, 0), new Color(240, 95, 30, 220), new Color(150, 30, 10, 0),
+            new Color(95, 70, 45, 210), new Color(60, 45, 30, 0)),
+        ["GasEffect"] = haze(new Color(150, 230, 110, 190), new Color(80, 170, 70, 0), new Color(205, 255, 165), new Color(120, 220, 90, 0)),
+        ["GasEffect2"] = haze(new Color(200, 215, 90, 190), new Color(120, 140, 40, 0), new Color(235, 245, 150), new Color(160, 180, 60, 0)),
+        ["WaterExplosion"] = splash(new Color(150, 210, 255), new Color(60, 130, 240, 0), new Color(210, 235, 255, 200), new Color(120, 180, 255, 0)),
+        ["WaterExplosion2"] = splash(new Color(140, 230, 205), new Color(40, 150, 135, 0), new Color(200, 245, 230, 200), new Color(90, 190, 170, 0)),
+        // Electricity flickers: short-lived bolts coming and going for a moment, each turned its own way.
+        ["ThunderExplosion"] = new[]
+        {
+            new Burst("bolt", 4, new(0.06f, 0.16f), new(0.2f, 1f), new(0.35f, 0.6f), new Color(255, 255, 210), new Color(130, 180, 255, 0),
+                rate: 30f, duration: 0.45f, radius: 0.35f, turn: 180f),
+            new Burst("spark", 18, new(0.15f, 0.35f), new(3f, 6f), new(0.08f, 0.2f), new Color(240, 250, 255), new Color(110, 160, 255, 0)),
+        },
+        // Spikes are sharp: splinters thrown out and falling, a glint, a little dust.
+        ["SpikesExplosion"] = new[]
+        {
+            new Burst("shard", 10, new(0.5f, 0.8f), new(2.5f, 5f), new(0.16f, 0.28f), Steel, SteelEnd, gravity: -8f, turn: 180f),
+            new Burst("spark", 8, new(0.15f, 0.3f), new(1.5f, 3f), new(0.1f, 0.2f), Color.White, new Color(200, 210, 230, 0)),
+            new Burst("puff", 8, new(0.4f, 0.7f), new(0.5f, 1.4f), new(0.25f, 0.4f), Dust, DustEnd, spread: 70f, gravity: -2f),
+        },
         ["GreenSmallStars"] = new[] { new Burst("star", 12, new(0.5f, 0.9f), new(1f, 2.5f), new(0.1f, 0.2f), new Color(150, 255, 130), new Color(60, 200, 80, 0), gravity: -1.5f) },
     };
 
@@ -114,6 +160,7 @@ public static class EffectTemplates
                 StartColor = b.start,
                 EndColor = b.end,
                 EndSizeFactor = b.endSize,
+                Rotation = new FloatRange(-b.turn, b.turn),
                 SimulateInWorldSpace = true,
             };
             if (b.count > 0) emitter.Bursts.Add(new ParticleBurst(0f, b.count));

@@ -255,6 +255,9 @@ public sealed class FrameworkContext
     public TAVFactorySprites? spriteFactory;
     public GlobalSprites? iconTable;
     public GCEffectMgr? effectManager;
+
+    /// <summary>The effect names asked for whose missing template was reported in this run.</summary>
+    public readonly HashSet<string> missingEffectTemplates = new(StringComparer.Ordinal);
     public GCRootWidthScript? rootWidth;
 
     /// <summary>Music group per key: a scene's build index, or 2 + world id in the tablet game scene.</summary>

@@ -106,11 +106,32 @@ public class GCEffectMgr : Component
         return reference == null ? null : Emit(reference, position);
     }
 
+    /// <summary>
+    /// Emits the named effect at (x, y) and plays it: the one way the game shows an effect by name.
+    /// Answers what stops and removes it; none without the manager or the template.
+    /// </summary>
+    public static Action? play(string name, float x, float y)
+    {
+        if (get() == null) return null;
+        var clone = Emit<ITAVContent>(name, new Vector3(x, y, 0f));
+        if (clone is ITAVEffect effect)
+        {
+            effect.Play();
+            return effect.StopAndKill;
+        }
+        return clone == null ? null : clone.Kill;
+    }
+
+    /// <summary>The template of type L by name (the first one for an empty key); a missing one is warned about once per name and run.</summary>
     private static L? find<L>(string key) where L : ITAVContent
     {
         var reference = string.IsNullOrEmpty(key) ? GetPrefab<L>() : GetPrefab<L>(key);
-        if (reference == null) TAVBaseAbstract.e("Emit -> can't find reference with name " + key);
-        return reference;
+        if (reference != null) return reference;
+        var missing = FrameworkContext.current.missingEffectTemplates;
+        bool first;
+        lock (missing) first = missing.Add(key ?? "");
+        if (first) TAVBaseAbstract.w("Emit -> can't find reference with name " + key);
+        return null;
     }
 
     /// <summary>

@@ -17,6 +17,8 @@ public static class GameArtWarmUp
         var world = firstOpen ? World.ice : game!.savedWorld?.world ?? World.ice;
         var digger = firstOpen ? PlayerDiggerSettings.FREE_DIGGER_ID : game!.getActiveDigger()?.diggerID ?? PlayerDiggerSettings.FREE_DIGGER_ID;
         start(() => FactoryWorldEarthSprite.warmUpArt((int)world));
+        // A first open shows the opening comic before play: its pictures are made meanwhile.
+        if (firstOpen) FrameworkContext.current.comics.prepareComic(ComicsTypes.Comics_Start);
         // The other diggers' models come from their content pack: drawn ahead only once it is installed.
         if (digger == ContentPackCatalog.BUILT_IN_DIGGER || ContentPackFiles.isIntact(ContentPackCatalog.DIGGERS))
             start(() => _ = DiggerSprites.atlasOf(digger));

@@ -43,7 +43,7 @@ public abstract partial class TAV
             if (asked > MAX_BACKUP_QUESTIONS)
             {
                 saveLooksBroke = false;
-                live.saveSync = backup.saveSync + 10;
+                live.saveSync = TAVSavable.syncPlus(backup.saveSync, TAVSavable.BACKUP_SYNC_OFFSET);
                 asked = 0;
             }
             settingsStore.SetInt(ASK_BACKUP_KEY, asked);

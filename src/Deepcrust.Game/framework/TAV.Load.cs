@@ -97,6 +97,10 @@ public abstract partial class TAV
                 e("The settings were unreadable - restored from their backup");
                 FrameworkContext.current.questions.tellPlayer(SETTINGS_RESTORED_KEY);
                 break;
+            case SettingsLoadOutcome.MissingRestoredFromBackup:
+                // Nothing was lost: the player need not hear of it.
+                w("The settings file was missing or empty - read from its backup");
+                break;
             case SettingsLoadOutcome.Lost:
                 e("The settings and their backup were unreadable - the digger position, fuel and hull are reset");
                 FrameworkContext.current.questions.tellPlayer(SETTINGS_LOST_KEY);

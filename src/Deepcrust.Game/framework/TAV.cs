@@ -238,8 +238,7 @@ public abstract partial class TAV : TAVBaseAbstract
         TAVConst.isFirstOpen = false;
         TAVSaves.allowOnlineSave();
         TAVLogController.logAtOnce("I: Starting a new session");
-        var counter = Math.Max(0, getSessionNumber()) + 1;
-        if (gameConfig != null) gameConfig.sessionCounter = counter;
+        var counter = gameConfig?.incrementSession() ?? 1;
         onStartedNewSession(scene);
         onAddDialogsAndPopups(counter);
     }

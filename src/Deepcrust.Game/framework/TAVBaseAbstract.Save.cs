@@ -85,7 +85,7 @@ public abstract partial class TAVBaseAbstract
             exc(ex, "Error while saving config");
         }
         var live = game.saveSync;
-        var sync = isBackupSave ? live - 10 : live + 1;
+        var sync = TAVSavable.syncPlus(live, isBackupSave ? -TAVSavable.BACKUP_SYNC_OFFSET : 1);
         string? json;
         game.saveSync = sync;
         try

@@ -19,6 +19,19 @@ public partial class TAVSavable
     /// <summary>Save counter, raised before every ordinary save; tells the saved game from its backup.</summary>
     public long saveSync;
 
+    /// <summary>
+    /// The lowest save counter the game writes: a backup carries the live counter minus 10, and a
+    /// fresh game's is 0. A saved game with a lower one was not written by the game.
+    /// </summary>
+    public const long MIN_SAVE_SYNC = -BACKUP_SYNC_OFFSET;
+
+    /// <summary>How far a backup's save counter stays behind the live one.</summary>
+    public const long BACKUP_SYNC_OFFSET = 10;
+
+    /// <summary>The counter moved by <paramref name="delta"/>, stopping at its ends instead of wrapping.</summary>
+    public static long syncPlus(long sync, long delta) =>
+        delta >= 0 ? (sync > long.MaxValue - delta ? long.MaxValue : sync + delta) : (sync < long.MinValue - delta ? long.MinValue : sync + delta);
+
     /// <summary>Brings an object read in an older format up to date; the base changes nothing.</summary>
     public virtual void updateToNewVersion(short oldVersion, short newVersion) { }
 
@@ -28,5 +41,6 @@ public partial class TAVSavable
     /// <summary>Runs after the object is read from the binary object form.</summary>
     public virtual void decrypt() { }
 
-    public void incSync() => saveSync++;
+    /// <summary>One more save; the counter stops at its largest value, so a save never looks older than the one before.</summary>
+    public void incSync() => saveSync = syncPlus(saveSync, 1);
 }

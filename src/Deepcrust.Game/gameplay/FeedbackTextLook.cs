@@ -20,6 +20,31 @@ public static class FeedbackTextLook
     /// <summary>Below this relative luminance a text colour counts as dark.</summary>
     public const float DARK_LUMINANCE = 0.35f;
 
+    /// <summary>Virtual pixels kept free between a line and the window's side.</summary>
+    public const float WINDOW_MARGIN = 16f;
+
+    /// <summary>Lines a console line or a popup may wrap into before its text shrinks.</summary>
+    public const int MAX_LINES = 2;
+
+    /// <summary>
+    /// Fits the label between the window's sides as they stand now, for any window size: the text is
+    /// wrapped to the room there (around the label's middle when it is centred, to the right of it when
+    /// it is left-aligned) into at most <see cref="MAX_LINES"/> lines and shrinks only when that is not
+    /// enough, so no line runs off the window. Its font size stays what it asks for.
+    /// </summary>
+    public static void fitInWindow(UILabel label)
+    {
+        var root = InterfaceRoot.Latest(label.Runtime);
+        if (root == null) return;
+        var at = Vector3.Transform(label.Node.WorldPosition, Matrix.Invert(root.Node.WorldMatrix));
+        var half = root.Width / 2f - WINDOW_MARGIN;
+        var room = label.Pivot.X <= 0f ? half - at.X : 2f * Math.Min(half - at.X, half + at.X);
+        label.Overflow = UILabelOverflow.ShrinkContent;
+        label.MaxLines = MAX_LINES;
+        label.Width = Math.Max(label.FontSize, room);
+        label.Height = MAX_LINES * label.FontSize * 1.5f;
+    }
+
     /// <summary>Sets the label's colour and the outline that goes with it.</summary>
     public static void apply(UILabel label, Color color)
     {

@@ -43,8 +43,12 @@ public sealed class FoundTreasureScript : Component
 
     public void playAnimation(string text)
     {
-        if (lText != null) lText.Text = text;
         Node.SetActive(true);
+        if (lText != null)
+        {
+            lText.Text = text;
+            FeedbackTextLook.fitInWindow(lText);
+        }
         clip?.play();
     }
 

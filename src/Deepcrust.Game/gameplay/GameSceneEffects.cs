@@ -1,3 +1,4 @@
+using Deepcrust.Game.Framework;
 using Deepcrust.Game.Underground;
 using Microsoft.Xna.Framework;
 
@@ -9,8 +10,7 @@ namespace Deepcrust.Game.Gameplay;
 /// </summary>
 public sealed class GameSceneEffects : ISceneEffects
 {
-    public Action? emitEffect(string name, float x, float y) =>
-        InGameController.get() != null ? PlayEffects.emit(name, x, y) : EffectPoolEffects.emit(name, x, y);
+    public Action? emitEffect(string name, float x, float y) => GCEffectMgr.play(name, x, y);
 
     public void shakeCameraFor(float seconds, float x, float y) => InGameController.get()?.shakeCameraFor(seconds, new Vector2(x, y));
 

@@ -37,8 +37,8 @@ public sealed class GameplayContext
     /// <summary>What the boss fight records with the game services; the composition fills it in.</summary>
     public IBossAchievements bossAchievements = null!;
 
-    /// <summary>The carried-item slots the number keys use.</summary>
-    public IItemSlots itemSlots = new HeldItemSlots();
+    /// <summary>The carried-item slots the number keys press.</summary>
+    public IItemSlots itemSlots = null!;
 
     /// <summary>The search that tells whether the digger can reach no base from where it stands.</summary>
     public IStuckSearch stuckSearch = new BaseReachSearch();
@@ -94,9 +94,6 @@ public sealed class GameplayContext
 
     /// <summary>Console lines asked for while no display was open, oldest first.</summary>
     public readonly List<TextWithColorObject> waitingConsoleLines = new();
-
-    /// <summary>The effects asked for by name whose missing template was reported in this run.</summary>
-    public readonly HashSet<string> missingEffectTemplates = new(StringComparer.Ordinal);
 
     /// <summary>The missing flying-icon template was reported in this run.</summary>
     internal bool warnedNoFlightTemplate;

@@ -4,9 +4,10 @@ namespace Deepcrust.Game.Gameplay;
 public interface IRespawnDialog
 {
     /// <summary>
-    /// Takes the backpack, the bag, the auras and a tenth of the coins before it shows, then reports the
-    /// player's answer with what was taken. After a paid respawn it gives all of it back itself, after
-    /// the callback has run.
+    /// Shows what the death costs (the backpack, the bag, the auras and a tenth of the coins) and reports
+    /// the player's answer with it. Nothing is taken while the panel shows, so quitting then loses
+    /// nothing: after a respawn in place (<c>DIALOG_OK</c>, already paid for) the digger keeps its load;
+    /// after any other answer the caller takes the load and the coins into the grave.
     /// </summary>
     void openRespawn(Action<RespawnAnswer> answered);
 }

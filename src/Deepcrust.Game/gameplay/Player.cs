@@ -324,10 +324,13 @@ public partial class Player : Component, IFieldHazardTarget
             FrameworkContext.current.gameScene.resumeGame();
             return;
         }
+        // The coins and the load go into the grave in one save before the advert, so quitting while it
+        // shows loses nothing; the digger waits at the base behind it.
+        GUtils.changeValuesFor(new[] { (GameIds.Ico_Coins, -answer.lostMoney, (string?)EventSpendOn.Spend_Other) },
+            () => goToNearBase(pX, pY, answer.lostMinerals, answer.lostActions, answer.lostMoney));
         GameplayContext.of(Runtime).adverts.showDeadGameAds(() =>
         {
             if (IsDestroyed) return;
-            goToNearBase(pX, pY, answer.lostMinerals, answer.lostActions, answer.lostMoney);
             FrameworkContext.current.gameScene.resumeGame();
             TAVSyncThread.onPostStart(LOST_TEXT_DELAY_MS, () =>
             {

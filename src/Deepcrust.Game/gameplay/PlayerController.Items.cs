@@ -143,7 +143,8 @@ public sealed partial class PlayerController
 
     /// <summary>
     /// The item's refresh time in milliseconds, full and remaining: the table's time less 50 per item
-    /// level, at least 1000, times the digger's refresh percentage; 1000 and 1000 when it cannot be computed.
+    /// level, at least 1000, times the digger's refresh percentage; what remains is never more than the
+    /// full time. 1000 and 1000 when it cannot be computed.
     /// </summary>
     public (float full, float remaining) getActionRefreshTime(int actionType, int posItem)
     {
@@ -157,7 +158,8 @@ public sealed partial class PlayerController
             var item = GameData.getActionFor(bagIndex(actionType));
             if (item == null) return (0f, 0f);
             var full = percent / 100f * Math.Max(MIN_REFRESH_MS, item.refreshTimeInMS - 50 * level);
-            var remaining = Math.Max(0f, full - getActiveActionSecondsPastByPos(posItem));
+            // A use stamped later than now (the clock was set back) leaves at most the full time, not more.
+            var remaining = Math.Clamp(full - getActiveActionSecondsPastByPos(posItem), 0f, full);
             return (full, remaining);
         }
         catch (Exception ex)
@@ -271,18 +273,15 @@ public sealed partial class PlayerController
     }
 
     /// <summary>
-    /// Opening a grave: what it holds is added to the bag and the backpack at once (no cap); the two
-    /// icons flying to the backpack only show it.
+    /// A grave given back: what it holds is added to the bag and the backpack at once (no cap). The
+    /// grave's dialog saves it and shows it afterwards (the icons flying to the backpack).
     /// </summary>
     public void addBackLostMineralsAndActions(IReadOnlyList<short>? lostMinerals, IReadOnlyList<short>? lostActions)
     {
         var w = world();
         if (w == null) return;
-        StateContext.current.sounds.play(EconomyNames.SOUND_TAKE_MINERAL);
         addBack(w.activeBackpackActions, lostActions);
         addBack(w.activeBackpackMinerals, lostMinerals);
-        StateContext.current.display.flyIcons(EconomyNames.ICON_ITEMS, 1, EconomyNames.TARGET_BACKPACK);
-        StateContext.current.display.flyIcons(EconomyNames.ICON_MINERALS, 1, EconomyNames.TARGET_BACKPACK);
     }
 
     private static void addBack(short[]? target, IReadOnlyList<short>? source)

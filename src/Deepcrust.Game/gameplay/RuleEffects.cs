@@ -1,3 +1,4 @@
+using Deepcrust.Game.Framework;
 using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Gameplay;
@@ -7,6 +8,6 @@ public sealed class RuleEffects : IRuleEffects
 {
     public void emit(string name, float x, float y)
     {
-        if (InGameController.get() != null) PlayEffects.emit(name, x, y);
+        if (InGameController.get() != null) GCEffectMgr.play(name, x, y);
     }
 }

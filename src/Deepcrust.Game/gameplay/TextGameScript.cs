@@ -23,6 +23,7 @@ public sealed class TextGameScript : Component
         {
             l.Text = text;
             FeedbackTextLook.apply(l, color);
+            FeedbackTextLook.fitInWindow(l);
         }
         clip?.play();
     }

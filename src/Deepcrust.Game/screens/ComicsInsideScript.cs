@@ -31,7 +31,8 @@ public sealed class ComicsInsideScript : Component
     {
         try
         {
-            var pictures = ComicsArt.load(comicID);
+            var prepared = FrameworkContext.current.comics is ComicsShowing showing ? showing.takePrepared(comicID) : null;
+            var pictures = prepared ?? ComicsArt.load(comicID);
             if (pictures == null) return null;
             var node = new Node(parentToAdd.Runtime, OBJECT_NAME, parentToAdd);
             node.SetActive(false);

@@ -34,22 +34,28 @@ public static partial class GUtils
     }
 
     /// <summary>
-    /// Several changes that belong to one purchase (what is paid and what is got), applied as
+    /// Several changes that belong to one purchase or claim (what is paid and what is got), applied as
     /// <see cref="changeValueFor(int, long, string?)"/> applies each, then <paramref name="andThen"/> (the rest of the
-    /// purchase), then one save: no saved game ever holds a payment without what it paid for.
+    /// purchase, or the mark of what was claimed), then one save: no saved game ever holds a payment
+    /// without what it paid for, nor a claim without its reward. Experience and goods of the active
+    /// world are saved with the rest, which a single change of them leaves to its caller.
     /// </summary>
     public static void changeValuesFor(IReadOnlyList<(GameIds gameID, long amount, string? spendOn)> changes, Action? andThen = null)
     {
-        var changedCurrency = false;
+        var changed = andThen != null;
         try
         {
             foreach (var (gameID, amount, spendOn) in changes)
-                if (amount != 0 && applyValueFor((int)gameID, amount, spendOn)) changedCurrency = true;
+            {
+                if (amount == 0) continue;
+                applyValueFor((int)gameID, amount, spendOn);
+                changed = true;
+            }
             andThen?.Invoke();
         }
         finally
         {
-            if (changedCurrency)
+            if (changed)
             {
                 GC.get?.saveGame();
                 GC.get?.refreshCounters();
@@ -235,6 +241,45 @@ public static partial class GUtils
         StateContext.current.sounds.play(EconomyNames.SOUND_CLICK);
         if (FrameworkContext.current.gameScene.gameSceneControllerExists()) FrameworkContext.current.gameScene.pauseGame();
         openCurrencyWindowOver(1, onFinishBuying);
+        return false;
+    }
+
+    /// <summary>
+    /// A purchase priced in one currency (wood, diamonds, or coins for any other id): with enough of it
+    /// the price is paid and <paramref name="give"/> runs before the one save, and the answer is true.
+    /// Short of it nothing is paid and the answer is false: that currency's way to top up opens (the
+    /// currency window, or the exchange for coins), and <paramref name="windowClosed"/> hears whether the
+    /// purchase was made there after all (the exchange pays it and <paramref name="give"/> runs in its save).
+    /// </summary>
+    public static bool buyFor(GameIds currency, long cost, string? spendOn, Action give, Action<bool>? windowClosed)
+    {
+        var paid = currency switch
+        {
+            GameIds.Ico_Wood => isAwailableForPlayerWood(cost),
+            GameIds.Ico_Diamonds => isAwailableForPlayerDiamonds(cost),
+            _ => isAwailableForPlayerMoney(cost),
+        };
+        if (paid)
+        {
+            changeValuesFor(new[] { (currency is GameIds.Ico_Wood or GameIds.Ico_Diamonds ? currency : GameIds.Ico_Coins, -cost, spendOn) }, give);
+            return true;
+        }
+        switch (currency)
+        {
+            case GameIds.Ico_Wood:
+                tryToBuyForWoods(cost, spendOn, _ => windowClosed?.Invoke(false));
+                break;
+            case GameIds.Ico_Diamonds:
+                tryToBuyForDiamonds(cost, spendOn, _ => windowClosed?.Invoke(false));
+                break;
+            default:
+                tryToBuyForMoney(cost, spendOn, exchanged =>
+                {
+                    if (exchanged) give();
+                    windowClosed?.Invoke(exchanged);
+                });
+                break;
+        }
         return false;
     }
 

@@ -186,6 +186,11 @@ public partial class GameConfig
             }
             var complete = readMembers(dict);
             checkMissingSizes();
+            if (complete && valueProblem() is { } problem)
+            {
+                TAVBaseAbstract.e("The saved game holds a value the game never writes: " + problem);
+                return false;
+            }
             return complete;
         }
         catch (Exception ex)
@@ -193,6 +198,18 @@ public partial class GameConfig
             TAVBaseAbstract.exc(ex, "Error in parsing from string file");
             return false;
         }
+    }
+
+    /// <summary>
+    /// What is wrong with the counters that only grow (the save counter, the session counter) or the
+    /// world's size, or null when the game could have written them: a world of another size cannot be
+    /// played, and a counter below its start would make the save look older than its backup.
+    /// </summary>
+    private string? valueProblem()
+    {
+        if (saveSync < MIN_SAVE_SYNC) return "save counter " + saveSync;
+        if (sessionCounter < 0) return "session counter " + sessionCounter;
+        return savedWorld?.sizeProblem() is { } size ? "a world of " + size : null;
     }
 
     /// <summary>Reads the members in the read order; a member of the wrong kind throws and ends the read there. False when the world record was damaged.</summary>

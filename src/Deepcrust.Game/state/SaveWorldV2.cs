@@ -291,4 +291,15 @@ public class SaveWorldV2 : JsonSerializableBase
             TAVBaseAbstract.exc(ex, "Error in parsing from string file - SaveWorldV2");
         }
     }
+
+    /// <summary>
+    /// What is wrong with the grid's size, or null when the game makes worlds of it: 70 by 4000 cells,
+    /// or an old world of 100 columns (converted on load) of at most 10000 rows.
+    /// </summary>
+    public string? sizeProblem()
+    {
+        if (xSize == MAX_WIDTH && ySize == MAX_HEIGHT) return null;
+        if (xSize == OLD_FORMAT_WIDTH && ySize is > 0 and <= TOTAL_DEEP_UNSCALLED) return null;
+        return xSize + " columns by " + ySize + " rows";
+    }
 }

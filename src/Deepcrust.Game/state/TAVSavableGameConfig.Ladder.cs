@@ -24,10 +24,12 @@ public partial class TAVSavableGameConfig
         checkMaxValues();
     }
 
-    public void incrementSession()
+    /// <summary>Counts a new session and answers the count; it stops at its largest value instead of turning negative.</summary>
+    public int incrementSession()
     {
         if (sessionCounter < 0) sessionCounter = 0;
-        sessionCounter++;
+        if (sessionCounter < int.MaxValue) sessionCounter++;
+        return sessionCounter;
     }
 
     public long getTimeSinceFirstOpenInMin() => TAVUtils.getTimeInMinutes() - firstAppOpenInMin;

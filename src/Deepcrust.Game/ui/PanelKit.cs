@@ -52,6 +52,16 @@ public static class PanelKit
         return panel;
     }
 
+    /// <summary>The corner at the screen's top left where a panel's counters strip is attached (its <c>parentForCounters</c>).</summary>
+    public static Node countersCorner(Node root)
+    {
+        var corner = UIBuild.Widget(root, "CountersCorner", new Vector2(10, 10), depth: 20);
+        corner.Pivot = new Vector2(0f, 1f);
+        corner.LeftAnchor = Anchor.Start(0f);
+        corner.TopAnchor = Anchor.End(0f);
+        return corner.Node;
+    }
+
     /// <summary>A clipped scroll view of that size whose content is everything built beneath its node.</summary>
     public static TovanScrollView scrollView(Node parent, string name, Vector2 size, Vector2 at, UIScrollMovement movement)
     {

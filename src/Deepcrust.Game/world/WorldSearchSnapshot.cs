@@ -4,10 +4,11 @@ using Deepcrust.Game.State;
 namespace Deepcrust.Game.Underground;
 
 /// <summary>
-/// What a GPS or compass search reads of the active world, copied on the main thread before the
-/// search goes to its worker: the cells (taken under the world-grid lock, so no write is half seen),
-/// which cell kinds the digger can dig right now (the golden-drill aura changes that), and the bases.
-/// A worker reads only this copy, never the live record or the player state.
+/// What a GPS or compass search reads of the active world: which cell kinds the digger can dig right
+/// now (the golden-drill aura changes that) and the bases, taken on the main thread when the search
+/// starts, and the cells, copied under the world-grid lock (so no write is half seen) the first time
+/// the search reads them, which is on its worker: no frame copies the world. Apart from that one
+/// locked copy a worker reads only this snapshot, never the live record or the player state.
 /// </summary>
 public sealed class WorldSearchSnapshot
 {
@@ -18,16 +19,42 @@ public sealed class WorldSearchSnapshot
         public Vector2 position => new(GC.worldBoxSize.x * x, -GC.worldBoxSize.y * row);
     }
 
-    private readonly byte[]? cells;
+    private byte[]? _cells;
+    // The live cells still to be copied, and the lock their writers hold.
+    private byte[]? _live;
+    private readonly object? _liveLock;
     private readonly bool[] diggable;
 
     public WorldSearchSnapshot(byte[]? cells, int width, bool[] diggable, IReadOnlyList<BaseSpot> bases)
     {
         if (diggable.Length != 256) throw new ArgumentException("One entry per cell kind", nameof(diggable));
-        this.cells = cells;
+        _cells = cells;
         this.width = width > 0 ? width : SaveWorldV2.MAX_WIDTH;
         this.diggable = diggable;
         this.bases = bases;
+    }
+
+    private WorldSearchSnapshot(byte[] live, object liveLock, int width, bool[] diggable, IReadOnlyList<BaseSpot> bases)
+        : this(null, width, diggable, bases)
+    {
+        _live = live;
+        _liveLock = liveLock;
+    }
+
+    /// <summary>The cells, copied from the live world the first time they are read (by one reader: a search's own thread).</summary>
+    private byte[]? cells
+    {
+        get
+        {
+            if (_live is { } live)
+            {
+                var copy = new byte[live.Length];
+                lock (_liveLock!) Buffer.BlockCopy(live, 0, copy, 0, live.Length);
+                _cells = copy;
+                _live = null;
+            }
+            return _cells;
+        }
     }
 
     /// <summary>Columns of the grid.</summary>
@@ -58,23 +85,21 @@ public sealed class WorldSearchSnapshot
     /// <summary>Whether the digger could dig a cell of this kind when the copy was taken.</summary>
     public bool canDig(MineralType type) => diggable[(byte)type];
 
-    /// <summary>Copies the world record now; main thread. A missing record gives a world without cells or bases.</summary>
+    /// <summary>
+    /// Takes the digging rules and the bases of the world record now (main thread); its cells are
+    /// copied when the search first reads them. A missing record gives a world without cells or bases.
+    /// </summary>
     public static WorldSearchSnapshot take(SaveWorldV2? world)
     {
         var diggable = new bool[256];
         for (var t = 0; t < 256; t++) diggable[t] = GUtils.userCanDig((MineralType)t);
 
-        byte[]? copy = null;
-        var source = world?.worldArray;
-        if (source != null)
-        {
-            copy = new byte[source.Length];
-            lock (GameWorldHelper.worldLock) Buffer.BlockCopy(source, 0, copy, 0, source.Length);
-        }
-
         var bases = new List<BaseSpot>();
         foreach (var b in world?.getBases() ?? new List<BuildData>())
             if (b != null) bases.Add(new BaseSpot(b.ID, b.baseTeleportX, b.baseTeleportY, b.isBuild));
-        return new WorldSearchSnapshot(copy, world?.xSize ?? SaveWorldV2.MAX_WIDTH, diggable, bases);
+        var width = world?.xSize ?? SaveWorldV2.MAX_WIDTH;
+        return world?.worldArray is { } live
+            ? new WorldSearchSnapshot(live, GameWorldHelper.worldLock, width, diggable, bases)
+            : new WorldSearchSnapshot(null, width, diggable, bases);
     }
 }

@@ -1,4 +1,5 @@
 using Deepcrust.Engine.Audio;
+using Deepcrust.Engine.Platform;
 
 namespace Deepcrust.Engine.Tests.Audio;
 
@@ -26,10 +27,11 @@ public class SoundCacheTests : IDisposable
         var first = Load();
         var file = Assert.Single(Directory.GetFiles(Cache));
 
-        // A changed file under the same key is what the next launch reads: proof that it is read, not synthesised.
-        var bytes = File.ReadAllBytes(file);
-        bytes[^1] ^= 0x55;
-        File.WriteAllBytes(file, bytes);
+        // A changed file under the same key, whole with its own hash, is what the next launch reads:
+        // proof that it is read, not synthesised.
+        var content = File.ReadAllBytes(file)[..^HashedFile.HASH_SIZE];
+        content[^1] ^= 0x55;
+        HashedFile.Write(file, stream => stream.Write(content));
         var second = Load();
 
         Assert.Equal(fresh[0].Clips[0].Samples, first[0].Clips[0].Samples);
@@ -41,15 +43,36 @@ public class SoundCacheTests : IDisposable
         Assert.Equal(SoundLibrary.LoadFolder(Recipes, _ => { })[0].Clips[0].Samples, changed[0].Clips[0].Samples);
     }
 
-    [Fact]
-    public void A_damaged_cache_file_is_synthesised_again()
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("a damaged sample rate")]
+    [InlineData("a damaged sample")]
+    [InlineData("a FIFO in its place")]
+    public void A_damaged_cache_file_is_synthesised_again_and_replaced(string damage)
     {
         File.WriteAllText(Path.Combine(Recipes, "beep.json"), Recipe(440));
         var first = Load();
         var file = Directory.GetFiles(Cache).Single();
-        File.WriteAllBytes(file, File.ReadAllBytes(file)[..50]);
+        var bytes = File.ReadAllBytes(file);
+        switch (damage)
+        {
+            case "cut short":
+                File.WriteAllBytes(file, bytes[..50]);
+                break;
+            case "a FIFO in its place":
+                File.Delete(file);
+                Platform.DataFolderFilesTests.MakeFifo(file);
+                break;
+            default:
+                // The magic (8 bytes), the key (32), the clip count (4), the clip's name, then its rate.
+                var rateAt = 8 + 32 + 4 + 1 + bytes[8 + 32 + 4];
+                var damaged = (byte[])bytes.Clone();
+                damaged[damage == "a damaged sample rate" ? rateAt + 1 : bytes.Length - HashedFile.HASH_SIZE - 3] ^= 0x22;
+                File.WriteAllBytes(file, damaged);
+                break;
+        }
 
         Assert.Equal(first[0].Clips[0].Samples, Load()[0].Clips[0].Samples);
-        Assert.True(new FileInfo(file).Length > 50);
+        Assert.Equal(bytes, File.ReadAllBytes(file));
     }
 }

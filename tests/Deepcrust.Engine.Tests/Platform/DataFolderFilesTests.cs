@@ -41,6 +41,9 @@ public sealed class DataFolderFilesTests : IDisposable
     [InlineData("a folder", true, SettingsLoadOutcome.RestoredFromBackup)]
     [InlineData("garbage", false, SettingsLoadOutcome.Lost)]
     [InlineData("whole", true, SettingsLoadOutcome.Loaded)]
+    [InlineData("missing", true, SettingsLoadOutcome.MissingRestoredFromBackup)]
+    [InlineData("empty object", true, SettingsLoadOutcome.MissingRestoredFromBackup)]
+    [InlineData("a FIFO", true, SettingsLoadOutcome.RestoredFromBackup)]
     public void Settings_that_cannot_be_read_come_back_from_their_backup(string how, bool backupReads, SettingsLoadOutcome outcome)
     {
         var path = Path.Combine(folder, "settings.json");
@@ -55,6 +58,13 @@ public sealed class DataFolderFilesTests : IDisposable
             File.Delete(path);
             Directory.CreateDirectory(path);
         }
+        if (how == "missing") File.Delete(path);
+        if (how == "empty object") File.WriteAllText(path, "{}");
+        if (how == "a FIFO")
+        {
+            File.Delete(path);
+            MakeFifo(path);
+        }
         if (!backupReads) File.WriteAllText(backupPath, "[");
 
         var read = new SettingsStore(path, backupPath);
@@ -62,9 +72,64 @@ public sealed class DataFolderFilesTests : IDisposable
         Assert.Equal(outcome, read.LoadOutcome);
         Assert.Equal(outcome == SettingsLoadOutcome.Lost ? 0f : 12.5f, read.GetFloat("_PX"));
         // The damaged file is kept aside, and its place is free for the next save.
-        Assert.Equal(how == "whole" ? 0 : backupReads ? 1 : 2, Directory.GetFileSystemEntries(folder, "*.bad").Length);
+        var setAside = how is "whole" or "missing" or "empty object" ? 0 : backupReads ? 1 : 2;
+        Assert.Equal(setAside, Directory.GetFileSystemEntries(folder, "*.bad").Length);
         read.Save();
         Assert.True(File.Exists(path));
+    }
+
+    /// <summary>A named pipe at the path, as mkfifo makes it.</summary>
+    internal static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", new[] { path })!;
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+        Assert.Equal(FileKind.Special, FileKinds.Of(path));
+    }
+
+    [Theory]
+    [InlineData("_PX", "{\"float\": \"NaN\"}")]
+    [InlineData("_PX", "{\"float\": \"-Infinity\"}")]
+    [InlineData("_PX", "{\"float\": \"1e39\"}")]
+    [InlineData("_PX", "{\"float\": \"lots\"}")]
+    [InlineData("_PX", "{\"string\": \"12.5\"}")]
+    [InlineData("coins", "{\"int\": 1.5}")]
+    [InlineData("coins", "{\"int\": \"3\"}")]
+    [InlineData("coins", "{\"int\": 3, \"float\": \"3\"}")]
+    [InlineData("coins", "17")]
+    [InlineData("name", "{\"string\": 4}")]
+    public void A_key_without_a_value_of_its_kind_takes_its_backup_value_or_else_its_default(string key, string entry)
+    {
+        var path = Path.Combine(folder, "settings.json");
+        var backupPath = Path.Combine(folder, "settingsBP.json");
+        var store = new SettingsStore(path, backupPath);
+        store.SetFloat("_PX", 12.5f);
+        store.SetInt("coins", 3);
+        store.SetString("name", "digger");
+        store.Save();
+        store.SaveBackup();
+        var text = File.ReadAllText(path);
+        var start = text.IndexOf("\"" + key + "\"", StringComparison.Ordinal);
+        var end = text.IndexOf('}', start) + 1;
+        File.WriteAllText(path, text[..start] + "\"" + key + "\": " + entry + text[end..]);
+
+        var said = new List<string>();
+        EngineConsole.Sink = said.Add;
+        var read = new SettingsStore(path, backupPath);
+        Assert.Equal(SettingsLoadOutcome.Loaded, read.LoadOutcome);
+        Assert.Equal((12.5f, 3, "digger"), (read.GetFloat("_PX"), read.GetInt("coins"), read.GetString("name")));
+        Assert.Contains(said, line => line.Contains("The setting " + key, StringComparison.Ordinal));
+        // The next save writes the mended store.
+        read.Save();
+        Assert.Equal((12.5f, 3, "digger"), (new SettingsStore(path).GetFloat("_PX"), new SettingsStore(path).GetInt("coins"), new SettingsStore(path).GetString("name")));
+
+        // Without a backup, the key's default answers and nothing else changes.
+        File.WriteAllText(path, text[..start] + "\"" + key + "\": " + entry + text[end..]);
+        File.Delete(backupPath);
+        var alone = new SettingsStore(path, backupPath);
+        Assert.Equal(key == "_PX" ? -1f : 12.5f, alone.GetFloat("_PX", -1f));
+        Assert.Equal(key == "coins" ? -1 : 3, alone.GetInt("coins", -1));
+        Assert.Equal(key == "name" ? "?" : "digger", alone.GetString("name", "?"));
     }
 
     [Fact]

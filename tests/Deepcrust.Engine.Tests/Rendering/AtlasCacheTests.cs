@@ -105,6 +105,48 @@ public class AtlasCacheTests : IDisposable
         Assert.Equal(bytes, File.ReadAllBytes(path));
     }
 
+    [Theory]
+    [InlineData("a page's width")]
+    [InlineData("a page's height")]
+    [InlineData("the frame count")]
+    [InlineData("a pixel")]
+    [InlineData("the hash")]
+    [InlineData("a FIFO in its place")]
+    public void A_cache_file_whose_key_matches_but_whose_bytes_were_damaged_is_made_again_and_replaced(string damage)
+    {
+        var cache = new AtlasCache(_folder);
+        var good = Builder().Build("art", new AtlasBuildOptions(cache));
+        var path = cache.FileOf("art");
+        var bytes = File.ReadAllBytes(path);
+        // The magic (8 bytes) and the key (32) come first, then the page count and each page's size.
+        var offset = damage switch
+        {
+            "a page's width" => 8 + 32 + 4 + 1,
+            "a page's height" => 8 + 32 + 4 + 4 + 1,
+            "the frame count" => 8 + 32 + 4 + 8 * BitConverter.ToInt32(bytes, 40) + 2,
+            "a pixel" => bytes.Length - HashedFile.HASH_SIZE - 7,
+            _ => bytes.Length - 1,
+        };
+        if (damage == "a FIFO in its place")
+        {
+            File.Delete(path);
+            Platform.DataFolderFilesTests.MakeFifo(path);
+        }
+        else
+        {
+            var damaged = (byte[])bytes.Clone();
+            damaged[offset] ^= 0x41;
+            File.WriteAllBytes(path, damaged);
+        }
+
+        SpriteAtlas? rebuilt = null;
+        var lines = Logged(() => rebuilt = Builder().Build("art", new AtlasBuildOptions(cache)));
+
+        AssertSame(good, rebuilt!);
+        Assert.Contains(lines, l => l.Contains("cannot be read"));
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
+
     [Fact]
     public void A_cache_folder_that_cannot_be_written_only_costs_a_rebuild()
     {

@@ -34,23 +34,4 @@ public sealed class PlayWiringTests
         Assert.False(play.bossArena.isBossDead());
         Assert.Equal(0, play.bossArena.bossAttack3Damage());
     }
-
-    [Fact]
-    public void The_missing_respawn_dialog_takes_the_losses_and_answers_no_respawn_on_the_next_frame_saying_once_that_it_is_missing()
-    {
-        using var host = new PlayHost();
-        host.Config.money = 1000;
-        var answers = new List<RespawnAnswer>();
-
-        host.Play.respawnDialog.openRespawn(answers.Add);
-        Assert.Empty(answers);
-        Assert.Equal(900, host.Config.money);
-        host.Step();
-        Assert.Equal((PanelResult.DIALOG_CLOSE, 100L), (answers.Single().result, answers.Single().lostMoney));
-
-        host.Play.respawnDialog.openRespawn(answers.Add);
-        host.Step();
-        Assert.Equal(2, answers.Count);
-        Assert.Single(host.Game.WholeLog.Split('\n'), line => line.Contains("Not built yet: the respawn dialog"));
-    }
 }

@@ -26,6 +26,8 @@ public class BrokenSaveQuestionTests
         {
             Assert.True(first.RunUntil(() => first.IsPlaying), first.Log);
             first.Config!.money = BACKED_UP_MONEY;
+            // A game saved many times, so a live save can fall behind its backup and keep a counter the game writes.
+            first.Config.saveSync = 1000;
             bool? saved = null;
             first.App!.manualSave(ok => saved = ok);
             Assert.True(first.RunUntil(() => saved != null && !TAVBaseAbstract.isSavingRightNow, 5000));

@@ -38,6 +38,23 @@ public sealed class ComicsTests
         Assert.DoesNotContain("Can't load comics", game.Log);
     }
 
+    [Fact]
+    public void A_comic_prepared_ahead_hands_its_pictures_once_to_the_comic_it_was_prepared_for()
+    {
+        using var game = new StartupHost();
+        Assert.True(game.RunUntil(() => game.IsPlaying), game.Log);
+        var comics = new ComicsShowing();
+        comics.prepareComic(ComicsTypes.Comics_Start);
+
+        Assert.Null(comics.takePrepared(ComicsTypes.Comics_IceCity));
+        var pictures = comics.takePrepared(ComicsTypes.Comics_Start);
+        Assert.NotNull(pictures);
+        Assert.Equal(4, pictures.parts.Count);
+        Assert.All(pictures.parts, part => Assert.True(pictures.atlas.TryGet(part, out _)));
+        Assert.Null(comics.takePrepared(ComicsTypes.Comics_Start));
+        pictures.atlas.Dispose();
+    }
+
     [Theory]
     [InlineData(ComicsTypes.Comics_IceCity, 3)]
     [InlineData(ComicsTypes.Comics_NewWorld, 3)]

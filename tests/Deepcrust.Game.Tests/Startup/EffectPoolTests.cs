@@ -61,8 +61,24 @@ public class EffectPoolTests
         Assert.Equal(new[] { "Spark", "SmallExplosion" }, GCEffectMgr.GetPrefabList<TovanParticleEffect>("")!.Select(t => t.Node.Name));
         Assert.Null(GCEffectMgr.GetPrefabList<TovanParticleEffect>(EffectTemplates.STAR_COLLECTION_EFFECT));
         Assert.Equal("SmallExplosion", GCEffectMgr.GetPrefab<TovanParticleEffect>("SmallExplosion")!.Node.Name);
+    }
+
+    [Fact]
+    public void A_missing_template_shows_nothing_and_is_warned_about_once_per_name()
+    {
+        using var fx = new EffectScope();
+        fx.particles("Spark", 1f);
+
         Assert.Null(GCEffectMgr.Emit<TovanParticleEffect>("Nothing"));
-        Assert.Contains("E: Emit -> can't find reference with name Nothing", fx.Game.LogBuffer);
+        Assert.Null(GCEffectMgr.play("Nothing", 1f, 2f));
+        Assert.Null(GCEffectMgr.play("Nowhere", 1f, 2f));
+        Assert.NotNull(GCEffectMgr.play("Spark", 1f, 2f));
+
+        var log = fx.Game.LogBuffer;
+        Assert.Equal(2, log.Split("W: Emit -> can't find reference with name Nothing").Length);
+        Assert.Contains("W: Emit -> can't find reference with name Nowhere", log);
+        Assert.DoesNotContain("Spark", log);
+        Assert.Single(ITAVContent.all);
     }
 
     [Fact]
@@ -176,7 +192,8 @@ public class EffectPoolTests
         foreach (var name in new[] { "DiggerExplosion", "TeleportDissapear", "DiggerHitGround", "BuildingBase", "LightningStrike", "GPSPath",
                      "DigggingParticle0", "DigggingParticle1", "DigggingParticle2", "Spark", "FieldExplosion", "SmallExplosion", "StoneFalling",
                      "StoneBombExplosion", "StoneShaking", "StoneCircleShaking", "TreeFireflies", "TeleportPortal", "FallingBossStoneExplosion",
-                     "GreenSmallStars" })
+                     "GreenSmallStars", "LawaExplosion", "LawaExplosion2", "GasEffect", "GasEffect2", "WaterExplosion", "WaterExplosion2",
+                     "ThunderExplosion", "SpikesExplosion" })
             Assert.NotNull(GCEffectMgr.GetPrefab<TovanParticleEffect>(name));
         Assert.NotNull(GCEffectMgr.GetPrefab<CollectionEffect>(EffectTemplates.STAR_COLLECTION_EFFECT));
         Assert.All(fx.Manager.inGameEffectsList, t => Assert.False(t.Node.ActiveSelf));

@@ -88,6 +88,57 @@ public class SavesAtStartTests
         }
     }
 
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("an empty object")]
+    [InlineData("a number that is not finite")]
+    [InlineData("text where a number belongs")]
+    public void Settings_missing_empty_or_with_a_bad_key_take_their_backup_and_lose_nothing(string how)
+    {
+        var folder = NewFolder();
+        try
+        {
+            PlayOnce(folder);
+            var settings = Path.Combine(folder, GameComposition.SETTINGS_FILE);
+            var backup = Path.Combine(folder, GameComposition.SETTINGS_BACKUP_FILE);
+            var store = new SettingsStore(settings, backup);
+            var fuel = store.GetFloat("_digF_4", -1f);
+            Assert.True(fuel > 0, "the digger's fuel is kept in the settings");
+            store.SetFloat("testMarker", 7.5f);
+            store.SaveBackup();
+            switch (how)
+            {
+                case "missing":
+                    File.Delete(settings);
+                    break;
+                case "an empty object":
+                    File.WriteAllText(settings, "{}");
+                    break;
+                case "a number that is not finite":
+                    store.SetFloat("testMarker", float.NaN);
+                    store.SetFloat("_digF_4", float.PositiveInfinity);
+                    store.Save();
+                    break;
+                default:
+                    store.SetString("testMarker", "lots");
+                    store.SetString("_digF_4", "full");
+                    store.Save();
+                    break;
+            }
+
+            using var second = new StartupHost(folder);
+            Assert.True(second.RunUntil(() => second.IsPlaying), second.Log);
+            Assert.Equal(7.5f, TAVBaseAbstract.settingsGetF("testMarker", 0f));
+            Assert.Equal(fuel, TAVBaseAbstract.settingsGetF("_digF_4", -1f));
+            Assert.DoesNotContain("Told the player: saves_settings", second.Log);
+            Assert.Empty(Directory.GetFileSystemEntries(folder, GameComposition.SETTINGS_FILE + ".*.bad"));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Fact]
     public void A_damaged_world_is_told_in_the_message_dialog_with_one_button_and_no_stars()
     {

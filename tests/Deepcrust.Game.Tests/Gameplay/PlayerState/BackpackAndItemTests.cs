@@ -155,6 +155,17 @@ public sealed class BackpackAndItemTests : IDisposable
     }
 
     [Fact]
+    public void A_use_stamped_after_now_by_a_clock_set_back_leaves_no_more_than_the_full_refresh_time()
+    {
+        var pos = player.getPositionForItemAction(207);
+        player.usedActionAtPos(207);
+        host.Game.Clock.Advance(TimeSpan.FromDays(-1));
+
+        var (full, remaining) = player.getActionRefreshTime(207, pos);
+        Assert.Equal(full, remaining);
+    }
+
+    [Fact]
     public void The_aura_changed_flag_is_set_when_an_empty_slot_is_charged()
     {
         Assert.Equal(-1, player.getAura(199));
@@ -206,14 +217,14 @@ public sealed class BackpackAndItemTests : IDisposable
     }
 
     [Fact]
-    public void Opening_a_grave_adds_its_contents_at_once_without_a_cap()
+    public void A_grave_given_back_adds_its_contents_at_once_without_a_cap_and_leaves_the_icons_to_its_dialog()
     {
         backpack[0] = 5;
 
         player.addBackLostMineralsAndActions(new short[] { 100, 1 }, new short[] { 0, 0, 7 });
 
         Assert.Equal((105, 1, 7), ((int)backpack[0], (int)backpack[1], (int)bag[2]));
-        Assert.Equal(2, host.flights.Count);
+        Assert.Empty(host.flights);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Deepcrust.Game.Tests.Play.Digger;
 using static Deepcrust.Game.Tests.Play.Boss.BossArenaHost;
 
@@ -158,6 +159,46 @@ public sealed class BossBehaviourTests : IDisposable
         Assert.False(boss.Node.ActiveSelf);
         Assert.Equal(BossState.BossDead, boss.bossState);
         Assert.True(BossCageController.isBossDead());
+    }
+
+    /// <summary>The lowest and highest y (scene units) of a sprite's picture as it is drawn now.</summary>
+    private static (float bottom, float top) heightOf(Deepcrust.Engine.Rendering.SpriteRenderer sprite)
+    {
+        var size = sprite.DrawnSize;
+        var pivot = sprite.Pivot ?? sprite.Frame!.Pivot;
+        var (x0, y0) = (-pivot.X * size.X, -pivot.Y * size.Y);
+        var corners = new[] { new Vector2(x0, y0), new Vector2(x0 + size.X, y0), new Vector2(x0, y0 + size.Y), new Vector2(x0 + size.X, y0 + size.Y) }
+            .Select(c => Vector2.Transform(c, sprite.Node.WorldMatrix).Y).ToList();
+        return (corners.Min(), corners.Max());
+    }
+
+    [Fact]
+    public void A_dead_mammoth_collapses_onto_the_arena_floor_whole_above_it_and_the_digger_passes_it()
+    {
+        host = start();
+        enterRoom(column: 12);
+        host.Run(1f);
+        boss.hitBoss(100000f);
+        host.Run(1.5f);
+
+        // The floor: the bottom of the cage's last open row.
+        var floor = -1.12f * (SaveWorldV2.MAX_HEIGHT - 2);
+        Assert.Equal(floor, boss.rigidbody2d!.Bounds.Min.Y, 2);
+        var sprites = boss.Node.GetComponentsInChildren<Deepcrust.Engine.Rendering.SpriteRenderer>().ToList();
+        Assert.Equal(5, sprites.Count);
+        // The pack's pictures as the game draws them, for the sizes and pivots (a test run installs no pack).
+        var zip = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", ContentPackCatalog.BOSSES));
+        var packs = new Dictionary<string, PackArt?> { [ContentPackCatalog.BOSSES] = new(ContentPackCatalog.BOSSES, "", ContentPackFiles.readSvgs(zip)) };
+        var art = GameArt.buildAtlas("bossTest", BossContent.WORLD_ART, GameArt.worldOptions, packs);
+        foreach (var sprite in sprites) sprite.Frame ??= art.Get(sprite.Node.Name == "body" ? BossContent.BODY : BossContent.LEG);
+        // Every picture ends above the floor: the body's picture has a clear strip of about 0.1 under the trunk's tip.
+        foreach (var sprite in sprites) Assert.True(heightOf(sprite).bottom >= floor - 0.1f, sprite.Node.Name + " sinks into the floor");
+        // Upright on its belly: the body is not turned and its lowest point rests just above the floor.
+        var body = sprites.Single(r => r.Node.Name == "body");
+        Assert.Equal(0f, Vector2.TransformNormal(Vector2.UnitX, body.Node.WorldMatrix).Y, 2);
+        Assert.InRange(heightOf(body).bottom - floor, -0.1f, 0.1f);
+        // With its collisions off the digger drives through it, as through any dead boss.
+        Assert.Equal(0, boss.rigidbody2d.CollisionMask & Deepcrust.Engine.Physics.PhysicsWorld.LayerBit(GameLayers.PLAYER));
     }
 
     [Fact]

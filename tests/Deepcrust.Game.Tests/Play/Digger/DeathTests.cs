@@ -31,7 +31,9 @@ public sealed class DeathTests : IDisposable
         Assert.Equal(SHAFT, x);
         Assert.Equal(-SHAFT_ROWS, y);
 
-        // The dying animation, the respawn answer "no respawn", then the new start.
+        // The dying animation, the respawn dialog answered "to the base", then the new start.
+        Assert.True(host.WaitUntil(() => RespawnGUI.create() is { isShowing: true }, 8000), "no respawn dialog");
+        RespawnGUI.create()!.onClickedNoRespawn();
         Assert.True(host.WaitUntil(() => !host.Digger.isDead && host.Digger.isReadyToPlay(), 8000), "no new start");
         Assert.Equal(MineralType.MineralDeath, host.cell(SHAFT, -SHAFT_ROWS));
         var grave = Assert.Single(host.Config.gravesOfLostItems!);

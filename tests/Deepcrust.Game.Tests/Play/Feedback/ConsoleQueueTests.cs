@@ -1,3 +1,6 @@
+using Deepcrust.Engine.Rendering;
+using Deepcrust.Engine.UI;
+
 namespace Deepcrust.Game.Tests.Play.Feedback;
 
 public sealed class ConsoleQueueTests : IDisposable
@@ -132,5 +135,48 @@ public sealed class ConsoleQueueTests : IDisposable
             Assert.Equal(Deepcrust.Engine.UI.UILabelEffect.Outline8, label.Effect);
             Assert.Equal(expected, label.EffectColor);
         }
+    }
+
+    private const string STUCK = "Are you stuck? Teleport back to the surface!";
+    private const string LONG_LINE = "The backpack is full: sell what you carry at a base before you dig any further down";
+
+    /// <summary>The window pixels the label's text is drawn over in a headless frame.</summary>
+    private ScreenRect drawnText(UILabel label)
+    {
+        var renderer = new NullRenderer();
+        new SceneDrawer().Draw(host.Runtime, renderer);
+        var parts = renderer.Commands.Where(c => c.Kind == DrawKind.Text && ReferenceEquals(c.Source, label)).Select(c => c.Bounds).ToList();
+        Assert.NotEmpty(parts);
+        return ScreenRect.FromEdges(parts.Min(b => b.X), parts.Min(b => b.Y), parts.Max(b => b.Right), parts.Max(b => b.Bottom));
+    }
+
+    [Theory]
+    [InlineData(640, 480)]
+    [InlineData(800, 600)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void Console_lines_and_popups_are_drawn_whole_inside_the_window_at_every_size(int width, int height)
+    {
+        host.Runtime.Screen.Resize(width, height);
+        ConsoleUtils.onPlayActionText((int)GameIds.ActionTeleport - 200, STUCK, -1);
+        ConsoleUtils.onPlayText(LONG_LINE, ConsoleUtils.RED);
+        host.Run(0.5f);
+        var popup = host.Feedback.treasureAnim.Single(p => p.IsActiveAndEnabled).lText!;
+        var line = host.Feedback.labelConsoleAnim.Single(l => l.IsActiveAndEnabled).lLabel!;
+
+        foreach (var (label, text) in new[] { (popup, " " + STUCK), (line, LONG_LINE) })
+        {
+            Assert.False(label.IsClipped);
+            Assert.Equal(text.Trim(), string.Join(" ", label.PrintedLines.Select(l => l.Trim())));
+            var drawn = drawnText(label);
+            Assert.InRange(drawn.X, 0f, width);
+            Assert.InRange(drawn.Right, 0f, width);
+            // Large enough to read: it shrinks only where wrapping is not enough.
+            Assert.True(label.PrintedFontSize >= label.FontSize * 0.5f, $"{label.PrintedFontSize} of {label.FontSize}");
+        }
+        // In the widest window the long line has room for one line at its own size.
+        if (width == 2560) Assert.Equal((1, line.FontSize), (line.LineCount, line.PrintedFontSize));
     }
 }

@@ -24,6 +24,20 @@ public class StuckTestTests
     }
 
     [Fact]
+    public void A_search_copies_the_cells_when_it_first_reads_them_and_then_sees_no_later_write()
+    {
+        using var scope = new NavigationScope(MineralType.MineralGroundOnly_2, rows: 60);
+        var snapshot = WorldSearchSnapshot.take(scope.world);
+        // Taken on the main thread, read on the search's own: a write in between is the world it searches.
+        scope.set(30, 20, MineralType.MineralEmpty);
+        Assert.Equal(MineralType.MineralEmpty, snapshot.cellAtRow(30, 20));
+
+        scope.set(30, 20, MineralType.MineralImmortal);
+        Assert.Equal(MineralType.MineralEmpty, snapshot.cellAtRow(30, 20));
+        Assert.Equal(MineralType.MineralEmpty, snapshot.read(30, -20));
+    }
+
+    [Fact]
     public void A_base_below_that_the_digger_can_dig_down_to_is_reachable()
     {
         using var scope = new NavigationScope(MineralType.MineralGroundOnly_2, rows: 60);

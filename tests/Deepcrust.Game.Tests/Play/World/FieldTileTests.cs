@@ -271,6 +271,38 @@ public class FieldTileTests
         Assert.Equal(hit == null ? Array.Empty<string>() : new[] { hit }, digger.hits);
     }
 
+    [Fact]
+    public void Every_hazard_effect_of_every_world_is_in_the_effect_pool_and_throws_up_particles()
+    {
+        var hazards = new[]
+        {
+            MineralType.MineralLawa_0, MineralType.MineralLawa_1, MineralType.MineralGas_0, MineralType.MineralGas_1,
+            MineralType.MineralWater_0, MineralType.MineralThunder, MineralType.MineralSpikes,
+        };
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var world in new[] { World.ice, World.cloud, World.jungle })
+        {
+            using var scope = new TileWindowScope(worldId: world);
+            scope.setAndShow(hazards.Select((kind, i) => (30 + i, -101, kind)).ToArray());
+            scope.effects.Clear();
+            for (var i = 0; i < hazards.Length; i++) scope.tile(30 + i, -101).checkEmiterForActions(null);
+            Assert.Equal(hazards.Length, scope.effects.Count);
+            names.UnionWith(scope.effects.Select(e => e.name));
+        }
+        Assert.Equal(new[] { "GasEffect", "GasEffect2", "LawaExplosion", "LawaExplosion2", "SpikesExplosion", "ThunderExplosion", "WaterExplosion", "WaterExplosion2" }, names);
+
+        using var fx = new Deepcrust.Game.Tests.Startup.EffectScope();
+        EffectTemplates.addAll(fx.Manager);
+        foreach (var name in names)
+        {
+            Assert.NotNull(GCEffectMgr.play(name, 0f, 0f));
+            var effect = (TovanParticleEffect)ITAVContent.all[^1];
+            fx.Game.Steps(6, 0.05f);
+            Assert.Contains(effect.Node.GetComponentsInChildren<Deepcrust.Engine.Particles.ParticleEmitter>(), e => e.Particles.Count > 0);
+        }
+        Assert.DoesNotContain("can't find", fx.Game.LogBuffer);
+    }
+
     [Theory]
     [InlineData(World.ice, true)]
     [InlineData(World.jungle, false)]
