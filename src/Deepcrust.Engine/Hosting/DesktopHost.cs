@@ -101,6 +101,7 @@ public sealed class DesktopHost : Game
         var gamepad = GamePad.GetState(PlayerIndex.One);
         var snapshot = _input;
         DesktopHostInput.Read(snapshot, keyboard, mouse, gamepad, IsActive, _previousScroll);
+        if (SdlPointer.TryGetPosition(out var pointerX, out var pointerY)) snapshot.PointerPosition = new Point(pointerX, pointerY);
         lock (_typedGate)
         {
             snapshot.TypedCharacters.AddRange(_typed);

@@ -27,8 +27,15 @@ namespace Deepcrust.Engine.Rendering;
 /// </summary>
 internal sealed class KeptPicture
 {
-    /// <summary>Rectangles redrawn at most a frame, in the picture and on the window; more are merged.</summary>
+    /// <summary>Rectangles of the picture redrawn at most a frame (each a switch of target); more are merged.</summary>
     public const int MAX_RECTANGLES = 4;
+
+    /// <summary>
+    /// Rectangles drawn in front at most a frame; more are merged. They go straight to the window, so
+    /// many small ones (a dozen minerals and pools animating over the whole view) cost less than the few
+    /// large ones merging them would make.
+    /// </summary>
+    public const int MAX_FRONT_RECTANGLES = 16;
 
     /// <summary>Past this share of the window changed, the commands are drawn as they are.</summary>
     private const float MAX_CHANGED_SHARE = 0.25f;
@@ -70,7 +77,7 @@ internal sealed class KeptPicture
     private bool[] _inPicture = Array.Empty<bool>();
     private long _frame;
     private readonly List<Rectangle> _changed = new(MAX_RECTANGLES + 1);
-    private readonly List<Rectangle> _inFront = new(MAX_RECTANGLES + 1);
+    private readonly List<Rectangle> _inFront = new(MAX_FRONT_RECTANGLES + 1);
     // Window rectangles (this frame's) the picture must draw again: where it held a renderable that
     // changed, or where one that settled comes back.
     private readonly List<ScreenRect> _redraw = new();
@@ -180,8 +187,10 @@ internal sealed class KeptPicture
 
     /// <summary>
     /// Matches each command with the one its renderable drew last frame, the camera's move taken out.
-    /// A renderable whose command differs, or that draws more or fewer commands where the window
-    /// showed it, is noted as changed this frame; where the picture held it, it is to be drawn again.
+    /// A renderable whose command differs is noted as changed this frame (it goes in front of the
+    /// picture), and where the picture held it, it is drawn again. A command that comes or goes (a
+    /// tile that scrolls in, a crack stage, a cell dug out) only has its pixels drawn again in the
+    /// picture: most such stay as they are, and one that does not is a change the frame after.
     /// </summary>
     private void MarkChanges(ReadOnlySpan<DrawCommand> all, Vector2 moved)
     {
@@ -199,18 +208,19 @@ internal sealed class KeptPicture
             {
                 var j = run.First + k;
                 _lastMatched[j] = true;
-                if (Same(in command, in old[j], moved)) continue;
+                if (!Same(in command, in old[j], moved)) _changedAt[source] = _frame;
             }
             // A command that only scrolled into view is no change: the rows that scroll in draw it.
-            else if (!command.Bounds.Overlaps(before)) continue;
-            _changedAt[source] = _frame;
+            else if (command.Bounds.Overlaps(before)) _redraw.Add(command.Bounds);
         }
         for (var j = 0; j < old.Length; j++)
-            if (!_lastMatched[j] && Shift(old[j].Bounds, moved).Overlaps(area)) _changedAt[old[j].Source] = _frame;
-        // What the picture held of a renderable that changed leaves it: those pixels are drawn again.
-        for (var j = 0; j < old.Length; j++)
-            if (_lastInPicture[j] && _changedAt.TryGetValue(old[j].Source, out var at) && at == _frame)
-                _redraw.Add(Shift(old[j].Bounds, moved));
+        {
+            if (!_lastInPicture[j]) continue;
+            var was = Shift(old[j].Bounds, moved);
+            // What the picture held of a command now gone, or of a renderable that changed, is drawn again.
+            if (!_lastMatched[j] ? was.Overlaps(area) : _changedAt.TryGetValue(old[j].Source, out var at) && at == _frame)
+                _redraw.Add(was);
+        }
     }
 
     /// <summary>Renderables that stood still long enough go back into the picture: it draws them where they are.</summary>
@@ -232,7 +242,7 @@ internal sealed class KeptPicture
     {
         var window = new Rectangle(0, 0, _width, _height);
         for (var i = 0; i < all.Length; i++)
-            if (!_inPicture[i]) Add(_inFront, Rectangle.Intersect(PixelsOf(all[i].Bounds), window));
+            if (!_inPicture[i]) Add(_inFront, Rectangle.Intersect(PixelsOf(all[i].Bounds), window), MAX_FRONT_RECTANGLES);
         if (Area(_inFront) > MAX_CHANGED_SHARE * _width * _height) return Plan.DrawDirect;
 
         if (_valid)
@@ -320,13 +330,13 @@ internal sealed class KeptPicture
             (int)MathF.Ceiling(b.Width) + 2 * MARGIN + 1, (int)MathF.Ceiling(b.Height) + 2 * MARGIN + 1);
 
     /// <summary>Adds a rectangle to a list, merging it into the one it grows least when there are too many.</summary>
-    private static void Add(List<Rectangle> list, Rectangle r)
+    private static void Add(List<Rectangle> list, Rectangle r, int most = MAX_RECTANGLES)
     {
         if (r.Width <= 0 || r.Height <= 0) return;
         for (var i = 0; i < list.Count; i++)
             if (list[i].Contains(r)) return;
         list.Add(r);
-        if (list.Count <= MAX_RECTANGLES) return;
+        if (list.Count <= most) return;
         // Merge the pair whose union adds the least area.
         int bi = 0, bj = 1;
         var best = long.MaxValue;

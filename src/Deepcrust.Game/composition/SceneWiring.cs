@@ -47,8 +47,10 @@ internal static class SceneWiring
         run.gameScenePanels.register(GameScenePanels.DISPLAY, () => GameGUI.create());
         run.gameScenePanels.register(GameScenePanels.MAPS_AND_NAVIGATION, () => MapsAndNavigationUI.create());
         run.gameScenePanels.register(GameScenePanels.NAVIGATION, () => NavigationGUI.create());
+        run.gameScenePanels.register(GameScenePanels.REWARDS, () => RewardGUI.create());
         run.gameScenePanels.register(GameScenePanels.BASE_SHOP, () => GameShopUI.create());
         run.gameScenePanels.register(GameScenePanels.CURRENCY_SHOP, () => GemsGUI.create());
+        run.gameScenePanels.register(GameScenePanels.BACKPACK, () => GameBackpackUI.create());
         run.gameScenePanels.register(GameScenePanels.REPAIR_REFUEL, () => RepairRefuelDialog.create());
         run.gameScenePanels.register(GameScenePanels.GRAVE, () => OpenGraveUI.create());
         run.gameScenePanels.register(GameScenePanels.RESPAWN, () => RespawnGUI.create());

@@ -21,7 +21,11 @@ public sealed class GameScenePanels : IGameScenePanels
     public const string ACHIEVEMENTS = "AchievementsUI";
     public const string STATISTICS = "StatisticsUI";
     public const string LEADERBOARDS = "LeaderUI";
+    /// <summary>The pick-one-of-three reward cards (the back key leaves them alone).</summary>
     public const string DAILY_REWARDS = "DailyRewardGUI";
+
+    /// <summary>The reward calendar.</summary>
+    public const string REWARDS = "RewardGUI";
     public const string FINISH_WORLD = "FinishWorldGUI";
     public const string RESPAWN = "RespawnGUI";
     public const string SETTINGS = "SettingsGUI";

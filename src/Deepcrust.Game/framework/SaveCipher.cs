@@ -108,7 +108,8 @@ public static class SaveCipher
     /// <summary>
     /// The plain text of a Base64 cipher text (white space in the Base64 is ignored). Throws
     /// <see cref="FormatException"/> or <see cref="CryptographicException"/> when the text is not
-    /// Base64 or was not enciphered with this pair.
+    /// Base64 or was not enciphered with this pair, and <see cref="DecoderFallbackException"/> when
+    /// what it deciphers to is not UTF-8 text.
     /// </summary>
     public static string decryptFromBase64(string base64)
     {

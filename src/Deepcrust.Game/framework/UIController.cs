@@ -87,6 +87,12 @@ public class UIController : TAVGameSceneController
         }
         if (TAVUtils.getTimeScale() > 0.1f && !isGameUIOpened() && gameRoot is not { isPlayerDying: true })
             TAVUtils.updateTime(0);
+        if (run.resumeWhenDisplayIsBack && isGameUIOpened() && TAVBaseAbstract.getActivePanel() == displayPanel
+            && !run.tutorial.isTutorialOpen())
+        {
+            run.resumeWhenDisplayIsBack = false;
+            TAVUtils.updateTime(1);
+        }
     }
 
     // --- life-cycle hooks ---
@@ -382,7 +388,7 @@ public class UIController : TAVGameSceneController
     public ITAVPanel? openAchievementsAndPuzzle() => shown(GameScenePanels.ACHIEVEMENTS);
     public ITAVPanel? openStatistics() => shown(GameScenePanels.STATISTICS);
     public ITAVPanel? openLeaderboards() => shown(GameScenePanels.LEADERBOARDS);
-    public ITAVPanel? openDailyRewards() => shown(GameScenePanels.DAILY_REWARDS);
+    public ITAVPanel? openDailyRewards() => shown(GameScenePanels.REWARDS);
     public ITAVPanel? openFinish() => shown(GameScenePanels.FINISH_WORLD);
     public ITAVPanel? openRespawn() => panelFor(GameScenePanels.RESPAWN);
     public ITAVPanel? openShop() => onTab(GameScenePanels.BASE_SHOP, 0);

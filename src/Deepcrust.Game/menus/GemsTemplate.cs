@@ -33,11 +33,7 @@ public static class GemsTemplate
         PanelKit.panelRoot(root, PanelKit.DEPTH_PANEL);
         var window = root.AddComponent(new GemsGUI { inAnimationName = PanelKit.SHOW_ANIM, lastOpenedTab = GemsGUI.TAB_PACKS });
 
-        var corner = UIBuild.Widget(root, "CountersCorner", new Vector2(10, 10), depth: 20);
-        corner.Pivot = new Vector2(0f, 1f);
-        corner.LeftAnchor = Anchor.Start(0f);
-        corner.TopAnchor = Anchor.End(0f);
-        window.parentForCounters = corner.Node;
+        window.parentForCounters = PanelKit.countersCorner(root);
 
         var main = PanelKit.mainPanel(root, BOARD_SIZE);
         main.LocalPosition = new Vector3(0, BOARD_Y, 0);

@@ -32,6 +32,9 @@ public sealed class DailyRewardGUI : TAVGuiPanelInterface
     /// <summary>Milliseconds after the hide animation starts before the reward is handed over and the callback runs.</summary>
     public const int HIDE_MS = 100;
 
+    /// <summary>Analytics events of the doubling advert.</summary>
+    public const string DOUBLED_EVENT = "dailyreward_doubled_via_ads", DOUBLE_FAILED_EVENT = "dailyreward_failed_via_ads";
+
     public RandomRewardsData[] rewardsTypes = new RandomRewardsData[CARDS];
     public UILabel? lTitle;
     public DailyRewardButton[] btnRewards = Array.Empty<DailyRewardButton>();
@@ -69,6 +72,7 @@ public sealed class DailyRewardGUI : TAVGuiPanelInterface
         actions[nameof(_showCloseDialogButton)] = _showCloseDialogButton;
         actions[nameof(onManuallyClickedClose)] = onManuallyClickedClose;
         actions[nameof(onClickMakeItFaster)] = onClickMakeItFaster;
+        actions[nameof(onClickedDoubleAds)] = onClickedDoubleAds;
     }
 
     public void setTitle(string title)
@@ -86,7 +90,6 @@ public sealed class DailyRewardGUI : TAVGuiPanelInterface
             circleRoundObj.SetActive(false);
         }
         btnCloseDialog?.hideObj();
-        // Doubling by an advert comes with the advert manager; until then the offer stays hidden.
         parentDoubleAds?.SetActive(false);
         for (var i = 0; i < btnRewards.Length; i++)
         {
@@ -165,7 +168,7 @@ public sealed class DailyRewardGUI : TAVGuiPanelInterface
             card.refreshAs(RandomUtils.fakeGoodRandomType().gameID);
             card.onAutoFlip();
         }
-        parentDoubleAds?.SetActive(false);
+        parentDoubleAds?.SetActive(allowToDouble && ScreensContext.current.adverts.canOfferDoubleDailyReward());
         tweenWait(CLOSE_BUTTON_WAIT_SECONDS, nameof(_showCloseDialogButton));
     }
 
@@ -186,9 +189,10 @@ public sealed class DailyRewardGUI : TAVGuiPanelInterface
     }
 
     /// <summary>
-    /// Takes the chosen card's reward once: credited and saved now, then the panel hides and 100 ms
-    /// later its icons fly to their counter and the callback hears OK. Without a reward the panel
-    /// simply closes.
+    /// Takes the chosen card's reward once (twice the amount when doubled): credited and saved now,
+    /// then the panel hides and 100 ms later its icons fly to their counter and the callback hears OK;
+    /// a doubled reward first shows in the reward popup, with its thanks, until that closes. Without a
+    /// reward the panel simply closes.
     /// </summary>
     public void claimReward(bool isDoubled)
     {
@@ -209,16 +213,46 @@ public sealed class DailyRewardGUI : TAVGuiPanelInterface
             toAdd = isDoubled ? taken.toAdd * 2 : taken.toAdd,
             icoToShow = GlobalSprites.factory()?.rewardTypesToGlobalSprites((int)taken.rewardType),
         };
-        GUtils.changeValueFor(reward.rewardType, reward.toAdd, EventEarnOn.Earn_DailyReward);
-        GC.get?.saveGame();
+        GUtils.changeValuesFor(new[] { (reward.rewardType, reward.toAdd, (string?)EventEarnOn.Earn_DailyReward) });
         var callback = delegateDialog;
         delegateDialog = null;
-        onHideWithAnim(() =>
+        void handOver()
         {
             flyToCounter(reward);
             try { callback?.Invoke(TAVDialogButtonType.DialogOK); }
             catch (Exception ex) { TAVBaseAbstract.exc(ex, "Error in the callback of the reward cards"); }
+        }
+        onHideWithAnim(() =>
+        {
+            if (!isDoubled)
+            {
+                handOver();
+                return;
+            }
+            var popup = GlobalRewardAchieveGUI.onShowWithItem(new GlobalRewardItems { toAdd = reward.toAdd, rewardType = GameIds.None, icoToShow = reward.icoToShow });
+            if (popup == null)
+            {
+                handOver();
+                return;
+            }
+            popup.setDelegate(_ => handOver());
+            popup.showThankYouText().showDoubleTitle().startShowing();
         }, HIDE_MS);
+    }
+
+    /// <summary>
+    /// The double button: its offer goes, and the doubling advert plays over the paused game; watched to
+    /// the end, the reward is taken twice over, otherwise once.
+    /// </summary>
+    public void onClickedDoubleAds()
+    {
+        parentDoubleAds?.SetActive(false);
+        TAVUtils.updateTime(0);
+        ScreensContext.current.adverts.onPlayDoubleDailyReward(success =>
+        {
+            UIContext.current.analytics.logEvent(success ? DOUBLED_EVENT : DOUBLE_FAILED_EVENT);
+            claimReward(success);
+        });
     }
 
     private static void flyToCounter(GlobalRewardItems reward)

@@ -9,12 +9,14 @@ namespace Deepcrust.Game.Screens;
 /// <summary>
 /// The template of the pick-one-of-three card game, built in code: the title over three face-down
 /// cards in a row, rays and confetti for the chosen one, a clear layer that hurries the turn, and the
-/// round OK button that takes the reward.
+/// round OK button that takes the reward, with the advert's button that doubles it beside it.
 /// </summary>
 public static class DailyRewardTemplate
 {
     public static readonly Vector2 CARD_SIZE = new(250, 330);
     public const float CARD_SPACING = 300f;
+    public static readonly Vector2 DOUBLE_SIZE = new(240, 92);
+    public const string DOUBLE_KEY = "dailyrewardui_double";
 
     public static void build(Node root)
     {
@@ -47,6 +49,16 @@ public static class DailyRewardTemplate
         ok.addOnClickDelegate(panel, nameof(DailyRewardGUI.onManuallyClickedClose));
         panel.btnCloseDialog = ok.Node.AddComponent(new TovanShowScript());
         ok.Node.SetActive(false);
+
+        // Beside it, while an advert can double the prize: the advert's button.
+        var doubleGroup = new Node(root.Runtime, "DoubleAds", main);
+        var watch = PanelKit.button(doubleGroup, "BtnDouble", "button_blue", DOUBLE_SIZE, new Vector2(300, -290), text: TAVLoc.Get(DOUBLE_KEY),
+            fontSize: 34, depth: 12);
+        watch.addOnClickDelegate(panel, nameof(DailyRewardGUI.onClickedDoubleAds));
+        var advert = new Node(root.Runtime, "AdvertIcon", watch.Node) { LocalPosition = new Vector3(-DOUBLE_SIZE.X * 0.5f, DOUBLE_SIZE.Y * 0.5f, 0) };
+        advert.AddComponent(new UISprite { Frame = GlobalSprites.factory()?.adsIcon, Size = new Vector2(56, 56), Depth = 14 });
+        doubleGroup.SetActive(false);
+        panel.parentDoubleAds = doubleGroup;
 
         PanelKit.popAnimations(root, main);
     }

@@ -34,23 +34,28 @@ public static partial class GUtils
     }
 
     /// <summary>
-    /// Several changes that belong to one purchase (what is paid and what is got), applied as
+    /// Several changes that belong to one purchase or claim (what is paid and what is got), applied as
     /// <see cref="changeValueFor(int, long, string?)"/> applies each, then <paramref name="andThen"/> (the rest of the
-    /// purchase), then one save: no saved game ever holds a payment without what it paid for. With
-    /// <paramref name="andThen"/> the save comes even when no currency changed, since the rest changed the game.
+    /// purchase, or the mark of what was claimed), then one save: no saved game ever holds a payment
+    /// without what it paid for, nor a claim without its reward. Experience and goods of the active
+    /// world are saved with the rest, which a single change of them leaves to its caller.
     /// </summary>
     public static void changeValuesFor(IReadOnlyList<(GameIds gameID, long amount, string? spendOn)> changes, Action? andThen = null)
     {
-        var toSave = andThen != null;
+        var changed = andThen != null;
         try
         {
             foreach (var (gameID, amount, spendOn) in changes)
-                if (amount != 0 && applyValueFor((int)gameID, amount, spendOn)) toSave = true;
+            {
+                if (amount == 0) continue;
+                applyValueFor((int)gameID, amount, spendOn);
+                changed = true;
+            }
             andThen?.Invoke();
         }
         finally
         {
-            if (toSave)
+            if (changed)
             {
                 GC.get?.saveGame();
                 GC.get?.refreshCounters();

@@ -36,10 +36,8 @@ public static class RewardLadderUtils
         }
         var type = (GameIds)row.rewards_type;
         var amount = row.rewards_value;
-        game.claimReward(day);
-        GUtils.changeValueFor(type, amount, EventEarnOn.Earn_Reward);
-        // An experience gain does not save by itself; the claimed day must reach the file either way.
-        TAVBaseAbstract._instance?.saveConfig();
+        // The claimed day and its reward reach the file in one save, whatever the reward's kind.
+        GUtils.changeValuesFor(new[] { (type, amount, (string?)EventEarnOn.Earn_Reward) }, () => game.claimReward(day));
         return new List<GlobalRewardItems> { new() { rewardType = type, toAdd = amount } };
     }
 }

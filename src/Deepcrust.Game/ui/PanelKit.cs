@@ -52,6 +52,16 @@ public static class PanelKit
         return panel;
     }
 
+    /// <summary>The corner at the screen's top left where a panel's counters strip is attached (its <c>parentForCounters</c>).</summary>
+    public static Node countersCorner(Node root)
+    {
+        var corner = UIBuild.Widget(root, "CountersCorner", new Vector2(10, 10), depth: 20);
+        corner.Pivot = new Vector2(0f, 1f);
+        corner.LeftAnchor = Anchor.Start(0f);
+        corner.TopAnchor = Anchor.End(0f);
+        return corner.Node;
+    }
+
     /// <summary>A clipped scroll view of that size whose content is everything built beneath its node.</summary>
     public static TovanScrollView scrollView(Node parent, string name, Vector2 size, Vector2 at, UIScrollMovement movement)
     {
@@ -140,14 +150,17 @@ public static class PanelKit
     /// <summary>
     /// The animator of a panel: an idle first state (so nothing plays by itself), the opening state
     /// that grows the main board from nothing with a little overshoot, and "HideAnim" that shrinks it
-    /// away; both on real time, so they play while the game is paused.
+    /// away; both on real time, so they play while the game is paused. The board is kept inside the
+    /// window (<see cref="BoardFitScript"/>, sized from the main board's widget); the animations scale it within that.
     /// </summary>
     public static Animator popAnimations(Node root, Node main)
     {
+        var fit = main.GetComponent<BoardFitScript>()
+                  ?? main.AddComponent(new BoardFitScript { board = main.GetComponent<Widget>()?.Size ?? Vector2.Zero });
         var animator = new Animator { UseRealTime = true };
         animator.AddState("Idle");
-        animator.AddState(SHOW_ANIM, _ => main.TweenValue(0f, 1f, OPEN_SECONDS, s => main.LocalScale = new Vector3(s, s, 1f)).SetEase(Ease.OutBack).SetRealTime());
-        animator.AddState("HideAnim", _ => main.TweenValue(1f, 0f, CLOSE_SECONDS, s => main.LocalScale = new Vector3(s, s, 1f)).SetEase(Ease.InQuad).SetRealTime());
+        animator.AddState(SHOW_ANIM, _ => main.TweenValue(0f, 1f, OPEN_SECONDS, fit.setShown).SetEase(Ease.OutBack).SetRealTime());
+        animator.AddState("HideAnim", _ => main.TweenValue(1f, 0f, CLOSE_SECONDS, fit.setShown).SetEase(Ease.InQuad).SetRealTime());
         root.AddComponent(animator);
         return animator;
     }

@@ -178,4 +178,26 @@ public sealed class CurrencyWindowTests : IDisposable
         host.Step();
         Assert.Equal(-90f, card.YRotation);
     }
+
+    [Fact]
+    public void The_free_diamonds_offer_is_greyed_while_no_advert_is_loaded_and_at_the_days_cap_and_open_between()
+    {
+        var window = openOn(GemsGUI.TAB_DIAMONDS);
+        var offer = ((GemsDiamondsPage)window.getTab(GemsGUI.TAB_DIAMONDS)!).freeDiamonds!;
+        bool open() => offer.btnClaim!.Node.ActiveSelf && offer.btnClaim.GetComponent<Deepcrust.Engine.UI.UICollider>()!.Enabled;
+        Assert.False(open());
+
+        TAVConst.isGameStarted = true;
+        GameAds.get().initAds();
+        host.Step(15);
+        offer.refresh();
+        Assert.True(open());
+        Assert.Equal("x 8", offer.lToAdd!.Text);
+
+        AdvertiseUtils.loadMaxValueDict(new[] { 1, 99, 99, 99, 99, 99, 99, 99 });
+        AdvertiseUtils.incrementAdsFor(AdvertiseUtils.ADS_REWARDS_DAILY);
+        offer.refresh();
+        Assert.True(offer.btnClaim!.Node.ActiveSelf);
+        Assert.False(open());
+    }
 }

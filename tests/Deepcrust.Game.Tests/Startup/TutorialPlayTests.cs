@@ -79,7 +79,10 @@ public sealed class TutorialPlayTests
         Assert.Null(TutorialDriver.shown);
         Assert.Equal(new[] { "st", "fbt", "asr", "obt", "dd200" }, play.passed);
         Assert.Equal(1f, TAVUtils.getTimeScale());
+        // The whole tutorial is not over yet: the saved game does not record its last id.
         Assert.False(TutorialDriver.controller.isTutorialPassed());
-        Assert.DoesNotContain("marked as passed", game.Log);
+        Assert.DoesNotContain(GameConfig.LAST_TUTORIAL_ID, game.Config.passedTutorialLvls!);
+        Assert.DoesNotContain("Added tutorial with ID: " + GameConfig.LAST_TUTORIAL_ID, game.Log);
+        Assert.Contains("Added tutorial with ID: " + TutorialIds.OPEN_BASE, game.Log);
     }
 }

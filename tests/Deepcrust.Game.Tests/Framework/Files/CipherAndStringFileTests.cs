@@ -59,6 +59,73 @@ public class CipherAndStringFileTests
         Assert.Equal(builtIn, SaveCipher.encryptToBase64("same text"));
     }
 
+    /// <summary>The Base64 of the AES-128-CBC cipher of the bytes with this key and vector.</summary>
+    private static string enciphered(byte[] plain, byte[] key, byte[] vector)
+    {
+        using var aes = Aes.Create();
+        aes.Key = key;
+        return Convert.ToBase64String(aes.EncryptCbc(plain, vector, PaddingMode.PKCS7));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Each_member_of_the_data_folder_settings_is_the_one_the_cipher_uses(bool withKey, bool withVector)
+    {
+        using var folder = new TempDataFolder();
+        var members = new List<string>();
+        if (withKey) members.Add("\"key\":\"" + TestKey + "\"");
+        if (withVector) members.Add("\"vector\":\"" + Convert.ToBase64String(TestVector) + "\"");
+        File.WriteAllText(folder.PathOf("cipher.json"), "{" + string.Join(",", members) + "}");
+
+        SaveCipher.configure(folder.Path);
+
+        var key = withKey ? Encoding.UTF8.GetBytes(TestKey) : SaveCipher.defaultKey();
+        var vector = withVector ? TestVector : SaveCipher.defaultVector();
+        Assert.Equal(enciphered(Encoding.UTF8.GetBytes("same text"), key, vector), SaveCipher.encryptToBase64("same text"));
+    }
+
+    [Theory]
+    [InlineData(TestKey, 15)]
+    [InlineData(TestKey, 17)]
+    [InlineData("0123456789abcde", 16)]
+    [InlineData("0123456789abcdefg", 16)]
+    public void A_pair_with_a_key_or_vector_of_the_wrong_length_is_refused_and_the_pair_in_use_stays(string keyString, int vectorLength)
+    {
+        using var folder = new TempDataFolder();
+        var before = SaveCipher.encryptToBase64("same text");
+
+        Assert.False(SaveCipher.configure(keyString, new byte[vectorLength]));
+
+        Assert.Equal(before, SaveCipher.encryptToBase64("same text"));
+        Assert.Equal(SaveCipher.defaultVector(), TAVConst.encryptVector);
+    }
+
+    [Fact]
+    public void A_vector_setting_of_the_wrong_length_is_reported_and_the_built_in_vector_kept()
+    {
+        using var folder = new TempDataFolder();
+        File.WriteAllText(folder.PathOf("cipher.json"), "{\"key\":\"" + TestKey + "\",\"vector\":\"" + Convert.ToBase64String(new byte[15]) + "\"}");
+
+        SaveCipher.configure(folder.Path);
+
+        Assert.Contains(folder.Console, line => line.Contains("\"vector\""));
+        Assert.Equal(SaveCipher.defaultVector(), TAVConst.encryptVector);
+        Assert.Equal(enciphered(Encoding.UTF8.GetBytes("x"), Encoding.UTF8.GetBytes(TestKey), SaveCipher.defaultVector()), SaveCipher.encryptToBase64("x"));
+    }
+
+    [Fact]
+    public void A_cipher_text_whose_plain_bytes_are_not_utf8_is_refused_and_no_save_is_read_from_it()
+    {
+        using var folder = new TempDataFolder();
+        var text = enciphered(new byte[] { (byte)'{', 0xFF, 0xFE, (byte)'}' }, SaveCipher.defaultKey(), SaveCipher.defaultVector());
+
+        Assert.Throws<DecoderFallbackException>(() => SaveCipher.decryptFromBase64(text));
+        GameConfig.fromJSON(text, out var readFailed);
+        Assert.True(readFailed);
+    }
+
     [Fact]
     public void A_serialised_string_file_holds_the_base64_as_one_string_record_and_reads_back_deciphered()
     {

@@ -93,9 +93,9 @@ public class TypedReaderTests
     [Fact]
     public void Array_elements_convert_by_value_with_reals_rounded_half_to_even()
     {
-        var d = Json("{\"a\":[1.5,2.5,true,\"7\",null,255]}");
+        var d = Json("{\"a\":[1.5,2.5,true,false,\"7\",null,255]}");
 
-        Assert.Equal(new byte[] { 2, 2, 1, 7, 0, 255 }, TAVSavable.readByteArray("a", d, 0));
+        Assert.Equal(new byte[] { 2, 2, 1, 0, 7, 0, 255 }, TAVSavable.readByteArray("a", d, 0));
         Assert.Equal(new uint[] { 4000000000u }, TAVSavable.readUIntArray("a", Json("{\"a\":[4000000000]}"), 0));
         Assert.Equal(new short[] { -3 }, TAVSavable.readShortArray("a", Json("{\"a\":[-3]}"), 0));
         Assert.Equal(new ushort[] { 65535 }, TAVSavable.readUShortArray("a", Json("{\"a\":[65535]}"), 0));
@@ -113,6 +113,26 @@ public class TypedReaderTests
         Assert.Throws<InvalidDataException>(() => TAVSavable.readByteArray("a", Json("{\"a\":" + value + "}"), 0));
     }
 
+    [Theory]
+    [InlineData("short", "32768")]
+    [InlineData("short", "-32769")]
+    [InlineData("ushort", "65536")]
+    [InlineData("ushort", "-1")]
+    [InlineData("uint", "4294967296")]
+    [InlineData("uint", "-1")]
+    public void A_short_ushort_or_uint_array_element_out_of_its_range_is_a_failure(string kind, string element)
+    {
+        var d = Json("{\"a\":[0," + element + "]}");
+        Action read = kind switch
+        {
+            "short" => () => TAVSavable.readShortArray("a", d, 0),
+            "ushort" => () => TAVSavable.readUShortArray("a", d, 0),
+            _ => () => TAVSavable.readUIntArray("a", d, 0),
+        };
+        var failure = Assert.Throws<InvalidDataException>(read);
+        Assert.Contains("element 1", failure.Message);
+    }
+
     [Fact]
     public void Text_lists_and_text_maps_are_read_into_new_collections()
     {
@@ -122,5 +142,7 @@ public class TypedReaderTests
         Assert.Equal(new Dictionary<string, string> { ["k"] = "v", ["k2"] = "w" }, TAVSavable.readDictionaryArray("m", d));
         Assert.Throws<InvalidDataException>(() => TAVSavable.readStringArray("bad", d));
         Assert.Throws<InvalidDataException>(() => TAVSavable.readDictionaryArray("l", d));
+        // A null member of the map is no text either.
+        Assert.Throws<InvalidDataException>(() => TAVSavable.readDictionaryArray("m", Json("{\"m\":{\"k\":\"v\",\"n\":null}}")));
     }
 }

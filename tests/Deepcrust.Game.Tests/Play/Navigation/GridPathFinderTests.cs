@@ -77,6 +77,62 @@ public class GridPathFinderTests
     }
 
     [Fact]
+    public void On_open_ground_the_search_expands_only_the_cells_of_one_route_running_along_the_row_first()
+    {
+        // The estimate is exact on open ground and ties go to the node with more cost so far, so the
+        // search walks straight to the goal; between equal nodes the lower cell index (the next
+        // column) wins, so the route runs along its row first, then down its column.
+        const int w = 70, h = 100;
+        var result = new GridPathFinder(w, h).findPath(grid(w, h), 5, 10, 60, 90, int.MaxValue);
+
+        Assert.Equal(GridPathStatus.Found, result.status);
+        Assert.Equal(135, result.cost);
+        Assert.Equal(135, result.expandedNodes);
+        Assert.Equal(136, result.path.Count);
+        Assert.Equal(new Point(60, 10), result.path[55]);
+        Assert.All(result.path.Take(56), p => Assert.Equal(10, p.Y));
+        Assert.All(result.path.Skip(55), p => Assert.Equal(60, p.X));
+    }
+
+    [Fact]
+    public void Over_open_and_diggable_cells_every_route_costs_what_a_plain_shortest_path_search_finds()
+    {
+        // Prices close to each other: an estimate that counted more than the cheapest price a step
+        // would take a dearer straight dig for the cheapest route here.
+        const int w = 40, h = 40;
+        var random = new RandomSource(11);
+        var prices = new float[w * h];
+        for (var i = 0; i < prices.Length; i++) prices[i] = random.Range(0, 3) == 0 ? 1f : 15f;
+        var finder = new GridPathFinder(w, h);
+
+        for (var trial = 0; trial < 60; trial++)
+        {
+            var from = new Point(random.Range(0, w), random.Range(0, h));
+            var to = new Point(random.Range(0, w), random.Range(0, h));
+            var result = finder.findPath(prices, from.X, from.Y, to.X, to.Y, w * h);
+            assertWalkable(result, prices, w, from, to);
+            Assert.Equal(cheapestByDijkstra(prices, w, h, from, to), result.cost);
+            Assert.True(result.expandedNodes <= w * h);
+        }
+    }
+
+    [Fact]
+    public void A_detour_just_cheaper_than_digging_through_is_taken()
+    {
+        // 11 x 13 open cells with a wall of diggable cells down column 5 (rows 1..11), start and goal
+        // either side of its middle: round the wall costs 22 open steps, through it 9 + 15 = 24. An
+        // estimate counting even a third more per step than the cheapest price digs through.
+        const int w = 11, h = 13;
+        var prices = grid(w, h);
+        for (var y = 1; y <= 11; y++) prices[5 + y * w] = 15f;
+
+        var result = new GridPathFinder(w, h).findPath(prices, 0, 6, 10, 6, int.MaxValue);
+
+        Assert.Equal(22, result.cost);
+        Assert.DoesNotContain(result.path, p => prices[p.X + p.Y * w] > 1f);
+    }
+
+    [Fact]
     public void A_long_detour_through_open_cells_beats_a_short_dig_and_a_gap_beats_a_wall()
     {
         // 9 x 5: a wall of closed cells across row 2 with one gap at column 8, and two diggable cells

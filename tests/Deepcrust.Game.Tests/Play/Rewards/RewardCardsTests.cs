@@ -80,6 +80,79 @@ public sealed class RewardCardsTests : IDisposable
         Assert.Equal(before + reward.toAdd, amountOf(chosenKind));
     }
 
+    /// <summary>An advert manager that offers the doubling advert or not, and answers its play with the given outcome.</summary>
+    private sealed class DoublingAdverts(bool offers, bool watched) : IDisplayAdverts
+    {
+        public int played;
+        public bool canOfferDiamondsAdvert() => false;
+        public void onPlayDiamondsReward(long amount, int placement, Action<bool> end) => end(false);
+        public bool canOfferCutTree() => false;
+        public void onPlayCutTreeReward(int fieldX, int fieldY, Action end) => end();
+        public bool canOfferDoubleDailyReward() => offers;
+
+        public void onPlayDoubleDailyReward(Action<bool> end)
+        {
+            played++;
+            end(watched);
+        }
+    }
+
+    /// <summary>Cards dealt with coins on every card, one chosen and every card turned.</summary>
+    private DailyRewardGUI chooseCoins(IDisplayAdverts adverts)
+    {
+        host.Game.Context.screens.adverts = adverts;
+        var cards = deal();
+        for (var i = 0; i < cards.rewardsTypes.Length; i++) cards.rewardsTypes[i] = new RandomRewardsData(GameIds.Ico_Coins);
+        cards.btnRewards[1].GetComponent<UIButton>()!.SimulateClick();
+        cards.onClickMakeItFaster();
+        return cards;
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_double_offer_shows_after_the_turn_only_while_an_advert_can_double_the_prize(bool offers, bool shown)
+    {
+        var cards = chooseCoins(new DoublingAdverts(offers, true));
+        Assert.Equal(shown, cards.parentDoubleAds!.ActiveSelf);
+        cards.allowToDouble = false;
+        cards._openRewardWithPos();
+        Assert.False(cards.parentDoubleAds.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void A_watched_double_advert_credits_twice_the_prize_at_once_and_shows_it_with_thanks_a_failed_one_takes_it_once(bool watched, int times)
+    {
+        var adverts = new DoublingAdverts(true, watched);
+        var cards = chooseCoins(adverts);
+        cards.onClickMakeItFaster();
+        var prize = cards.btnRewards[1].whatToAdd!.toAdd;
+        var before = host.Config.money;
+
+        cards.onClickedDoubleAds();
+
+        Assert.Equal(1, adverts.played);
+        Assert.False(cards.parentDoubleAds!.ActiveSelf);
+        Assert.Equal(before + times * prize, host.Config.money);
+        host.Game.Host.RunFor(0.2f);
+        var popup = GlobalRewardAchieveGUI.isActiveGlobalRewardUI();
+        Assert.Equal(watched, popup);
+        if (watched)
+        {
+            Assert.Empty(closed);
+            var shown = (GlobalRewardAchieveGUI)TAVGuiPanelInterface.findUI(GlobalRewardAchieveGUI.TEMPLATE)!;
+            Assert.True(shown.doubledTitle!.ActiveSelf);
+            Assert.True(shown.lSupportText!.ActiveSelf);
+            Assert.Equal(times * prize, shown.itemsToShow.Single().toAdd);
+            shown.onClickClose();
+        }
+        Assert.True(host.WaitUntil(() => closed.Count > 0, 500));
+        Assert.Equal(new[] { TAVDialogButtonType.DialogOK }, closed);
+        Assert.Equal(before + times * prize, host.Config.money);
+    }
+
     [Fact]
     public void A_tap_on_the_skip_layer_turns_the_others_at_once()
     {

@@ -128,6 +128,26 @@ public sealed class BuyingTests : IDisposable
         Assert.Same(parent, reopened.Single().panel);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void Short_of_wood_or_of_coins_and_diamonds_a_running_game_scene_is_paused_first(bool wood, bool inGame)
+    {
+        var scene = FakeGameScene.install();
+        var pauses = 0;
+        scene.exists = () => inGame;
+        scene.pause = () => pauses++;
+
+        Assert.False(wood
+            ? GUtils.tryToBuyForWoods(5, EventSpendOn.Spend_BuildingBase, null)
+            : GUtils.tryToBuyForMoneyAndDiamonds(100, 10, EventSpendOn.Spend_BuyDigger, null));
+
+        Assert.Equal(inGame ? 1 : 0, pauses);
+        Assert.Single(windows);
+    }
+
     [Fact]
     public void Closing_and_reopening_without_a_panel_does_nothing()
     {

@@ -115,14 +115,66 @@ public sealed class CurrencyChangeTests : IDisposable
         Assert.Equal(3, host.World.activeBackpackMinerals[3]);
     }
 
-    [Fact]
-    public void Without_an_active_world_a_reward_of_the_world_changes_nothing_and_is_logged()
+    [Theory]
+    [InlineData(GameIds.ActionBomb, 2)]
+    [InlineData(GameIds.Ico_Fuel, 5)]
+    [InlineData(GameIds.Ico_Life, 5)]
+    [InlineData((GameIds)3, -2)]
+    public void Without_an_active_world_a_reward_of_the_world_changes_nothing_and_is_logged(GameIds id, long amount)
     {
+        var world = host.World;
+        (world.activeFuel, world.activeLife) = (1, 1);
+        world.activeBackpackMinerals[3] = 5;
+        var bought = (long[])game.actionStats.Clone();
         game.savedWorld = null;
 
-        GUtils.changeValueFor(GameIds.ActionBomb, 2, EventEarnOn.Earn_Reward);
+        GUtils.changeValueFor(id, amount, EventEarnOn.Earn_Reward);
 
         Assert.Contains("addToTheActiveWorldGame -> No active game for reward!!!", host.Game.LogBuffer);
+        Assert.Equal(0, host.App.saves);
+        Assert.Equal(bought, game.actionStats);
+        Assert.Equal((0L, 0L, 0L), (game.money, game.diamonds, game.wood));
+        game.savedWorld = world;
+        Assert.Equal((1f, 1f, 5), (world.activeFuel, world.activeLife, (int)world.activeBackpackMinerals[3]));
+        Assert.All(world.activeBackpackActions, count => Assert.Equal(0, count));
+    }
+
+    [Theory]
+    [InlineData(199)]
+    [InlineData(230)]
+    [InlineData((int)GameIds.ActionNone)]
+    public void An_id_outside_the_item_range_leaves_the_bag_and_the_bought_counts_alone(int id)
+    {
+        var bought = (long[])game.actionStats.Clone();
+
+        GUtils.changeValueFor(id, 3, EventEarnOn.Earn_Reward);
+
+        Assert.All(host.World.activeBackpackActions, count => Assert.Equal(0, count));
+        Assert.Equal(bought, game.actionStats);
+    }
+
+    [Fact]
+    public void Coins_saturate_at_the_64_bit_maximum_instead_of_wrapping_round()
+    {
+        game.money = long.MaxValue - 10;
+        game.totalMoney = long.MaxValue - 5;
+
+        GUtils.changeValueFor(GameIds.Ico_Coins, 100, EventEarnOn.Earn_Reward);
+
+        Assert.Equal((long.MaxValue, long.MaxValue), (game.money, game.totalMoney));
+        GUtils.changeValueFor(GameIds.Ico_Coins, -100, EventSpendOn.Spend_Other);
+        Assert.Equal(long.MaxValue - 100, game.money);
+    }
+
+    [Fact]
+    public void Diamonds_and_wood_roll_into_their_own_counters_up_or_down()
+    {
+        GUtils.changeValueFor(GameIds.Ico_Diamonds, 7, EventEarnOn.Earn_Reward);
+        GUtils.changeValueFor(GameIds.Ico_Wood, -3, EventSpendOn.Spend_Other);
+
+        Assert.Equal(0, host.App.getCurrentToAddStatus((int)CounterType.Ico_Coins));
+        Assert.Equal(1, host.App.getCurrentToAddStatus((int)CounterType.Ico_Diamonds));
+        Assert.Equal(-1, host.App.getCurrentToAddStatus((int)CounterType.Ico_Wood));
     }
 
     [Fact]
@@ -152,6 +204,34 @@ public sealed class CurrencyChangeTests : IDisposable
         GUtils.changeValueForFuel(4);
         GUtils.changeValueForFuel(-3);
         Assert.Equal(4, host.World.activeFuel);
+    }
+
+    [Fact]
+    public void Fuel_burnt_from_the_tank_counts_for_the_daily_fuel_task_and_the_fuel_mission_and_nothing_else_counts()
+    {
+        game.addTutorial(GUtils.OPEN_BASE_TUTORIAL);
+        // Daily tasks come at level 1 and missions at level 2.
+        game.userLevel = 2;
+        UnlockNewContentUtils.addUnlockingContent();
+        DiggerMissionUtils.addAllTasks();
+        DailyTaskUtils.loadDailyTask("");
+        var task = GameData.getDailyTaskForID(DailyTask.FUEL_TASK_ID)!;
+        long mission() => DiggerMissionUtils.getMission(DiggerMissionUtils.FUEL_TASK_ID)?.currentValue ?? 0;
+        host.World.activeFuel = 3;
+
+        GUtils.changeValueForFuel(-2.5f);
+        Assert.Equal((25000, 25000L), (task.taskCurrentValue, mission()));
+        // A burn from a tank that is not empty counts whole, even past what was left.
+        GUtils.changeValueForFuel(-1f);
+        Assert.Equal((35000, 35000L), (task.taskCurrentValue, mission()));
+        Assert.Equal(0f, host.World.activeFuel);
+
+        // From an empty tank, a refill, and above the surface: nothing counts.
+        GUtils.changeValueForFuel(-1f);
+        GUtils.changeValueForFuel(2f);
+        host.digger.y = 0f;
+        GUtils.changeValueForFuel(-1f);
+        Assert.Equal((35000, 35000L), (task.taskCurrentValue, mission()));
     }
 
     [Fact]

@@ -61,6 +61,20 @@ public sealed class PriceTests : IDisposable
         Assert.Equal(lost, value.lostValueInPercent, 3);
     }
 
+    [Theory]
+    [InlineData(100, 7.5f, 250L, 510UL)]    // two steps of 7.5 points: 85 %
+    [InlineData(100, 2.5f, 399L, 558UL)]    // three steps, 7.5 points cut to 7: 93 %
+    [InlineData(40, 3f, 1600L, 60UL)]       // forty steps would take 120 points: the 10 % floor
+    [InlineData(0, 3f, 100000L, 600UL)]     // no finds per step: the price never falls
+    public void The_price_loss_follows_the_tables_finds_per_step_and_points_per_step(int findsPerStep, float pointsPerStep, long found, ulong current)
+    {
+        host.settings.dictionaryInt!["mineralNeedToFindToLostValue"] = findsPerStep;
+        host.settings.dictionaryFloat!["mineralOneTimeLostValueInPercent"] = pointsPerStep;
+        host.Config.worldMineralStats0[5] = found;
+
+        Assert.Equal((600UL, current), (GUtils.getMineralValueFor(5, 0).startValue, GUtils.getMineralValueFor(5, 0).currentValue));
+    }
+
     [Fact]
     public void Finds_in_one_world_do_not_lower_the_price_in_another_and_treasures_have_no_value_record()
     {

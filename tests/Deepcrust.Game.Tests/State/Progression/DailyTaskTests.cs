@@ -41,6 +41,32 @@ public class DailyTaskTests
     }
 
     [Fact]
+    public void a_save_text_with_the_all_tasks_flag_set_restores_todays_progress_and_the_flag_has_no_entry_to_set()
+    {
+        using var host = new ProgressionHost(userLevel: DAILY_LEVEL);
+        DailyTaskUtils.loadDailyTask("60,1,2026|0,2,1|1,150,0|");
+
+        Assert.Equal(60, DailyTaskUtils.loadedDay);
+        Assert.Equal((2, true, 150), (progress(0), GameData.getDailyTaskForID(0)!.wasClaimed, progress(1)));
+        // The day's list holds no entry for the all-tasks reward: it is never taken, and saved as 0.
+        Assert.False(DailyTaskUtils.wasClaimedGlobalReward());
+        DailyTaskUtils.setAsWasClaimedGlobalReward();
+        Assert.False(DailyTaskUtils.wasClaimedGlobalReward());
+        Assert.StartsWith(TODAY + "|0,2,1|1,150,0|", DailyTaskUtils.saveDailyTask());
+    }
+
+    [Fact]
+    public void a_save_text_with_more_pieces_than_the_list_reads_the_seven_and_saves_only_them()
+    {
+        using var host = new ProgressionHost(userLevel: DAILY_LEVEL);
+        DailyTaskUtils.loadDailyTask(TODAY + "|0,1,0|1,2,0|2,3,0|3,4,0|4,5,0|6,6,0|7,7,1|8,8,0|9,9,1|7,99,0|");
+
+        Assert.Equal(new[] { 0, 1, 2, 3, 4, 6, 7 }, GameData.dailyTasks!.Select(t => t.taskID));
+        Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 7 }, GameData.dailyTasks!.Select(t => t.taskCurrentValue));
+        Assert.Equal(TODAY + "|0,1,0|1,2,0|2,3,0|3,4,0|4,5,0|6,6,0|7,7,1|", DailyTaskUtils.saveDailyTask());
+    }
+
+    [Fact]
     public void a_piece_in_the_wrong_position_is_not_taken_for_another_task()
     {
         using var host = new ProgressionHost(userLevel: DAILY_LEVEL);

@@ -1,4 +1,4 @@
-namespace Deepcrust.Game.Gameplay;
+namespace Deepcrust.Game.State;
 
 /// <summary>What a reward balloon offers: a carried item, wood or diamonds.</summary>
 public enum BalloonType
