@@ -139,7 +139,8 @@ public static class PanelKit
         }
         node.AddComponent(new UISprite { Frame = sprite(spriteName), Type = UISpriteType.Sliced, Size = size, Depth = depth });
         node.AddComponent(new UICollider());
-        node.AddComponent(new UIButton());
+        // A button that cannot be used now turns grey (its icon or text dims with it, TAVButton.disableBtn).
+        node.AddComponent(new UIButton { DisabledSprite = sprite("button_grey"), DisabledColor = Color.White });
         return node.AddComponent(new TovanButton());
     }
 
