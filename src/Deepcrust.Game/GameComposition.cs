@@ -162,6 +162,7 @@ public static class GameComposition
         SavesWiring.wire(context);
         PlayWiring.wire(context);
         DisplayWiring.wire(context);
+        AdvertWiring.wire(context);
         TutorialWiring.wire(context);
         return context;
     }

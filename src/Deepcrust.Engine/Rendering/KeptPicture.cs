@@ -5,12 +5,14 @@ namespace Deepcrust.Engine.Rendering;
 /// <summary>
 /// The bookkeeping of a kept picture of the back of a pass (see <see cref="Camera2D.KeepBelowSortingLayer"/>).
 /// <para>
-/// The picture is a little larger than the window (<see cref="SCROLL_MARGIN"/> on every side) and
-/// holds the commands as they were drawn when it was made, in "picture space": window pixels at the
-/// camera's place then. When the camera moves by D pixels, everything standing still in the scene
-/// moves by exactly D on the window: the picture is kept, its origin moved by the whole part of D
-/// (it wraps round, so nothing is copied) and only the rows and columns that scroll in are drawn; the
-/// picture is then drawn to the window once, moved by the fraction of D and filtered. When the camera
+/// The picture is larger than the window (<see cref="SCROLL_MARGIN"/> on every side) and holds the
+/// commands as they were drawn when it was made, in "picture space": window pixels at the camera's
+/// place then. When the camera moves by D pixels, everything standing still in the scene moves by
+/// exactly D on the window: the picture is kept and drawn to the window once, moved by D (filtered
+/// for the fraction of a pixel). Only once the window comes near the picture's edge is its origin
+/// moved (by whole pixels; it wraps round, so nothing is copied) and the rows and columns that come
+/// in drawn: drawing into the picture makes the software rasteriser finish what it had queued, so
+/// that is done once in many frames, not every frame. When the camera
 /// comes to rest between pixels the picture is made again where it rests, so a still view is drawn
 /// exactly as its commands would draw it.
 /// </para>
@@ -27,8 +29,15 @@ namespace Deepcrust.Engine.Rendering;
 /// </summary>
 internal sealed class KeptPicture
 {
-    /// <summary>Rectangles redrawn at most a frame, in the picture and on the window; more are merged.</summary>
+    /// <summary>Rectangles of the picture redrawn at most a frame (each a switch of target); more are merged.</summary>
     public const int MAX_RECTANGLES = 4;
+
+    /// <summary>
+    /// Rectangles drawn in front at most a frame; more are merged. They go straight to the window, so
+    /// many small ones (a dozen minerals and pools animating over the whole view) cost less than the few
+    /// large ones merging them would make.
+    /// </summary>
+    public const int MAX_FRONT_RECTANGLES = 16;
 
     /// <summary>Past this share of the window changed, the commands are drawn as they are.</summary>
     private const float MAX_CHANGED_SHARE = 0.25f;
@@ -36,8 +45,11 @@ internal sealed class KeptPicture
     /// <summary>Pixels added round a changed command: filtering reaches a pixel past a sprite's edge.</summary>
     private const int MARGIN = 2;
 
-    /// <summary>Pixels the picture reaches past each window edge: what filtering the moved picture reads.</summary>
-    public const int SCROLL_MARGIN = 2;
+    /// <summary>Pixels the picture reaches past each window edge when its origin is placed.</summary>
+    public const int SCROLL_MARGIN = 24;
+
+    /// <summary>Pixels past each window edge the picture must always hold: what filtering the moved picture reads.</summary>
+    private const int FILTER_REACH = 2;
 
     /// <summary>Frames a renderable that changed stays in front of the picture before it goes back into it.</summary>
     public const int SETTLE_FRAMES = 20;
@@ -70,7 +82,7 @@ internal sealed class KeptPicture
     private bool[] _inPicture = Array.Empty<bool>();
     private long _frame;
     private readonly List<Rectangle> _changed = new(MAX_RECTANGLES + 1);
-    private readonly List<Rectangle> _inFront = new(MAX_RECTANGLES + 1);
+    private readonly List<Rectangle> _inFront = new(MAX_FRONT_RECTANGLES + 1);
     // Window rectangles (this frame's) the picture must draw again: where it held a renderable that
     // changed, or where one that settled comes back.
     private readonly List<ScreenRect> _redraw = new();
@@ -110,11 +122,12 @@ internal sealed class KeptPicture
     public void Invalidate() => _valid = false;
 
     /// <summary>
-    /// The window's area a kept pass gathers: the window and a pixel more than the picture reaches past
-    /// it, so every command that touches the picture is among the commands.
+    /// The window's area a kept pass gathers: as far past the window as the picture can reach before
+    /// its origin moves (twice its margin) and a pixel more, so every command that touches the picture
+    /// is among the commands.
     /// </summary>
     public static ScreenRect GatheredArea(int width, int height) =>
-        new(-SCROLL_MARGIN - 1, -SCROLL_MARGIN - 1, width + 2 * SCROLL_MARGIN + 2, height + 2 * SCROLL_MARGIN + 2);
+        new(-2 * SCROLL_MARGIN - 1, -2 * SCROLL_MARGIN - 1, width + 4 * SCROLL_MARGIN + 2, height + 4 * SCROLL_MARGIN + 2);
 
     /// <summary>
     /// What to do with this frame's commands, gathered through a camera whose scene-to-window matrix is
@@ -180,8 +193,10 @@ internal sealed class KeptPicture
 
     /// <summary>
     /// Matches each command with the one its renderable drew last frame, the camera's move taken out.
-    /// A renderable whose command differs, or that draws more or fewer commands where the window
-    /// showed it, is noted as changed this frame; where the picture held it, it is to be drawn again.
+    /// A renderable whose command differs is noted as changed this frame (it goes in front of the
+    /// picture), and where the picture held it, it is drawn again. A command that comes or goes (a
+    /// tile that scrolls in, a crack stage, a cell dug out) only has its pixels drawn again in the
+    /// picture: most such stay as they are, and one that does not is a change the frame after.
     /// </summary>
     private void MarkChanges(ReadOnlySpan<DrawCommand> all, Vector2 moved)
     {
@@ -199,18 +214,19 @@ internal sealed class KeptPicture
             {
                 var j = run.First + k;
                 _lastMatched[j] = true;
-                if (Same(in command, in old[j], moved)) continue;
+                if (!Same(in command, in old[j], moved)) _changedAt[source] = _frame;
             }
             // A command that only scrolled into view is no change: the rows that scroll in draw it.
-            else if (!command.Bounds.Overlaps(before)) continue;
-            _changedAt[source] = _frame;
+            else if (command.Bounds.Overlaps(before)) _redraw.Add(command.Bounds);
         }
         for (var j = 0; j < old.Length; j++)
-            if (!_lastMatched[j] && Shift(old[j].Bounds, moved).Overlaps(area)) _changedAt[old[j].Source] = _frame;
-        // What the picture held of a renderable that changed leaves it: those pixels are drawn again.
-        for (var j = 0; j < old.Length; j++)
-            if (_lastInPicture[j] && _changedAt.TryGetValue(old[j].Source, out var at) && at == _frame)
-                _redraw.Add(Shift(old[j].Bounds, moved));
+        {
+            if (!_lastInPicture[j]) continue;
+            var was = Shift(old[j].Bounds, moved);
+            // What the picture held of a command now gone, or of a renderable that changed, is drawn again.
+            if (!_lastMatched[j] ? was.Overlaps(area) : _changedAt.TryGetValue(old[j].Source, out var at) && at == _frame)
+                _redraw.Add(was);
+        }
     }
 
     /// <summary>Renderables that stood still long enough go back into the picture: it draws them where they are.</summary>
@@ -232,14 +248,19 @@ internal sealed class KeptPicture
     {
         var window = new Rectangle(0, 0, _width, _height);
         for (var i = 0; i < all.Length; i++)
-            if (!_inPicture[i]) Add(_inFront, Rectangle.Intersect(PixelsOf(all[i].Bounds), window));
+            if (!_inPicture[i]) Add(_inFront, Rectangle.Intersect(PixelsOf(all[i].Bounds), window), MAX_FRONT_RECTANGLES);
         if (Area(_inFront) > MAX_CHANGED_SHARE * _width * _height) return Plan.DrawDirect;
 
         if (_valid)
         {
             var offset = viewAt - _anchor;
             var whole = new Point((int)MathF.Round(offset.X), (int)MathF.Round(offset.Y));
-            var origin = new Point(-whole.X - SCROLL_MARGIN, -whole.Y - SCROLL_MARGIN);
+            // The origin stays while the picture holds the window and what filtering reads past it.
+            var origin = _origin;
+            if (origin.X > -whole.X - FILTER_REACH || origin.X + PictureWidth < -whole.X + _width + FILTER_REACH)
+                origin.X = -whole.X - SCROLL_MARGIN;
+            if (origin.Y > -whole.Y - FILTER_REACH || origin.Y + PictureHeight < -whole.Y + _height + FILTER_REACH)
+                origin.Y = -whole.Y - SCROLL_MARGIN;
             var fraction = offset - new Vector2(whole.X, whole.Y);
             var between = MathF.Abs(fraction.X) > 1e-3f || MathF.Abs(fraction.Y) > 1e-3f;
             var far = Math.Abs(origin.X - _origin.X) >= PictureWidth || Math.Abs(origin.Y - _origin.Y) >= PictureHeight;
@@ -320,13 +341,13 @@ internal sealed class KeptPicture
             (int)MathF.Ceiling(b.Width) + 2 * MARGIN + 1, (int)MathF.Ceiling(b.Height) + 2 * MARGIN + 1);
 
     /// <summary>Adds a rectangle to a list, merging it into the one it grows least when there are too many.</summary>
-    private static void Add(List<Rectangle> list, Rectangle r)
+    private static void Add(List<Rectangle> list, Rectangle r, int most = MAX_RECTANGLES)
     {
         if (r.Width <= 0 || r.Height <= 0) return;
         for (var i = 0; i < list.Count; i++)
             if (list[i].Contains(r)) return;
         list.Add(r);
-        if (list.Count <= MAX_RECTANGLES) return;
+        if (list.Count <= most) return;
         // Merge the pair whose union adds the least area.
         int bi = 0, bj = 1;
         var best = long.MaxValue;

@@ -125,17 +125,22 @@ public static partial class TAVUtils
     /// <summary>Interface width in virtual pixels (the interface root is fitted to 768 by height).</summary>
     public static int getWidth()
     {
-        if (!IS_BIG_SCREEN && MainWidth != -1) return MainWidth;
+        if (!IS_BIG_SCREEN && MainWidth != -1 && cachedForThisWindow()) return MainWidth;
         MainWidth = (int)(screen.Width * UIRootScale());
+        MainHeight = (int)(screen.Height * UIRootScale());
+        run.MainSizeScreen = (screen.Width, screen.Height);
         return MainWidth;
     }
 
     public static int getHeight()
     {
-        if (!IS_BIG_SCREEN && MainHeight != -1) return MainHeight;
-        MainHeight = (int)(screen.Height * UIRootScale());
+        if (!IS_BIG_SCREEN && MainHeight != -1 && cachedForThisWindow()) return MainHeight;
+        getWidth();
         return MainHeight;
     }
+
+    // The cache holds for the window it was measured in; a desktop window can be resized.
+    private static bool cachedForThisWindow() => run.MainSizeScreen == (screen.Width, screen.Height);
 
     /// <summary>Virtual pixels per window pixel of an interface root fitted to 768 pixels of height.</summary>
     private static float UIRootScale() => 768f / Math.Max(1, screen.Height);

@@ -21,7 +21,7 @@ public sealed class BalloonController : UpdateScriptBase
     public const int DEFAULT_REFRESH_SECONDS = 240;
 
     /// <summary>The advert placement of the balloons.</summary>
-    public const string BALLOON_PLACEMENT = "RewardAds_InGameBalloon";
+    public const int BALLOON_PLACEMENT = AdsPlacements.RewardAds_InGameBalloon;
 
     /// <summary>Real-time milliseconds between launching a balloon and its start.</summary>
     public const int START_DELAY_MS = 200;

@@ -12,7 +12,7 @@ namespace Deepcrust.Game.Gameplay;
 /// </summary>
 public static class FeedbackIcons
 {
-    public const string ACTION_PREFIX = "action_";
+    public const string ACTION_PREFIX = EconomyNames.ICON_ACTION_PREFIX;
 
     public static SpriteFrame? named(string? name)
     {

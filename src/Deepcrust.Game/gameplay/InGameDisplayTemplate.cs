@@ -55,19 +55,21 @@ public static class InGameDisplayTemplate
         var (bars, auraParent) = buildBars(display, host);
         host.addScript(InGameDisplayHost.ORDER_BARS, bars);
         host.addScript(InGameDisplayHost.ORDER_AURAS, buildAuras(auraParent));
-        buildCounters(display, host);
+        var counters = buildCounters(display, host);
         host.addScript(InGameDisplayHost.ORDER_COMPASS, buildCompass(display));
-        host.addScript(InGameDisplayHost.ORDER_BOSS_BAR, BossLifeScript.build(topCentre(display)));
+        var centre = topCentre(display);
+        host.addScript(InGameDisplayHost.ORDER_BOSS_BAR, BossLifeScript.build(centre.Node));
+        display.AddComponent(new TopCornersFit { left = auraParent.GetComponent<Widget>(), right = counters, centre = centre });
         return host;
     }
 
     /// <summary>A point at the middle of the screen's top edge (the boss's life bar slides down from it).</summary>
-    private static Node topCentre(Node display)
+    private static Widget topCentre(Node display)
     {
         var top = UIBuild.Widget(display, "TopCentre", Vector2.Zero, depth: 2);
         top.Pivot = new Vector2(0.5f, 1f);
         top.TopAnchor = Anchor.End(0f);
-        return top.Node;
+        return top;
     }
 
     // ------------------------------------------------------------------ console and popups
@@ -172,7 +174,7 @@ public static class InGameDisplayTemplate
     // ------------------------------------------------------------------ counters
 
     /// <summary>The coin, diamond and wood counters at the top right: the landing targets of their icons.</summary>
-    public static void buildCounters(Node display, InGameDisplayHost host)
+    public static Widget buildCounters(Node display, InGameDisplayHost host)
     {
         var icons = GlobalSprites.factory();
         var block = UIBuild.Widget(display, "TopRight", new Vector2(560, 60), depth: 2);
@@ -195,6 +197,7 @@ public static class InGameDisplayTemplate
             value.Node.AddComponent(new HeadsUpCurrencyLabel { currency = id, label = value });
             host.setTarget(target, iconNode);
         }
+        return block;
     }
 
     // ------------------------------------------------------------------ compass
@@ -205,6 +208,12 @@ public static class InGameDisplayTemplate
     /// <summary>Size of the dial; how far from the dial's centre the arrow turns.</summary>
     public const float COMPASS_DIAL = 104f, COMPASS_ARROW_RADIUS = 64f;
 
+    /// <summary>The compass block's room beside its dial, and its margin from the screen's right edge.</summary>
+    public const float COMPASS_BLOCK = COMPASS_DIAL + 48f, COMPASS_RIGHT_MARGIN = 16f;
+
+    /// <summary>How far the dial's middle stands from the screen's right edge (what lines up under it).</summary>
+    public const float COMPASS_MIDDLE_FROM_RIGHT = COMPASS_RIGHT_MARGIN + COMPASS_BLOCK / 2f;
+
     /// <summary>
     /// The compass at the top right, under the counters: a dial with the default compass icon (no mode)
     /// or the active mode's icon, an arrow that circles the dial toward the target, and the distance
@@ -212,11 +221,11 @@ public static class InGameDisplayTemplate
     /// </summary>
     public static PlayerNavigationScript buildCompass(Node display)
     {
-        var block = UIBuild.Widget(display, "CompassBlock", new Vector2(COMPASS_DIAL + 48f, COMPASS_DIAL + 64f), depth: 2);
+        var block = UIBuild.Widget(display, "CompassBlock", new Vector2(COMPASS_BLOCK, COMPASS_DIAL + 64f), depth: 2);
         block.Pivot = new Vector2(1f, 1f);
-        block.RightAnchor = Anchor.End(-16f);
+        block.RightAnchor = Anchor.End(-COMPASS_RIGHT_MARGIN);
         block.TopAnchor = Anchor.End(-84f);
-        var half = (COMPASS_DIAL + 48f) / 2f;
+        var half = COMPASS_BLOCK / 2f;
 
         var dial = UIBuild.Widget(block.Node, COMPASS, new Vector2(COMPASS_DIAL, COMPASS_DIAL), new Vector2(-half, -half), depth: 3);
         var d = dial.Node;
@@ -282,7 +291,8 @@ public static class InGameDisplayTemplate
 
     // ------------------------------------------------------------------ labels
 
-    private static UILabel outlined(UILabel label)
+    /// <summary>The display's label look: light text in a dark outline, read over any ground.</summary>
+    public static UILabel outlined(UILabel label)
     {
         label.Color = TEXT;
         label.Effect = UILabelEffect.Outline8;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Deepcrust.Game.Framework;
 using Deepcrust.Game.Screens;
+using Deepcrust.Game.State;
 using Deepcrust.Game.UI;
 
 namespace Deepcrust.Game.Menus;
@@ -16,7 +17,7 @@ public sealed class BtnFreeAdsDiamondPackScript : TAVButtonBaseScript
     public const string DIAMONDS_SETTING = "diamondsPerRewardAds";
 
     /// <summary>The advert placement of the game's own offers.</summary>
-    public const int PLACEMENT_GAME = 2;
+    public const int PLACEMENT_GAME = AdsPlacements.RewardAds_Game;
 
     /// <summary>The offer flips open this long after its tab appears, once the window's own entry has settled.</summary>
     public const int SHOW_DELAY_MS = 350;

@@ -14,7 +14,7 @@ public sealed partial class GameGUI
 
     /// <summary>The setting with the diamonds of one rewarded advert, and the advert placement of the display's button.</summary>
     public const string ADS_DIAMONDS_SETTING = "diamondsPerRewardAds";
-    public const int ADS_PLACEMENT_GAME = 2;
+    public const int ADS_PLACEMENT_GAME = AdsPlacements.RewardAds_Game;
 
     private static IGameSceneControls scene => FrameworkContext.current.gameScene;
 
@@ -124,11 +124,19 @@ public sealed partial class GameGUI
         });
     }
 
-    /// <summary>The advert that cuts the strip's tree, over the display; the game just resumes when the advert ends.</summary>
+    /// <summary>
+    /// The advert that cuts the strip's tree, over the display; when the advert ends the game just
+    /// resumes, and a tree that was cut takes its button with it (an empty field has no wood to give).
+    /// </summary>
     public void onClickedCutWood()
     {
         if (!stripHasField(out var x, out var y)) return;
-        openAbove(() => ScreensContext.current.adverts.onPlayCutTreeReward(x, y, scene.justResumeGame));
+        openAbove(() => ScreensContext.current.adverts.onPlayCutTreeReward(x, y, () =>
+        {
+            if (GameWorldHelper.getWorld(x, y) != MineralType.MineralWoodenTree)
+                showHideButtonScript?.updateVisibilityFor(ButtonShowType.ButtonTree, false, -1, -1);
+            scene.justResumeGame();
+        }));
     }
 
     /// <summary>The teleport list over the hidden display.</summary>
@@ -140,8 +148,15 @@ public sealed partial class GameGUI
     public void onClickedTask() => openWithHide(() => controller?.openTasks());
     public void onClickedAchievements() => openWithHide(() => UIController.panelFor(GameScenePanels.ACHIEVEMENTS)?.openTab(0));
     public void onClickedMap() => openWithHide(() => controller?.openMap());
-    public void onClickedNavigation() => DisplayNavigationButton.onClicked(feedback?.Node.GetComponentInChildren<PlayerNavigationScript>(includeInactive: true));
+    public void onClickedNavigation() => DisplayNavigationButton.onClicked(DisplayNavigationButton.displayCompass());
     public void onClickedBackpack() => openWithHide(() => controller?.openBackpack());
+
+    /// <summary>The carried-item chooser over the display; its close resumes the game.</summary>
+    public void onClickedOpenActions()
+    {
+        UIContext.current.sounds.playClickButton();
+        ActionOpenerScript.onShowActions();
+    }
     public void onClickedUserPanel() => openWithHide(() => UIController.panelFor(GameScenePanels.CITY)?.openTab(0));
     public void onClickedMoney() => openWithHide(() => controller?.openCoins());
     public void onClickedWood() => openWithHide(() => controller?.openWoods());

@@ -11,8 +11,8 @@ namespace Deepcrust.Game.Screens;
 /// <summary>
 /// Lays out the heads-up display in virtual pixels of the interface (768 high, origin at the screen's
 /// centre): the feedback's parts and the digger's part, the context button at the bottom centre between
-/// the arrows, the top-left grid under the hull and fuel bars, the map button at the right edge, and the
-/// counters and bars made into the buttons of their windows.
+/// the arrows, the top-left grid under the hull and fuel bars, the map button at the right edge in line
+/// under the compass, and the counters and bars made into the buttons of their windows.
 /// </summary>
 public static class GameGUITemplate
 {
@@ -23,8 +23,9 @@ public static class GameGUITemplate
     public const float GRID_BUTTON_SIZE = 80f, GRID_CELL = 92f, GRID_TOP = 232f;
     public const int GRID_PER_ROW = 3;
 
-    /// <summary>Size of the map button, and its place: at the right edge, above the arrows.</summary>
+    /// <summary>Size of the map button, and its place: at the right edge above the arrows, its middle under the compass's.</summary>
     public const float MAP_BUTTON_SIZE = 104f, MAP_BUTTON_Y = 60f;
+    public const float MAP_BUTTON_RIGHT_MARGIN = InGameDisplayTemplate.COMPASS_MIDDLE_FROM_RIGHT - MAP_BUTTON_SIZE / 2f;
 
     /// <summary>The pictures of the context buttons, at the index of their <see cref="ButtonShowType"/>.</summary>
     public static readonly IReadOnlyList<string> CONTEXT_ICONS = new[]
@@ -46,6 +47,7 @@ public static class GameGUITemplate
         gui.feedback.addScript(InGameDisplayHost.ORDER_SHOP_BUTTONS, gui.showHideButtonScript);
         gui.contentBtnMapUI = buildMapButton(gui);
         buildTopLeftGrid(gui);
+        ItemSlotsTemplate.build(gui, gui.feedback);
         gui.btnMoney = asButton(node.FindDeep("CoinsPill"), gui.onClickedMoney);
         gui.btnDiamonds = asButton(node.FindDeep("DiamondsPill"), gui.onClickedDiamonds);
         gui.btnWood = asButton(node.FindDeep("WoodPill"), gui.onClickedWood);
@@ -110,7 +112,7 @@ public static class GameGUITemplate
         var button = UIBuild.Button(gui.Node, "MapButton", FeedbackArt.get("ui/frame_tooltip"), new Vector2(MAP_BUTTON_SIZE, MAP_BUTTON_SIZE), depth: 3,
             onClick: gui.onClickedMap);
         button.PressedScale = new Vector3(0.92f, 0.92f, 1f);
-        button.Target!.RightAnchor = Anchor.End(-16f);
+        button.Target!.RightAnchor = Anchor.End(-MAP_BUTTON_RIGHT_MARGIN);
         button.Target.Pivot = new Vector2(1f, 0.5f);
         button.Node.LocalPosition = new Vector3(0f, MAP_BUTTON_Y, 0f);
         UIBuild.Sprite(button.Node, "Icon", FeedbackArt.get("icons/upgrade_map_range"), new Vector2(MAP_BUTTON_SIZE * 0.72f, MAP_BUTTON_SIZE * 0.72f),

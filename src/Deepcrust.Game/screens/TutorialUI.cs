@@ -116,12 +116,33 @@ public sealed class TutorialUI : TovanPanel
         var at = new Vector3(step.handPointerPos, 0f);
         if (verticalHandPointer != null) verticalHandPointer.LocalPosition = at;
         if (horizontalHandPointer != null) horizontalHandPointer.LocalPosition = at;
+        aimHand(verticalHandPointer, vertical: true, step.handPointerPos);
+        aimHand(horizontalHandPointer, vertical: false, step.handPointerPos);
         verticalHandPointer?.SetActive(!step.hideVerticalPointer);
         horizontalHandPointer?.SetActive(!step.hideHorizontalPointer);
         lHideBtnText?.Node.SetActive(false);
         var startWaitsForDig = step.tutTypes == Gameplay.TutorialIds.START && step.tutID == 2;
         tapToGoNext?.SetActive(step.hideVerticalPointer && step.hideHorizontalPointer && !startWaitsForDig);
         _targetsShown = true;
+    }
+
+    /// <summary>
+    /// Turns a hand so it comes from the screen's middle side of what it points at, along its own axis:
+    /// the hand that points down comes from below at a control in the upper half of the screen, the
+    /// one that points left comes from the left at a control in the right half. So a hand stays inside
+    /// the window and off the display's groups along its edges, whatever the window's size.
+    /// </summary>
+    public static void aimHand(Node? pointer, bool vertical, Vector2 at)
+    {
+        var bob = pointer?.GetComponent<TutorialHandBob>();
+        if (bob?.animated is not { IsDestroyed: false } hand) return;
+        var fromMiddle = vertical ? at.Y > 0f : at.X > 0f;
+        hand.Rotation = vertical ? (fromMiddle ? 180f : 0f) : (fromMiddle ? 90f : -90f);
+        var travel = fromMiddle ? TutorialTemplate.HAND_TRAVEL : -TutorialTemplate.HAND_TRAVEL;
+        var toward = vertical ? new Vector3(0f, travel, 0f) : new Vector3(travel, 0f, 0f);
+        if (bob.to == toward) return;
+        bob.to = toward;
+        if (pointer!.ActiveInHierarchy) restartTweens(hand, bob.from, toward, TutorialTemplate.HAND_SECONDS);
     }
 
     /// <summary>The unlock popup, the notification reward dialog, the reward cards and the reward popup are never covered.</summary>

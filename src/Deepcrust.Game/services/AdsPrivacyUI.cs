@@ -13,7 +13,11 @@ public static class AdsPrivacyUI
     {
         TAVBaseAbstract.settingsSave("canWeAskForTracking", 1);
         TAVBaseAbstract.settingsSave("adsTracking", 1);
-        GameAds.get().startNetwork();
+        // The consent is read when the network starts: after the settings' writes, which run on the main thread.
+        TAV.runOnMain(() => GameAds.get().initAds());
         onEnd?.Invoke();
     }
+
+    /// <summary>The player allowed advert tracking ("adsTracking" is 1).</summary>
+    public static bool isAdsTrackingAllowed() => TAVBaseAbstract.settingsGetI("adsTracking", 0) == 1;
 }

@@ -10,4 +10,7 @@ namespace Deepcrust.Game.Services;
 public sealed class FacebookUtils : IShopViewEvents
 {
     public void logViewContent() { }
+
+    /// <summary>The player tapped an advert.</summary>
+    public static void logClickedOnAd() { }
 }

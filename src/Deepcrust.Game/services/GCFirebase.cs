@@ -138,6 +138,7 @@ public class GCFirebase : Component
             ["versionApp_Android"] = appVersion,
             ["apiJsonVersion"] = "0",
             ["versionForceUpdate"] = "true",
+            [GameAds.ADVERTS_SETTING] = "true",
         });
         TAVBaseAbstract.i("RemoteConfig configured and ready!");
     }

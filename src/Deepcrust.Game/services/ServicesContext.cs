@@ -19,14 +19,11 @@ public sealed class ServicesContext
     /// <summary>The cloud services object of the start scene, kept across scene loads.</summary>
     public GCFirebase? firebase;
 
-    /// <summary>The adverts, made when first asked for.</summary>
+    /// <summary>The advert manager of the run (the composition makes it).</summary>
     public GameAds? ads;
 
     /// <summary>The game services, made when first asked for.</summary>
     public GCGameCenter? gameCenter;
-
-    /// <summary>The daily caps of the eight advert kinds.</summary>
-    public int[] advertCaps = new int[AdvertiseUtils.KINDS];
 
     /// <summary>The leaderboard client's cache file and player, set when it starts.</summary>
     public string leaderboardCachePath = "", leaderboardPlayerID = "";

@@ -61,12 +61,13 @@ public sealed class StartupServices : IRemoteConfig, IContentPacks, IGameService
     public void loadAdvertCaps(int[]? caps) => AdvertiseUtils.loadMaxValueDict(caps);
     public void showOurAds(Action done) => TAVOurAds.showAds(done);
 
+    /// <summary>The game scene has started: the heads-up display becomes the one listener of the rewarded adverts, and one advert of each kind is asked for.</summary>
     public void requestAdverts()
     {
         var ads = GameAds.get();
-        ads.clearAndAddRewardedListener(_ => { });
-        ads.requestInterstitialAds();
-        ads.requestRewardAds();
+        if (UIController.panelFor(GameScenePanels.DISPLAY) is RewardAdsInterface display) ads.clearAndAddRewardedListener(display);
+        else ads.rewardedListeners = new List<RewardAdsInterface>();
+        ads.requestAdverts();
     }
 
     // --- analytics ---

@@ -26,6 +26,9 @@ public static class EconomyNames
     public const string ICON_WOOD = "woodIcon";
     public const string ICON_ITEMS = "actionCollection";
     public const string ICON_MINERALS = "mineralsCollection";
+
+    /// <summary>A carried item's icon is this and the item's bag index ("action_3").</summary>
+    public const string ICON_ACTION_PREFIX = "action_";
     public const string TARGET_MONEY = "topMoneyCounter";
     public const string TARGET_DIAMONDS = "topDiamondCounter";
     public const string TARGET_WOOD = "topWoodCounter";

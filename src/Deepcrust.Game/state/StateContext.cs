@@ -24,6 +24,9 @@ public sealed class StateContext
     public List<DiggerTaskData> diggerMissions = new();
     public int timeBetweenFirstAdsInS = 300;
 
+    /// <summary>The daily caps of the advert kinds, in <see cref="AdvertiseUtils.KINDS"/> order.</summary>
+    public int[] advertCaps = AdvertiseUtils.defaultCaps();
+
     /// <summary>What opens as the player's level rises, in the order the level-up popup lists it.</summary>
     public readonly List<UnlockableDiggerContent> contentToUnlock = new();
 
@@ -49,6 +52,8 @@ public sealed class StateContext
     public IPanelTabs panelTabs = null!;
     public IPuzzlePopup puzzlePopup = null!;
     public IUnlockPopups unlockPopups = null!;
+    public IRewardPopup rewardPopup = null!;
+    public IRewardClaimDialog rewardClaimDialog = null!;
     public ITutorialProgress tutorial = null!;
     public IMineralIcons mineralIcons = null!;
     public IAchievements achievements = null!;

@@ -97,7 +97,8 @@ public static class DialogTemplates
         PanelKit.panelRoot(root, PanelKit.DEPTH_TOOLTIP, dim: false);
         var main = PanelKit.mainPanel(root, TOOLTIP_SIZE, "frame_tooltip");
         var tooltip = new TovanTooltipPanel { destroyOnHide = true, inAnimationName = PanelKit.SHOW_ANIM };
-        tooltip.tooltipText = PanelKit.label(main, "Text", "", 28, PanelKit.TEXT_DARK, Vector2.Zero, TOOLTIP_SIZE.X - 80);
+        // Light text: the tooltip board is dark.
+        tooltip.tooltipText = PanelKit.label(main, "Text", "", 28, PanelKit.TEXT_LIGHT, Vector2.Zero, TOOLTIP_SIZE.X - 80);
         tooltip.tooltipText.Effect = UILabelEffect.None;
         tooltip.btnClose = PanelKit.closeButton(main, TOOLTIP_SIZE);
         PanelKit.popAnimations(root, main);

@@ -130,7 +130,8 @@ public static class PanelKit
         }
         node.AddComponent(new UISprite { Frame = sprite(spriteName), Type = UISpriteType.Sliced, Size = size, Depth = depth });
         node.AddComponent(new UICollider());
-        node.AddComponent(new UIButton());
+        // A button that cannot be used now turns grey (its icon or text dims with it, TAVButton.disableBtn).
+        node.AddComponent(new UIButton { DisabledSprite = sprite("button_grey"), DisabledColor = Color.White });
         return node.AddComponent(new TovanButton());
     }
 
@@ -150,14 +151,17 @@ public static class PanelKit
     /// <summary>
     /// The animator of a panel: an idle first state (so nothing plays by itself), the opening state
     /// that grows the main board from nothing with a little overshoot, and "HideAnim" that shrinks it
-    /// away; both on real time, so they play while the game is paused.
+    /// away; both on real time, so they play while the game is paused. The board is kept inside the
+    /// window (<see cref="BoardFitScript"/>, sized from the main board's widget); the animations scale it within that.
     /// </summary>
     public static Animator popAnimations(Node root, Node main)
     {
+        var fit = main.GetComponent<BoardFitScript>()
+                  ?? main.AddComponent(new BoardFitScript { board = main.GetComponent<Widget>()?.Size ?? Vector2.Zero });
         var animator = new Animator { UseRealTime = true };
         animator.AddState("Idle");
-        animator.AddState(SHOW_ANIM, _ => main.TweenValue(0f, 1f, OPEN_SECONDS, s => main.LocalScale = new Vector3(s, s, 1f)).SetEase(Ease.OutBack).SetRealTime());
-        animator.AddState("HideAnim", _ => main.TweenValue(1f, 0f, CLOSE_SECONDS, s => main.LocalScale = new Vector3(s, s, 1f)).SetEase(Ease.InQuad).SetRealTime());
+        animator.AddState(SHOW_ANIM, _ => main.TweenValue(0f, 1f, OPEN_SECONDS, fit.setShown).SetEase(Ease.OutBack).SetRealTime());
+        animator.AddState("HideAnim", _ => main.TweenValue(1f, 0f, CLOSE_SECONDS, fit.setShown).SetEase(Ease.InQuad).SetRealTime());
         root.AddComponent(animator);
         return animator;
     }

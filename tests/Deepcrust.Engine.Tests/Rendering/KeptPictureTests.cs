@@ -48,17 +48,24 @@ public class KeptPictureTests
         Assert.Empty(kept.Changed);
         Assert.Empty(kept.InFront);
 
-        // The camera moves 3.4 pixels: the scene moves with it, so only the columns scrolled in are drawn,
-        // and the picture is drawn moved by the whole move (its origin by the whole pixels).
+        // The camera moves 3.4 pixels: the scene moves with it, and the picture, a margin larger than
+        // the window, still holds all the window shows: it is only drawn moved.
         Assert.Equal(KeptPicture.Plan.Update, kept.Next(Tiles(tiles, 3.4f), W, H, View(3.4f)));
         Assert.Equal(new Vector2(3.4f, 0), kept.Offset);
-        Assert.Equal(new Point(-3 - KeptPicture.SCROLL_MARGIN, -KeptPicture.SCROLL_MARGIN), kept.Origin);
+        Assert.Empty(kept.Changed);
+        Assert.Empty(kept.InFront);
+
+        // Moved past its margin, the picture's origin follows and the columns that came in are drawn.
+        var far = KeptPicture.SCROLL_MARGIN + 3.4f;
+        Assert.Equal(KeptPicture.Plan.Update, kept.Next(Tiles(tiles, far), W, H, View(far)));
+        var whole = (int)MathF.Round(far);
+        Assert.Equal(new Point(-whole - KeptPicture.SCROLL_MARGIN, -KeptPicture.SCROLL_MARGIN), kept.Origin);
         var strip = Assert.Single(kept.Changed);
-        Assert.Equal(new Rectangle(kept.Origin.X, kept.Origin.Y, 3, kept.PictureHeight), strip);
+        Assert.Equal(new Rectangle(kept.Origin.X, kept.Origin.Y, whole, kept.PictureHeight), strip);
         Assert.Empty(kept.InFront);
 
         // Come to rest between pixels, the picture is made again where the camera stands.
-        Assert.Equal(KeptPicture.Plan.Rebuild, kept.Next(Tiles(tiles, 3.4f), W, H, View(3.4f)));
+        Assert.Equal(KeptPicture.Plan.Rebuild, kept.Next(Tiles(tiles, far), W, H, View(far)));
         Assert.Equal(Vector2.Zero, kept.Offset);
 
         // Moving farther than the picture reaches makes it again; a new window size starts again.
@@ -113,7 +120,24 @@ public class KeptPictureTests
     }
 
     [Fact]
-    public void An_emitter_drawing_fewer_sparks_changes_only_its_own_pixels()
+    public void A_command_that_appears_in_view_is_drawn_into_the_picture_not_in_front()
+    {
+        var kept = new KeptPicture();
+        var all = Renderables(113);
+        var tiles = Tiles(all[..112]);
+        kept.Next(tiles, W, H, View());
+        kept.Next(tiles, W, H, View());
+
+        // A recycled tile comes to show a cell in view (it was not drawn last frame).
+        var came = tiles.Append(Sprite(all[112], 500, 500)).ToArray();
+        Assert.Equal(KeptPicture.Plan.Update, kept.Next(came, W, H, View()));
+        Assert.True(kept.InPicture(112));
+        Assert.Empty(kept.InFront);
+        Assert.True(Assert.Single(kept.Changed).Contains(new Rectangle(500, 500, 96, 96)));
+    }
+
+    [Fact]
+    public void An_emitter_drawing_fewer_or_more_sparks_changes_only_their_own_pixels()
     {
         var kept = new KeptPicture();
         var all = Renderables(113);
@@ -127,12 +151,13 @@ public class KeptPictureTests
         kept.Next(Frame(3), W, H, View());
         kept.Next(Frame(3), W, H, View());
 
-        // Its sparks come and go in front of the picture: the picture holds none of them and never changes for them.
+        // Sparks that come, go or move are drawn again where they were and are, and nowhere else.
         Assert.Equal(KeptPicture.Plan.Update, kept.Next(Frame(2), W, H, View()));
+        Assert.NotEmpty(kept.Changed);
         Assert.All(kept.Changed, r => Assert.True(r.Width <= 40 && r.Height <= 40, r.ToString()));
-        Assert.All(kept.InFront, r => Assert.True(r.Width <= 40 && r.Height <= 40, r.ToString()));
         Assert.Equal(KeptPicture.Plan.Update, kept.Next(Frame(4), W, H, View()));
-        Assert.Empty(kept.Changed);
+        Assert.NotEmpty(kept.Changed);
+        Assert.All(kept.Changed, r => Assert.True(r.Width <= 40 && r.Height <= 40, r.ToString()));
         Assert.All(kept.InFront, r => Assert.True(r.Width <= 40 && r.Height <= 40, r.ToString()));
     }
 }

@@ -10,20 +10,15 @@ public class FrameworkPlaceholderTests
     {
         using var game = new GameTestHost();
         var framework = FrameworkContext.current;
-        var afterAdvert = 0;
 
-        framework.advertNetwork.onApplicationPause(true);
-        GC.showGameAds(3, () => afterAdvert++);
-        GC.showGameAds(4, () => afterAdvert++);
         framework.connectivity.checkConnectivity();
         framework.connectivity.checkConnectivity();
         framework.notifications.handlePushType(2);
 
-        // What comes after an advert still runs; notifications count as off.
-        Assert.Equal(2, afterAdvert);
+        // Notifications count as off.
         Assert.False(framework.notifications.areNotificationsEnabled());
         Assert.True(TAVConst.isInternetConnection);
-        foreach (var service in new[] { "the advert network", "the connectivity check", "the local notifications" })
+        foreach (var service in new[] { "the connectivity check", "the local notifications" })
             Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: " + service));
 
         using var next = new GameTestHost();

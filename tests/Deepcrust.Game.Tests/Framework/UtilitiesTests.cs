@@ -77,6 +77,16 @@ public class UtilitiesTests
     }
 
     [Fact]
+    public void The_interface_size_of_a_small_screen_is_kept_for_its_window_and_measured_again_when_the_window_is_resized()
+    {
+        using var game = new GameTestHost(withApplicationObject: false);
+        game.Runtime.Screen.Resize(800, 600);
+        Assert.Equal((1024, 768), (TAVUtils.getWidth(), TAVUtils.getHeight()));
+        game.Runtime.Screen.Resize(2560, 1080);
+        Assert.Equal((1820, 768), (TAVUtils.getWidth(), TAVUtils.getHeight()));
+    }
+
+    [Fact]
     public void The_diagonal_is_cached_only_once_the_game_has_started()
     {
         using var game = new GameTestHost(withApplicationObject: false);

@@ -40,7 +40,6 @@ public sealed class ContextStripTests : IDisposable
     [Theory]
     [InlineData(ButtonShowType.ButtonEnterBase)]
     [InlineData(ButtonShowType.ButtonGrave)]
-    [InlineData(ButtonShowType.ButtonTree)]
     [InlineData(ButtonShowType.ButtonBuildBase)]
     [InlineData(ButtonShowType.ButtonTeleport)]
     public void A_button_whose_window_is_not_built_stays_hidden_but_its_field_is_kept(ButtonShowType type)
@@ -49,6 +48,18 @@ public sealed class ContextStripTests : IDisposable
         world.updateBottomBtnVisibility(type, true, 7, -8);
 
         Assert.Equal(-1, strip.getVisibleButton());
+        Assert.Equal((7, -8), (strip.getFieldX(), strip.getFieldY()));
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("false", false)]
+    public void A_trees_button_shows_while_adverts_are_on_since_only_an_advert_cuts_it(string? advertsSetting, bool tree)
+    {
+        StateContext.current.remoteConfig = new FixedRemoteConfig(key => key == GameAds.ADVERTS_SETTING ? advertsSetting : null);
+        world.updateBottomBtnVisibility(ButtonShowType.ButtonTree, true, 7, -8);
+
+        Assert.Equal(tree, shown(ButtonShowType.ButtonTree));
         Assert.Equal((7, -8), (strip.getFieldX(), strip.getFieldY()));
     }
 

@@ -3,7 +3,7 @@ namespace Deepcrust.Game.Tests.Play.Feedback;
 
 public sealed class BalloonTests : IDisposable
 {
-    private readonly FeedbackHost host = new();
+    private readonly FeedbackHost host = new(withAdverts: true);
 
     public void Dispose() => host.Dispose();
 
@@ -13,7 +13,9 @@ public sealed class BalloonTests : IDisposable
 
     private BalloonObject flying => balloons.isVisibleLeftBalloon ? balloons.leftBalloonObjParent! : balloons.rightBalloonObjParent!;
 
-    private SimulatedAdvertCard? card => host.root.Node.Find("SimulatedAdvert")?.GetComponent<SimulatedAdvertCard>();
+    private SimulatedAdvertCard? card => SimulatedAdvertCard.current(host.Runtime);
+
+    private static GlobalRewardAchieveGUI? popup => GlobalRewardAchieveGUI.isActiveGlobalRewardUI() ? GlobalRewardAchieveGUI.get() : null;
 
     [Fact]
     public void With_the_built_in_table_a_balloon_comes_220_seconds_after_the_display_starts_and_the_next_220_after_it_ended()
@@ -89,9 +91,16 @@ public sealed class BalloonTests : IDisposable
         host.Run(4.5f);
         Assert.Equal(wood, host.Config.wood);
 
-        host.Run(0.55f);
+        // The card ends at 5 s and the network's close is taken 100 ms later: the wood is credited
+        // and saved then, and shown in the reward popup; its icons fly when the popup closes.
+        host.Run(0.65f);
         Assert.Null(card);
         Assert.Equal(wood + 8, host.Config.wood);
+        Assert.NotNull(popup);
+        Assert.Empty(FeedbackHost.flying());
+        popup!.onClickClose();
+        host.Run(0.2f);
+        Assert.Null(popup);
         Assert.Equal(1f, TAVUtils.getTimeScale());
         Assert.Equal(7, FeedbackHost.flying().Count);
         Assert.All(FeedbackHost.flying(), f => Assert.Equal(host.target(EconomyNames.TARGET_WOOD).WorldPosition, f.targetPosition));
@@ -120,12 +129,12 @@ public sealed class BalloonTests : IDisposable
     [InlineData(BalloonType.BalloonWoods, (int)GameIds.Ico_Wood, 8)]
     [InlineData(BalloonType.BalloonDiamonds, (int)GameIds.Ico_Diamonds, 9)]
     public void A_wood_balloon_gives_the_advert_amount_and_a_diamond_balloon_one_more(BalloonType type, int id, long amount) =>
-        Assert.Equal((id, amount), BalloonAdvertStandIn.rewardFor(type, GameIds.None));
+        Assert.Equal((id, amount), GameAds.balloonRewardFor(type, GameIds.None));
 
     [Fact]
     public void An_item_balloon_gives_one_piece_and_now_and_then_two()
     {
-        var amounts = Enumerable.Range(0, 400).Select(_ => BalloonAdvertStandIn.rewardFor(BalloonType.BalloonAction, GameIds.ActionBomb)).ToList();
+        var amounts = Enumerable.Range(0, 400).Select(_ => GameAds.balloonRewardFor(BalloonType.BalloonAction, GameIds.ActionBomb)).ToList();
         Assert.All(amounts, a => Assert.Equal((int)GameIds.ActionBomb, a.id));
         Assert.Contains(amounts, a => a.amount == 2);
         Assert.InRange(amounts.Count(a => a.amount == 2), 1, 60);
@@ -139,6 +148,6 @@ public sealed class BalloonTests : IDisposable
 
         public bool isRewardAdsAvailable() => false;
         public void requestRewardAds() => requests++;
-        public void onPlayBalloonReward(BalloonType type, GameIds item, string placement, Action<bool> endRewards) => endRewards(false);
+        public void onPlayBalloonReward(BalloonType type, GameIds item, int placement, Action<bool> endRewards) => endRewards(false);
     }
 }

@@ -11,7 +11,8 @@ namespace Deepcrust.Game.Tests.Play.Feedback;
 /// <summary>
 /// A headless game with a heads-up display of the feedback parts: the economy host's saved game, world
 /// and fake digger, the built-in settings in the application object's bag, an interface root, the
-/// effect templates, icon tables of one-pixel stand-in pictures, and the feedback installed. Every
+/// effect templates, icon tables of one-pixel stand-in pictures, the feedback installed and, when asked,
+/// the advert network started with a rewarded advert loaded. Every
 /// process-wide setting it touches is put back when disposed.
 /// </summary>
 internal sealed class FeedbackHost : IDisposable
@@ -23,7 +24,7 @@ internal sealed class FeedbackHost : IDisposable
     public readonly FactoryWorldEarthSprite worldSprites;
     public InGameDisplayHost display = null!;
 
-    public FeedbackHost(bool withDisplay = true, bool withEffects = true)
+    public FeedbackHost(bool withDisplay = true, bool withEffects = true, bool withAdverts = false)
     {
         economy = new EconomyHost();
         TAVUtils.randomSource = new RandomSource(77);
@@ -41,7 +42,16 @@ internal sealed class FeedbackHost : IDisposable
         var feedback = new HeadsUpFeedback();
         StateContext.current.console = feedback;
         StateContext.current.display = feedback;
+        if (withAdverts) startAdverts();
         if (withDisplay) display = InGameDisplayTemplate.create(Runtime, root.Node);
+    }
+
+    /// <summary>The game scene has started and the advert network with it: a rewarded advert is loaded a few frames later.</summary>
+    private void startAdverts()
+    {
+        TAVConst.isGameStarted = true;
+        GameAds.get().initAds();
+        if (!economy.Game.StepUntil(() => GameAds.get().isRewardAdsAvailable())) throw new InvalidOperationException("the advert network did not load a rewarded advert");
     }
 
     public Deepcrust.Engine.EngineRuntime Runtime => economy.Game.Runtime;

@@ -181,7 +181,7 @@ public sealed class MineGameTests : IDisposable
     [InlineData(1400, 1150f)]
     public void The_board_widens_with_the_screen_within_its_limits_and_its_play_area_and_start_follow(int interfaceWidth, float boardWidth)
     {
-        TAVUtils.MainWidth = interfaceWidth;
+        host.Runtime.Screen.Resize(interfaceWidth, 768);
         var game = open();
         var area = game.touchableScript!;
         Assert.Equal(boardWidth, game.mainPanelSprite!.Width);

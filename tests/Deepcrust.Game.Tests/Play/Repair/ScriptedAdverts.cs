@@ -26,6 +26,14 @@ public sealed class ScriptedAdverts : IPlayAdverts
     public void onPlayRespawnUser(Action<bool> end) => play("respawn", end);
     public void onPlayGetBackItems(Action<bool> end) => play("grave", end);
 
+    public void onPlayDoubleUpSellCoins(Action<bool> end) => play("double sale", end);
+    public void onPlayDoubleDailyReward(Action<bool> end) => play("double calendar reward", end);
+
+    public bool areAdvertsOn() => true;
+    public bool isInterstitialAdsAvailable() => false;
+    public void requestAdverts() { }
+    public void showGameAds(int placementID, Action after) => after();
+
     public bool canOfferRespawnAdvert() => ready && respawnCapOpen;
     public bool canOfferRespawnForDiamonds() => diamondsCapOpen;
     public void countRespawnForDiamonds() => diamondRespawnsCounted++;

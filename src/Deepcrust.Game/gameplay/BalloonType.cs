@@ -1,9 +1,0 @@
-namespace Deepcrust.Game.Gameplay;
-
-/// <summary>What a reward balloon offers: a carried item, wood or diamonds.</summary>
-public enum BalloonType
-{
-    BalloonAction = 0,
-    BalloonWoods = 1,
-    BalloonDiamonds = 2,
-}
