@@ -55,6 +55,8 @@ internal static class SceneWiring
         run.gameScenePanels.register(GameScenePanels.GRAVE, () => OpenGraveUI.create());
         run.gameScenePanels.register(GameScenePanels.RESPAWN, () => RespawnGUI.create());
         run.gameScenePanels.register(GameScenePanels.TELEPORT, () => TeleportGUI.create());
+        run.gameScenePanels.register(GameScenePanels.MENU_TELEPORT, () => MenuTeleportUI.create());
+        run.gameScenePanels.register(GameScenePanels.FINISH_WORLD, () => FinishWorldGUI.create());
     }
 
     private static void useServices<T>(FrameworkContext run, T services)
