@@ -123,10 +123,14 @@ public sealed class PauseGUI : TovanPanel
         app.manualSave(_ => savingEnded());
     }
 
+    /// <summary>The overlay goes; the next manual save of this pause waits for a new advert, asked for now.</summary>
     private void savingEnded()
     {
         isSaving = false;
         TAVBaseAbstract.stopLoadingIAP();
+        if (!adverts.areAdvertsOn()) return;
+        adverts.requestAdverts();
+        refreshSaveButton();
     }
 
     /// <summary>The opener hears the close first, then the panel hides at once.</summary>

@@ -79,7 +79,7 @@ public sealed class PauseGameTests : IDisposable
     }
 
     [Fact]
-    public void With_adverts_on_the_manual_save_waits_for_an_interstitial_and_saves_with_its_backup_after_it()
+    public void With_adverts_on_the_manual_save_waits_for_an_interstitial_and_saves_with_its_backup_after_it_then_waits_for_the_next()
     {
         var pause = pauseWithEscape();
         Assert.False(pause.isSaveEnabled);
@@ -99,6 +99,9 @@ public sealed class PauseGameTests : IDisposable
         Assert.True(backupWritten());
         Assert.True(pause.isShowing);
         Assert.Equal(0f, TAVUtils.getTimeScale());
+        // The next manual save of this pause waits for the next advert.
+        Assert.False(pause.isSaveEnabled);
+        Assert.True(host.WaitUntil(() => pause.isSaveEnabled, 1100), "the save button did not come back with the next advert");
     }
 
     [Fact]
