@@ -53,6 +53,7 @@ internal static class SceneWiring
         run.gameScenePanels.register(GameScenePanels.REPAIR_REFUEL, () => RepairRefuelDialog.create());
         run.gameScenePanels.register(GameScenePanels.GRAVE, () => OpenGraveUI.create());
         run.gameScenePanels.register(GameScenePanels.RESPAWN, () => RespawnGUI.create());
+        run.gameScenePanels.register(GameScenePanels.BUILD_BASE, () => BuildBaseGUI.create());
     }
 
     private static void useServices<T>(FrameworkContext run, T services)
