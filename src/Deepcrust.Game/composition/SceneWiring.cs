@@ -54,6 +54,7 @@ internal static class SceneWiring
         run.gameScenePanels.register(GameScenePanels.GRAVE, () => OpenGraveUI.create());
         run.gameScenePanels.register(GameScenePanels.RESPAWN, () => RespawnGUI.create());
         run.gameScenePanels.register(GameScenePanels.BUILD_BASE, () => BuildBaseGUI.create());
+        run.gameScenePanels.register(GameScenePanels.STATISTICS, () => StatisticsUI.create());
     }
 
     private static void useServices<T>(FrameworkContext run, T services)
