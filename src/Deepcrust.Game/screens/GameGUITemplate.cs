@@ -47,6 +47,7 @@ public static class GameGUITemplate
         gui.feedback.addScript(InGameDisplayHost.ORDER_SHOP_BUTTONS, gui.showHideButtonScript);
         gui.contentBtnMapUI = buildMapButton(gui);
         buildTopLeftGrid(gui);
+        ItemSlotsTemplate.build(gui, gui.feedback);
         gui.btnMoney = asButton(node.FindDeep("CoinsPill"), gui.onClickedMoney);
         gui.btnDiamonds = asButton(node.FindDeep("DiamondsPill"), gui.onClickedDiamonds);
         gui.btnWood = asButton(node.FindDeep("WoodPill"), gui.onClickedWood);
