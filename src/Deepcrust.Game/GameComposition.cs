@@ -166,6 +166,7 @@ public static class GameComposition
         DisplayWiring.wire(context);
         AdvertWiring.wire(context);
         TutorialWiring.wire(context);
+        SettingsWiring.wire(context);
         return context;
     }
 

@@ -11,4 +11,7 @@ public sealed class MenusContext
     /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
     public static MenusContext current =>
         RunParts.current<MenusContext>();
+
+    /// <summary>The developer password dialog and menu the profile opens.</summary>
+    public IDeveloperTools developerTools = null!;
 }

@@ -25,6 +25,9 @@ public sealed class ServicesContext
     /// <summary>The cross-promotion component of the start scene, kept across scene loads.</summary>
     public TAVOurAds? ourAds;
 
+    /// <summary>The share service, made when first asked for.</summary>
+    public GCShare? share;
+
     /// <summary>The game services, made when first asked for.</summary>
     public GCGameCenter? gameCenter;
 

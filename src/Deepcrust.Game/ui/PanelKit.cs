@@ -158,7 +158,7 @@ public static class PanelKit
     }
 
     /// <summary>The button's caption (its first label) follows the key as <see cref="localized"/> does.</summary>
-    public static TovanButton localizedCaption(TovanButton button, string key)
+    public static T localizedCaption<T>(T button, string key) where T : Component
     {
         if (button.Node.GetComponentInChildren<UILabel>(includeInactive: true) is { } caption) localized(caption, key);
         return button;
