@@ -57,6 +57,7 @@ public static class GameComposition
         };
         SaveCipher.configure(TAVConst.gameSavePath);
         context.services.webApi = WebApiSettings.read(TAVConst.gameSavePath);
+        context.services.desktopNotifier = new DBusDesktopNotifier(GAME_TITLE, TAVBaseAbstract.i);
         TAV.runsStartUp = true;
         // On a launch that has to make everything, the pictures of the first frames come first: the sounds
         // (off until the game starts, and installed when they are ready) are made after them, not beside them.
