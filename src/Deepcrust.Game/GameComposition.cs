@@ -57,7 +57,8 @@ public static class GameComposition
         };
         SaveCipher.configure(TAVConst.gameSavePath);
         context.services.webApi = WebApiSettings.read(TAVConst.gameSavePath);
-        context.services.desktopNotifier = new DBusDesktopNotifier(GAME_TITLE, TAVBaseAbstract.i);
+        // Said once a run, and written at once: it comes while the game is unfocused, maybe just before it is closed.
+        context.services.desktopNotifier = new DBusDesktopNotifier(GAME_TITLE, text => TAVLogController.logAtOnce("W: " + text));
         TAV.runsStartUp = true;
         // On a launch that has to make everything, the pictures of the first frames come first: the sounds
         // (off until the game starts, and installed when they are ready) are made after them, not beside them.

@@ -17,14 +17,17 @@ public sealed class DBusDesktopNotifier : IDesktopNotifier
     private readonly Action<string> log;
     private readonly string appName;
     private readonly Dictionary<uint, string> shownData = new();
+    private readonly Func<string?> sessionAddress;
     private Task<DBusConnection?>? connecting;
     private bool unavailable;
 
     /// <param name="log">Where the one line about a missing bus or service goes.</param>
-    public DBusDesktopNotifier(string appName, Action<string> log)
+    /// <param name="sessionAddress">The session bus's address: the environment's unless given.</param>
+    public DBusDesktopNotifier(string appName, Action<string> log, Func<string?>? sessionAddress = null)
     {
         this.appName = appName;
         this.log = log;
+        this.sessionAddress = sessionAddress ?? (() => DBusAddress.Session);
     }
 
     public Action<string>? clicked { get; set; }
@@ -57,7 +60,7 @@ public sealed class DBusDesktopNotifier : IDesktopNotifier
 
     private async Task<DBusConnection?> connect()
     {
-        var address = DBusAddress.Session;
+        var address = sessionAddress();
         if (string.IsNullOrEmpty(address))
         {
             giveUp("no session bus is set");

@@ -229,4 +229,16 @@ public class LocalNotificationsTests
         Assert.True(host.WaitUntil(() => !calendar.isShowing, 500));
         Assert.Equal(1f, TAVUtils.getTimeScale());
     }
+
+    [Fact]
+    public void Without_a_session_bus_the_desktop_says_so_in_one_line_and_shows_nothing()
+    {
+        var lines = new List<string>();
+        var desktop = new DBusDesktopNotifier("Deepcrust", lines.Add, () => null);
+
+        desktop.show("a", "b", "{}");
+        desktop.show("c", "d", "{}");
+
+        Assert.Equal(new[] { "Desktop notifications are off: no session bus is set; the game goes on without them" }, lines);
+    }
 }
