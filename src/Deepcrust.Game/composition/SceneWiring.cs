@@ -55,6 +55,7 @@ internal static class SceneWiring
         run.gameScenePanels.register(GameScenePanels.GRAVE, () => OpenGraveUI.create());
         run.gameScenePanels.register(GameScenePanels.RESPAWN, () => RespawnGUI.create());
         run.gameScenePanels.register(GameScenePanels.TELEPORT, () => TeleportGUI.create());
+        run.gameScenePanels.register(GameScenePanels.CITY, () => UserCityUI.create());
     }
 
     private static void useServices<T>(FrameworkContext run, T services)

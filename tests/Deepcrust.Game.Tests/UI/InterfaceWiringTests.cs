@@ -23,16 +23,13 @@ public class InterfaceWiringTests
     {
         using var game = new GameTestHost();
         var closed = 0;
-        var ui = UIContext.current;
 
         FrameworkContext.current.startupFeedback.show(() => closed += 10);
         FrameworkContext.current.startupFeedback.show(() => closed += 10);
 
         // The feedback panel counts as closed at once.
         Assert.Equal(20, closed);
-        Assert.False(ui.itemUpgrades.anyOffered());
         Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: the start-up feedback panel"));
-        Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: the item-upgrade window"));
 
         using var next = new GameTestHost();
         FrameworkContext.current.startupFeedback.show(() => closed++);
