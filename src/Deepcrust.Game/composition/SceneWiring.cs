@@ -29,7 +29,7 @@ internal static class SceneWiring
         run.gameScenePlay = new GameScenePlay();
         run.gameScenePanels = new GameScenePanels(new GameScenePanelsPlaceholder());
         run.comics = new ComicsShowing();
-        run.missionsProgress = new MissionsProgressPlaceholder();
+        run.missionsProgress = new TasksProgress();
         run.worldContentAssets = new WorldContent();
         run.soundState = new SoundState();
         run.reviewLibrary = new DesktopReviewLibrary();
@@ -56,6 +56,7 @@ internal static class SceneWiring
         run.gameScenePanels.register(GameScenePanels.RESPAWN, () => RespawnGUI.create());
         run.gameScenePanels.register(GameScenePanels.TELEPORT, () => TeleportGUI.create());
         run.gameScenePanels.register(GameScenePanels.CITY, () => UserCityUI.create());
+        run.gameScenePanels.register(GameScenePanels.TASKS, () => TasksUI.create());
     }
 
     private static void useServices<T>(FrameworkContext run, T services)
