@@ -25,6 +25,9 @@ public class FactoryWorldEarthSprite : TAVFactorySprites
 
     // What the field tile and the scenery draw.
     public SpriteFrame?[]? groundBands, decorationsTop, decorationsBottom, cracksDown, cracksRight, cracksLeft, sceneryClouds;
+
+    /// <summary>A teleport station's light: the lit ring, then the lit pad.</summary>
+    public SpriteFrame?[]? teleportLights;
     public SpriteFrame? groundTop, background, baseBuilt, baseLights, baseSite;
     public SpriteFrame? scenerySky, sceneryHillsFar, sceneryHillsNear, scenerySurfaceStrip, sceneryBackdrop;
     private readonly Dictionary<int, SpriteFrame?[]> _cellLooks = new();
@@ -135,6 +138,7 @@ public class FactoryWorldEarthSprite : TAVFactorySprites
         baseBuilt = one("base");
         baseLights = one(nameof(baseLights));
         baseSite = one(nameof(baseSite));
+        teleportLights = many(nameof(teleportLights));
         scenerySky = one(nameof(scenerySky));
         sceneryHillsFar = one(nameof(sceneryHillsFar));
         sceneryHillsNear = one(nameof(sceneryHillsNear));

@@ -18,6 +18,9 @@ public class TAVGameCenter
 
     public bool isPlayerConnected() => connected;
 
+    /// <summary>The player's name as the game services know it.</summary>
+    public string getUsername() => "Awesome Player";
+
     public IReadOnlyCollection<string> unlockedAchievements => achievements;
 
     private static string profilePath => TAVConst.gameSavePath + PROFILE_FILE;
@@ -46,7 +49,7 @@ public class TAVGameCenter
                 saveProfile();
                 return true;
             }
-            using var document = JsonDocument.Parse(File.ReadAllText(profilePath));
+            using var document = JsonDocument.Parse(DataFile.ReadAllText(profilePath));
             if (document.RootElement.TryGetProperty("achievements", out var list) && list.ValueKind == JsonValueKind.Array)
                 foreach (var item in list.EnumerateArray())
                     if (item.ValueKind == JsonValueKind.String && item.GetString() is { Length: > 0 } id) achievements.Add(id);

@@ -49,7 +49,7 @@ public static class DialogTemplates
     /// <summary>A message to the player: the text over the whole board and one OK button (a tick).</summary>
     public static void buildMessage(Node root)
     {
-        var dialog = dialogFrame(root, DIALOG_SIZE, out var main);
+        var dialog = dialogFrame(root, DIALOG_SIZE, out var main, PanelKit.DEPTH_MESSAGE);
         dialog.tvMessage = PanelKit.label(main, "Message", "", 30, PanelKit.TEXT_LIGHT, new Vector2(0, 45), DIALOG_SIZE.X - 120);
         buttons(dialog, main, new Vector2(0, -160), withCustom: false);
         dialog.btnNO!.SetActive(false);

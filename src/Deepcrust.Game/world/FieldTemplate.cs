@@ -117,7 +117,12 @@ public static class FieldTemplate
                 return grave;
             }
             case FieldComponentsPositions.POS_TELEPORT:
-                return withSprite<TeleportComponent>(node, (c, s) => c.objectSprite = s);
+            {
+                var teleport = withSprite<TeleportComponent>(node, (c, s) => c.objectSprite = s);
+                teleport.teleportAction = withTrigger<TeleportActivityAction>(node);
+                teleport.teleportLight = TeleportLightTemplate.build(node, art);
+                return teleport;
+            }
             case FieldComponentsPositions.POS_WOOD_HOLDER:
                 return withSprite<WoodenHolderComponent>(node, (c, s) => c.holderSprite = s);
             case FieldComponentsPositions.POS_EXPLOSION:

@@ -144,22 +144,116 @@ public class ObjectComponentTests
     private static Deepcrust.Engine.Art.SpriteFrame? spriteOf(TileWindowScope scope, int x) =>
         scope.tile(x, -101).activeComponent!.GetComponent<Deepcrust.Engine.Rendering.SpriteRenderer>()!.Frame;
 
-    [Fact]
-    public void A_chest_offers_its_button_while_the_digger_touches_it()
+    /// <summary>A kinematic digger body tagged as the digger's, so the objects' triggers hear it.</summary>
+    private static void diggerBody(TileWindowScope scope)
+    {
+        scope.digger.AddComponent(new Body2D { IsKinematic = true, Size = new Vector2(0.8f, 0.8f) });
+        scope.digger.Tag = FieldButtonTrigger.PLAYER_TAG;
+    }
+
+    [Theory]
+    [InlineData(MineralType.MineralChest, ButtonShowType.ButtonChest, null, true)]
+    [InlineData(MineralType.MineralWoodenTree, ButtonShowType.ButtonTree, null, true)]
+    [InlineData(MineralType.MineralDeath, ButtonShowType.ButtonGrave, GraveActivityAction.FIREFLIES_EFFECT, true)]
+    [InlineData(MineralType.MineralTeleport, ButtonShowType.ButtonTeleport, TeleportActivityAction.PORTAL_EFFECT, false)]
+    public void An_object_offers_its_button_while_the_digger_touches_it_with_one_effect_and_leaving_ends_both(
+        MineralType kind, ButtonShowType button, string? effect, bool ofItsCell)
     {
         using var scope = new TileWindowScope();
-        scope.setAndShow((30, -101, MineralType.MineralChest));
-        var body = scope.digger.AddComponent(new Body2D { IsKinematic = true, Size = new Vector2(0.8f, 0.8f) });
-        scope.digger.Tag = FieldButtonTrigger.PLAYER_TAG;
+        scope.surroundings.keepEffects = true;
+        scope.setAndShow((30, -101, kind));
+        diggerBody(scope);
         scope.placeDiggerInCell(30, -101);
-        scope.run(0.1f);
-        Assert.Contains((ButtonShowType.ButtonChest, true, 30, -101), scope.buttons);
+        scope.run(0.5f);
+        var (x, y) = ofItsCell ? (30, -101) : (-1, -1);
+        Assert.Contains((button, true, x, y), scope.buttons);
+        // The digger stays for many physics steps: one effect, kept while it stays.
+        Assert.Equal(effect == null ? 0 : 1, scope.effects.Count(e => e.name == effect));
+        Assert.Empty(scope.surroundings.stoppedEffects);
 
         scope.buttons.Clear();
         scope.placeDiggerInCell(27, -101);
         scope.run(0.1f);
-        Assert.Contains((ButtonShowType.ButtonChest, false, 30, -101), scope.buttons);
+        Assert.Contains((button, false, x, y), scope.buttons);
         Assert.DoesNotContain(scope.buttons, b => b.visible);
-        Assert.NotNull(body);
+        Assert.Equal(effect == null ? Array.Empty<string>() : new[] { effect }, scope.surroundings.stoppedEffects);
+    }
+
+    [Fact]
+    public void A_trigger_ignores_what_is_not_the_digger()
+    {
+        using var scope = new TileWindowScope();
+        scope.setAndShow((30, -101, MineralType.MineralTeleport));
+        scope.digger.AddComponent(new Body2D { IsKinematic = true, Size = new Vector2(0.8f, 0.8f) });
+        scope.digger.Tag = FieldTemplate.STONE_TAG;
+        scope.placeDiggerInCell(30, -101);
+        scope.run(0.3f);
+        Assert.DoesNotContain(scope.buttons, b => b.visible);
+        Assert.DoesNotContain(scope.effects, e => e.name == TeleportActivityAction.PORTAL_EFFECT);
+    }
+
+    [Fact]
+    public void A_teleport_tile_switched_off_under_the_digger_takes_its_button_and_portal_away_but_another_tiles_switch_leaves_them()
+    {
+        using var scope = new TileWindowScope();
+        scope.surroundings.keepEffects = true;
+        scope.setAndShow((30, -101, MineralType.MineralTeleport), (28, -101, MineralType.MineralTeleport));
+        diggerBody(scope);
+        scope.placeDiggerInCell(30, -101);
+        scope.run(0.3f);
+        var touched = scope.tile(30, -101).activeComponent!.GetComponent<TeleportActivityAction>()!;
+        var other = scope.tile(28, -101).activeComponent!.GetComponent<TeleportActivityAction>()!;
+        scope.buttons.Clear();
+
+        other.Node.SetActive(false);
+        other.Node.SetActive(true);
+        Assert.Empty(scope.buttons);
+        Assert.True(touched.areParticlePlaying);
+
+        touched.Node.SetActive(false);
+        Assert.Contains((ButtonShowType.ButtonTeleport, false, -1, -1), scope.buttons);
+        Assert.False(touched.areParticlePlaying);
+        Assert.Equal(new[] { TeleportActivityAction.PORTAL_EFFECT }, scope.surroundings.stoppedEffects);
+    }
+
+    [Fact]
+    public void A_teleports_light_is_on_for_5_seconds_and_off_for_8_over_and_over_and_starts_again_when_its_tile_shows_again()
+    {
+        using var scope = new TileWindowScope(pictures: true);
+        scope.setAndShow((30, -101, MineralType.MineralTeleport));
+        var station = Assert.IsType<TeleportComponent>(scope.tile(30, -101).activeComponent);
+        var light = station.teleportLight!;
+        var art = FactoryWorldEarthSprite.factory()!;
+
+        scope.run(0.2f);
+        Assert.True(light.isLit);
+        Assert.True(light.topAnimator!.IsInState(TeleportOnOffScript.TOP_STATE));
+        Assert.True(light.bottomAnimator!.IsInState(TeleportOnOffScript.BOTTOM_STATE));
+        Assert.Same(art.teleportLights![0], light.topSprite!.Frame);
+        Assert.Same(art.teleportLights[1], light.bottomSprite!.Frame);
+
+        scope.run(4.7f);
+        Assert.True(light.isLit);
+        scope.run(0.2f);
+        Assert.False(light.isLit);
+        Assert.Null(light.topSprite.Frame);
+        Assert.Null(light.bottomSprite.Frame);
+        Assert.False(light.topAnimator.IsPlaying);
+        scope.run(7.8f);
+        Assert.False(light.isLit);
+        scope.run(0.2f);
+        Assert.True(light.isLit);
+        Assert.NotNull(light.topSprite.Frame);
+
+        // Switched off half-way through the dark time and on again: lit at once, dark 5 s later.
+        scope.run(6f);
+        Assert.False(light.isLit);
+        station.Node.SetActive(false);
+        station.Node.SetActive(true);
+        Assert.True(light.isLit);
+        scope.run(4.9f);
+        Assert.True(light.isLit);
+        scope.run(0.2f);
+        Assert.False(light.isLit);
     }
 }

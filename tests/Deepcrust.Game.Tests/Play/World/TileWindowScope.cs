@@ -119,10 +119,18 @@ internal sealed class WorldSurroundings : ISceneEffects, IContextButtons, IDigge
 
     public float speedY;
 
+    /// <summary>
+    /// Whether an emitted effect is kept (answered with what stops it, which the test sees in
+    /// <see cref="stoppedEffects"/>), as the game scene keeps an ambient effect; otherwise none is.
+    /// </summary>
+    public bool keepEffects;
+
+    public readonly List<string> stoppedEffects = new();
+
     public Action? emitEffect(string name, float x, float y)
     {
         effects.Add((name, x, y));
-        return null;
+        return keepEffects ? () => stoppedEffects.Add(name) : null;
     }
 
     public void shakeCameraFor(float seconds, float x, float y) => shakes.Add((seconds, x, y));
