@@ -27,18 +27,24 @@ public static class WaitingPanelTemplates
         UITemplates.register(runtime, LOADING_SMALL, buildSmallWaiting);
     }
 
-    /// <summary>A dark full-screen view with a turning wheel and the current status text.</summary>
+    /// <summary>
+    /// A dark full-screen view with a turning wheel and the current status text. It is opaque: what is
+    /// being built behind it (the world, the display) stays unseen until it goes.
+    /// </summary>
     public static void buildLoadingView(Node root)
     {
         PanelKit.panelRoot(root, DEPTH_WAITING);
         var shade = root.Find("Blocker")?.GetComponent<UISprite>();
-        if (shade != null) shade.Color = new Color(12, 18, 30, 235);
+        if (shade != null) shade.Color = new Color(12, 18, 30, 255);
         var main = new Node(root.Runtime, TAVGuiPanelInterface.MAIN_UI_PANEL, root);
         main.AddComponent(new Widget { Size = new Vector2(600, 300) });
         wheel(main, new Vector2(0, 40), 120);
         var status = PanelKit.label(main, "Status", "", 30, PanelKit.TEXT_LIGHT, new Vector2(0, -80), 900);
         status.Node.AddComponent(new StatusLineScript { label = status });
-        root.AddComponent(new TovanPanel());
+        var report = PanelKit.button(root, "BtnReportIssue", "button_round_red", new Vector2(72, 72), Vector2.Zero, text: "!", fontSize: 40, depth: 8);
+        report.Node.AddComponent(new CornerPlacement { fromCorner = new Vector2(60, 60) });
+        var screen = root.AddComponent(new StartLoadingScreen { btnReportIssue = report.Node });
+        report.addOnClickDelegate(screen.onClickReportIssue);
     }
 
     /// <summary>A clear full-screen blocker with a small board and a turning wheel.</summary>
@@ -65,6 +71,18 @@ public sealed class WaitingWheelScript : Component
     public float degreesPerSecond = 180f;
 
     protected override void Update() => Node.Rotation -= degreesPerSecond * Runtime.Time.UnscaledDeltaTime;
+}
+
+/// <summary>Keeps its node that far from the window's lower right corner (in virtual pixels).</summary>
+public sealed class CornerPlacement : Component
+{
+    public Vector2 fromCorner;
+
+    protected override void LateUpdate()
+    {
+        var size = Deepcrust.Engine.Rendering.InterfaceCamera.VirtualSize(Runtime.Screen.Width, Runtime.Screen.Height);
+        Node.LocalPosition = new Vector3(size.X * 0.5f - fromCorner.X, -size.Y * 0.5f + fromCorner.Y, 0);
+    }
 }
 
 /// <summary>Shows the start-up status text every frame.</summary>
