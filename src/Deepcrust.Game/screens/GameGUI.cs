@@ -40,6 +40,10 @@ public sealed partial class GameGUI : TovanPanel, RewardAdsInterface
     /// <summary>The grid of the top-left buttons; it lays out only those shown.</summary>
     public UIGrid? topLeftGrid;
 
+    /// <summary>The two notice panels, and the column at the left edge that holds them under the top-left grid.</summary>
+    public UnlockedTopPanelScript? unlockTopPanelScript;
+    public Widget? topPanelsColumn;
+
     /// <summary>The rewarded-advert button for diamonds.</summary>
     public Node? btnGameAds;
 
@@ -93,6 +97,37 @@ public sealed partial class GameGUI : TovanPanel, RewardAdsInterface
 
     /// <summary>Hides the carried-item chooser.</summary>
     public void forceHideActions() => GameplayContext.current.itemChooser.hideItemChooser();
+
+    /// <summary>
+    /// The notice panels read again what the tutorial asks them to show; with <paramref name="forceHide"/>
+    /// both are hidden at once instead (a window that takes the whole screen is coming).
+    /// </summary>
+    public void updateUnlockTopPanelScript(bool forceHide)
+    {
+        if (unlockTopPanelScript == null) return;
+        if (forceHide) unlockTopPanelScript.hideAll();
+        else unlockTopPanelScript.onShowUpdate();
+    }
+
+    /// <summary>Offers to double a sale's coins (once the base tutorial is passed), on the next frame.</summary>
+    public void allowShowDoubleCoinDialog(long valueToAdd)
+    {
+        if (!TutorialController.get().isTutorialPassedFor(TutorialIds.OPEN_BASE)) return;
+        TAV.runOnMain(() =>
+        {
+            if (exists) unlockTopPanelScript?.addDoubleCoinDialog(valueToAdd);
+        });
+    }
+
+    /// <summary>Asks whether the digger is stuck (once the whole tutorial is passed), on the next frame.</summary>
+    public void onShowStuckMessage()
+    {
+        if (!TutorialController.get().isTutorialPassedFor(TutorialIds.FINISH)) return;
+        TAV.runOnMain(() =>
+        {
+            if (exists) unlockTopPanelScript?.addAsStuckDialog();
+        });
+    }
 
     // ------------------------------------------------------------------ showing
 
@@ -198,6 +233,19 @@ public sealed partial class GameGUI : TovanPanel, RewardAdsInterface
         if (topLeftGrid == null) return;
         topLeftGrid.Enabled = true;
         topLeftGrid.Reposition();
+        placeTopPanels();
+    }
+
+    /// <summary>The notice panels sit under the rows of top-left buttons shown, so they never cover one.</summary>
+    private void placeTopPanels()
+    {
+        if (topPanelsColumn == null || topLeftGrid == null) return;
+        var shown = 0;
+        foreach (var child in topLeftGrid.Node.Children)
+            if (child.ActiveSelf) shown++;
+        var rows = (shown + GameGUITemplate.GRID_PER_ROW - 1) / GameGUITemplate.GRID_PER_ROW;
+        var top = GameGUITemplate.GRID_TOP + rows * GameGUITemplate.GRID_CELL + (rows > 0 ? TopPanelsTemplate.GAP_BELOW_BUTTONS : 0f);
+        topPanelsColumn.TopAnchor = Anchor.End(-top);
     }
 
     private static void setShown(Node? node, bool shown)

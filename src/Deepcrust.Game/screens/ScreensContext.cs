@@ -22,6 +22,9 @@ public sealed class ScreensContext
     /// <summary>The garage's choice and change of digger.</summary>
     public IDiggerChoice diggerChoice = null!;
 
+    /// <summary>The windows that claim what the display's reward notices offer.</summary>
+    public IRewardNoticeClaims noticeClaims = null!;
+
     /// <summary>The city's holder of its scene objects, once one was made.</summary>
     public CityHudObject? cityHud;
 

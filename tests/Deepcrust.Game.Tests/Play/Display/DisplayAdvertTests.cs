@@ -105,7 +105,11 @@ public sealed class DisplayAdvertTests : IDisposable
         var wood = host.Config.wood;
 
         gui.onClickedBottomVisibleButton();
-        Assert.NotNull(card);
+        // The claim dialog offers the wood first; the advert plays once it is claimed.
+        Assert.Null(card);
+        Assert.Equal(GUtils.formatMoney(GameAds.TREE_WOOD), claimDialog!.icoCurrentValue!.lValue!.Text);
+        claimDialog.onClickedYes();
+        Assert.True(host.WaitUntil(() => card != null, 1000));
         Assert.True(host.WaitUntil(() => popup != null, 6000));
         Assert.Equal(MineralType.MineralEmpty, host.cell(X, Y));
         Assert.Equal(wood + GameAds.TREE_WOOD, host.Config.wood);
@@ -115,6 +119,27 @@ public sealed class DisplayAdvertTests : IDisposable
         Assert.False(treeShown);
         Assert.Equal(wood + GameAds.TREE_WOOD, host.Config.wood);
     }
+
+    [Fact]
+    public void A_tree_claim_dialog_closed_without_claiming_plays_no_advert_and_leaves_the_tree()
+    {
+        const int X = 30, Y = -10;
+        host.setCell(X, Y, MineralType.MineralWoodenTree);
+        Assert.True(host.WaitUntil(() => ads.isRewardAdsAvailable()));
+        WorldContext.current.contextButtons.updateBottomBtnVisibility(ButtonShowType.ButtonTree, true, X, Y);
+        var wood = host.Config.wood;
+
+        gui.onClickedBottomVisibleButton();
+        claimDialog!.onClickClose();
+
+        Assert.True(host.WaitUntil(() => claimDialog == null && TAVUtils.getTimeScale() == 1f, 1000));
+        Assert.Null(card);
+        Assert.Equal(MineralType.MineralWoodenTree, host.cell(X, Y));
+        Assert.Equal(wood, host.Config.wood);
+    }
+
+    private static BalloonRewardUI? claimDialog =>
+        TAVGuiPanelInterface.findUI(BalloonRewardUI.TEMPLATE) is BalloonRewardUI { exists: true, isShowing: true } dialog ? dialog : null;
 
     [Fact]
     public void A_tree_button_left_over_a_field_without_a_tree_shows_no_advert_and_pays_nothing()
