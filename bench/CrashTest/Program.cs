@@ -10,16 +10,22 @@ using Microsoft.Xna.Framework.Input;
 using GC = Deepcrust.Game.Framework.GC;
 
 // The two halves of the crash test that crash-test.sh runs:
-//   crash-test play DIR      starts the whole game headless on DIR, digs and saves without a pause,
+//   crash-test play DIR [ANSWER]
+//                            starts the whole game headless on DIR, digs and saves without a pause,
 //                            and prints "playing" once play runs, "done N" whenever a saved game
 //                            holding the counter N has reached its file and "world N" whenever the
 //                            world file on disk holds the counter N; it runs until it is killed.
+//                            When start-up asks the broken-save question it prints "asking"; with
+//                            ANSWER "yes" it answers it with the Enter key (the backup is restored),
+//                            with "wait" it leaves it open. "manual" follows each manual save that
+//                            wrote both saved games.
 //   crash-test check DIR N W reads every file of DIR through the game's own loaders and prints one
 //                            line of findings; it fails when a file does not read, or the saved game
 //                            on disk holds less than N, or the world file less than W.
 return args switch
 {
-    ["play", var folder] => Play(folder),
+    ["play", var folder] => Play(folder, null),
+    ["play", var folder, var answer and ("yes" or "wait")] => Play(folder, answer),
     ["check", var folder, var last, var lastWorld] => Check(folder, long.Parse(last, System.Globalization.CultureInfo.InvariantCulture),
         long.Parse(lastWorld, System.Globalization.CultureInfo.InvariantCulture)),
     _ => Usage(),
@@ -27,11 +33,11 @@ return args switch
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: crash-test play DIR | crash-test check DIR LAST_DONE LAST_WORLD");
+    Console.Error.WriteLine("usage: crash-test play DIR [yes|wait] | crash-test check DIR LAST_DONE LAST_WORLD");
     return 64;
 }
 
-static int Play(string folder)
+static int Play(string folder, string? answer)
 {
     var runtime = new EngineRuntime();
     runtime.Screen.Resize(1280, 720);
@@ -39,10 +45,19 @@ static int Play(string folder)
     var host = new HeadlessHost(runtime);
     runtime.LoadSceneNow(0);
     var started = Stopwatch.StartNew();
+    var asked = false;
     for (var frame = 0; UIController.getUI() is not { isPlaying: true }; frame++)
     {
         // A first visit to a world opens with its story: click through it, as a player would.
         if (frame % 30 == 29 && TAVBaseAbstract.getActivePanel() is Deepcrust.Game.Screens.ComicsUI comic) comic.onClickedGoNext();
+        if (!asked && TAVBaseAbstract.getActivePanel() is Deepcrust.Game.UI.TAVDialogBase { isShowing: true, tvMessage.Text: GC.BROKEN_SAVE_QUESTION })
+        {
+            asked = true;
+            Console.WriteLine("asking");
+            Console.Out.Flush();
+            if (answer == "yes") host.TapKey(Keys.Enter);
+        }
+        if (answer == "wait") started.Restart();
         host.Step(1f / 60f);
         if (started.Elapsed > TimeSpan.FromSeconds(120))
         {
@@ -82,7 +97,13 @@ static int Play(string folder)
                 Console.Out.Flush();
             });
         }
-        if (frame % 90 == 45) GC.get!.manualSave();
+        if (frame % 90 == 45)
+            GC.get!.manualSave(ok =>
+            {
+                if (!ok) return;
+                Console.WriteLine("manual");
+                Console.Out.Flush();
+            });
         host.Step(1f / 60f);
         // A world write finished: what the file holds now is at least what that write carried.
         var worldWrites = Deepcrust.Game.Gameplay.PlayerController.get().worldFileWriter.writtenCount;

@@ -44,6 +44,36 @@ public static class DataFile
         return File.ReadAllText(path, encoding);
     }
 
+    /// <summary>
+    /// Appends the text to the file without ever following a link: a link in its place (dangling or
+    /// not) is replaced by a plain file, so nothing outside the folder is written or made. A folder or
+    /// a special file in its place is in the way (<see cref="FileInTheWayException"/>), never opened.
+    /// The file is made when missing.
+    /// </summary>
+    public static void AppendText(string path, string text, Encoding encoding)
+    {
+        var kind = FileKinds.Of(path);
+        if (kind == FileKind.SymbolicLink) File.Delete(path);
+        else if (kind is FileKind.Directory or FileKind.Special) throw new FileInTheWayException(path, kind);
+        // A new file is made exclusively: an open that may create never follows a link put there meanwhile.
+        using var stream = new FileStream(path, kind == FileKind.Regular ? FileMode.Append : FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        stream.Write(encoding.GetBytes(text));
+    }
+
+    /// <summary>Moves what stands at the path aside under the path with a time stamp and ".bad" (a folder, a file or a special file); the new name.</summary>
+    public static string MoveAside(string path)
+    {
+        var aside = path + "." + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture) + ".bad";
+        for (var n = 2; FileKinds.Of(aside) != FileKind.Missing; n++)
+            aside = path + "." + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture) + "-" + n + ".bad";
+        if (FileKinds.Of(path) == FileKind.Directory) Directory.Move(path, aside);
+        else File.Move(path, aside);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) AtomicFile.FlushFolder(folder);
+        EngineConsole.Error("Something stood in the place of " + path + " and was moved aside as " + aside);
+        return aside;
+    }
+
     private static void Check(string path)
     {
         var kind = FileKinds.Of(path, followLinks: true);

@@ -308,13 +308,10 @@ public sealed class SettingsStore
     /// <summary>Moves a file (or a folder in its place) that cannot be read aside as ".bad", so it is kept and its place is free.</summary>
     private static void SetAside(string path, string error)
     {
-        var aside = path + "." + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + ".bad";
+        string aside;
         try
         {
-            if (Directory.Exists(path)) Directory.Move(path, aside);
-            else File.Move(path, aside);
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder)) AtomicFile.FlushFolder(folder);
+            aside = DataFile.MoveAside(path);
         }
         catch
         {

@@ -5,12 +5,14 @@ namespace Deepcrust.Engine.Rendering;
 /// <summary>
 /// The bookkeeping of a kept picture of the back of a pass (see <see cref="Camera2D.KeepBelowSortingLayer"/>).
 /// <para>
-/// The picture is a little larger than the window (<see cref="SCROLL_MARGIN"/> on every side) and
-/// holds the commands as they were drawn when it was made, in "picture space": window pixels at the
-/// camera's place then. When the camera moves by D pixels, everything standing still in the scene
-/// moves by exactly D on the window: the picture is kept, its origin moved by the whole part of D
-/// (it wraps round, so nothing is copied) and only the rows and columns that scroll in are drawn; the
-/// picture is then drawn to the window once, moved by the fraction of D and filtered. When the camera
+/// The picture is larger than the window (<see cref="SCROLL_MARGIN"/> on every side) and holds the
+/// commands as they were drawn when it was made, in "picture space": window pixels at the camera's
+/// place then. When the camera moves by D pixels, everything standing still in the scene moves by
+/// exactly D on the window: the picture is kept and drawn to the window once, moved by D (filtered
+/// for the fraction of a pixel). Only once the window comes near the picture's edge is its origin
+/// moved (by whole pixels; it wraps round, so nothing is copied) and the rows and columns that come
+/// in drawn: drawing into the picture makes the software rasteriser finish what it had queued, so
+/// that is done once in many frames, not every frame. When the camera
 /// comes to rest between pixels the picture is made again where it rests, so a still view is drawn
 /// exactly as its commands would draw it.
 /// </para>
@@ -43,8 +45,11 @@ internal sealed class KeptPicture
     /// <summary>Pixels added round a changed command: filtering reaches a pixel past a sprite's edge.</summary>
     private const int MARGIN = 2;
 
-    /// <summary>Pixels the picture reaches past each window edge: what filtering the moved picture reads.</summary>
-    public const int SCROLL_MARGIN = 2;
+    /// <summary>Pixels the picture reaches past each window edge when its origin is placed.</summary>
+    public const int SCROLL_MARGIN = 24;
+
+    /// <summary>Pixels past each window edge the picture must always hold: what filtering the moved picture reads.</summary>
+    private const int FILTER_REACH = 2;
 
     /// <summary>Frames a renderable that changed stays in front of the picture before it goes back into it.</summary>
     public const int SETTLE_FRAMES = 20;
@@ -117,11 +122,12 @@ internal sealed class KeptPicture
     public void Invalidate() => _valid = false;
 
     /// <summary>
-    /// The window's area a kept pass gathers: the window and a pixel more than the picture reaches past
-    /// it, so every command that touches the picture is among the commands.
+    /// The window's area a kept pass gathers: as far past the window as the picture can reach before
+    /// its origin moves (twice its margin) and a pixel more, so every command that touches the picture
+    /// is among the commands.
     /// </summary>
     public static ScreenRect GatheredArea(int width, int height) =>
-        new(-SCROLL_MARGIN - 1, -SCROLL_MARGIN - 1, width + 2 * SCROLL_MARGIN + 2, height + 2 * SCROLL_MARGIN + 2);
+        new(-2 * SCROLL_MARGIN - 1, -2 * SCROLL_MARGIN - 1, width + 4 * SCROLL_MARGIN + 2, height + 4 * SCROLL_MARGIN + 2);
 
     /// <summary>
     /// What to do with this frame's commands, gathered through a camera whose scene-to-window matrix is
@@ -249,7 +255,12 @@ internal sealed class KeptPicture
         {
             var offset = viewAt - _anchor;
             var whole = new Point((int)MathF.Round(offset.X), (int)MathF.Round(offset.Y));
-            var origin = new Point(-whole.X - SCROLL_MARGIN, -whole.Y - SCROLL_MARGIN);
+            // The origin stays while the picture holds the window and what filtering reads past it.
+            var origin = _origin;
+            if (origin.X > -whole.X - FILTER_REACH || origin.X + PictureWidth < -whole.X + _width + FILTER_REACH)
+                origin.X = -whole.X - SCROLL_MARGIN;
+            if (origin.Y > -whole.Y - FILTER_REACH || origin.Y + PictureHeight < -whole.Y + _height + FILTER_REACH)
+                origin.Y = -whole.Y - SCROLL_MARGIN;
             var fraction = offset - new Vector2(whole.X, whole.Y);
             var between = MathF.Abs(fraction.X) > 1e-3f || MathF.Abs(fraction.Y) > 1e-3f;
             var far = Math.Abs(origin.X - _origin.X) >= PictureWidth || Math.Abs(origin.Y - _origin.Y) >= PictureHeight;

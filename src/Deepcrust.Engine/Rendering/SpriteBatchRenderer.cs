@@ -237,12 +237,13 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         }
         DrawPicture();
         // What changed lately lies in front of the picture: its rectangles are drawn again on the
-        // window from the clear colour up, with every command in them, in order.
+        // window from the clear colour up, with every command that shows in them, in order (what
+        // opaque ones in front hide is left out, as when the commands are drawn as they are).
         foreach (var rect in _kept.InFront)
         {
             RedrawRectangle(rect, _clearColor);
             var area = new ScreenRect(rect.X, rect.Y, rect.Width, rect.Height);
-            foreach (ref readonly var command in all)
+            foreach (ref readonly var command in shown)
                 if (command.Bounds.Overlaps(area)) Draw(in command);
             EndBatch();
             _forcedScissor = null;
@@ -297,19 +298,21 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
-    /// The picture on the window: its first column and row (picture space <see cref="KeptPicture.Origin"/>)
-    /// land where the camera's move puts them; the texture wraps round. On whole pixels each texel is
-    /// one pixel; between pixels it is filtered.
+    /// The picture on the window: the part of it the window shows lands where the camera's move puts
+    /// it; the texture wraps round. On whole pixels each texel is one pixel; between pixels it is filtered.
     /// </summary>
     private void DrawPicture()
     {
         EndBatch();
         int w = _keptTarget!.Width, h = _keptTarget.Height;
-        var origin = _kept.Origin;
-        var at = new Vector2(origin.X + _kept.Offset.X, origin.Y + _kept.Offset.Y);
+        var offset = _kept.Offset;
+        // The picture-space pixel that lands just past the window's top left corner, and the window and a
+        // pixel round it from there (the picture holds that much and what filtering reads beyond).
+        var first = new Point(-(int)MathF.Round(offset.X) - 1, -(int)MathF.Round(offset.Y) - 1);
+        var at = new Vector2(first.X + offset.X, first.Y + offset.Y);
         var whole = MathF.Abs(at.X - MathF.Round(at.X)) < 1e-3f && MathF.Abs(at.Y - MathF.Round(at.Y)) < 1e-3f;
         if (whole) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
-        var source = new Rectangle(((origin.X % w) + w) % w, ((origin.Y % h) + h) % h, w, h);
+        var source = new Rectangle(((first.X % w) + w) % w, ((first.Y % h) + h) % h, _viewport.Width + 2, _viewport.Height + 2);
         _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, whole ? SamplerState.PointWrap : SamplerState.LinearWrap,
             DepthStencilState.None, _plain);
         _batch.Draw(_keptTarget, at, source, Color.White);

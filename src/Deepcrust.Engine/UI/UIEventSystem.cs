@@ -214,7 +214,10 @@ public sealed class UIEventSystem
         if (pressed != null && IsLive(pressed))
         {
             Send<IUIPointerHandler>(pressed, h => h.OnPress(false));
-            if (!dragTaken && hit == pressed) Send<IUIPointerHandler>(pressed, h => h.OnClick());
+            // A tap that comes up where it went down clicks what it pressed, even when that shrank
+            // from under the pointer meanwhile (a button's pressed look, a bounce).
+            var tapInPlace = !_dragStarted && Vector2.Distance(PointerPosition, _pressStart) <= DragThreshold;
+            if (!dragTaken && (hit == pressed || tapInPlace)) Send<IUIPointerHandler>(pressed, h => h.OnClick());
         }
         EndDrag();
     }

@@ -5,8 +5,10 @@ using Deepcrust.Game.Services;
 namespace Deepcrust.Game;
 
 /// <summary>
-/// What the digger's play reaches above its folder: the panels it opens and the services of a dig
-/// (the adverts are <see cref="AdvertWiring"/>'s). Panels and services the game does not have yet are their placeholders.
+/// What the digger's play reaches above its folder: the panels it opens (the carried-item chooser, which
+/// the carried-items tutorial reaches too), the display's slots the number keys press, the tooltips and
+/// the services of a dig (the adverts are <see cref="AdvertWiring"/>'s). Panels and services the game
+/// does not have yet are their placeholders.
 /// </summary>
 internal static class PlayWiring
 {
@@ -19,7 +21,10 @@ internal static class PlayWiring
         play.respawnDialog = new RespawnDialog();
         play.mineGame = new MineDisarmingGame();
         play.randomRewards = new RandomRewardsPopup();
-        play.itemChooser = new ItemChooserPlaceholder();
+        var chooser = new ItemChooser();
+        play.itemChooser = chooser;
+        context.screens.tutorial.steps.itemChooser = chooser;
+        play.itemSlots = new DisplayItemSlots();
         play.tooltips = new ToolkitTooltips();
         play.analytics = context.services.analytics;
         play.achievements = new MineralAchievementsPlaceholder();

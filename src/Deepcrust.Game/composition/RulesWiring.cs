@@ -39,7 +39,7 @@ internal static class RulesWiring
         rules.display = noInterface;
 
         rules.dialog = new MessageDialogPlaceholder();
-        rules.teleportChoice = new TeleportChoicePlaceholder();
+        rules.teleportChoice = new TeleportChoice();
         rules.puzzlePopup = new PuzzlePopup();
         rules.unlockPopups = new UnlockPopups(new DiggerCard());
     }

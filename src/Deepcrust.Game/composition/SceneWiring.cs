@@ -50,9 +50,13 @@ internal static class SceneWiring
         run.gameScenePanels.register(GameScenePanels.REWARDS, () => RewardGUI.create());
         run.gameScenePanels.register(GameScenePanels.BASE_SHOP, () => GameShopUI.create());
         run.gameScenePanels.register(GameScenePanels.CURRENCY_SHOP, () => GemsGUI.create());
+        run.gameScenePanels.register(GameScenePanels.BACKPACK, () => GameBackpackUI.create());
         run.gameScenePanels.register(GameScenePanels.REPAIR_REFUEL, () => RepairRefuelDialog.create());
         run.gameScenePanels.register(GameScenePanels.GRAVE, () => OpenGraveUI.create());
         run.gameScenePanels.register(GameScenePanels.RESPAWN, () => RespawnGUI.create());
+        run.gameScenePanels.register(GameScenePanels.TELEPORT, () => TeleportGUI.create());
+        run.gameScenePanels.register(GameScenePanels.MENU_TELEPORT, () => MenuTeleportUI.create());
+        run.gameScenePanels.register(GameScenePanels.FINISH_WORLD, () => FinishWorldGUI.create());
     }
 
     private static void useServices<T>(FrameworkContext run, T services)

@@ -6,8 +6,8 @@ namespace Deepcrust.Game;
 /// <summary>
 /// The tutorial controller answers the framework, the rules and the digger's play through one gate, and
 /// tells the analytics and the cloud controller what they need to hear. The repair and refuel dialog plays
-/// its part in the low-fuel tutorial; the item chooser's part in its tutorial is a placeholder until the
-/// chooser is built.
+/// its part in the low-fuel tutorial; the item chooser plays its part in its tutorial, wired with the
+/// chooser (PlayWiring).
 /// </summary>
 internal static class TutorialWiring
 {
@@ -20,7 +20,6 @@ internal static class TutorialWiring
         context.gameplay.tutorial = gate;
         context.screens.tutorialEvents = new TutorialEvents(context);
         var steps = context.screens.tutorial.steps;
-        steps.itemChooser = new TutorialItemChooserPlaceholder();
         steps.repairDialog = new RepairDialogTutorial();
     }
 

@@ -1,3 +1,4 @@
+using Deepcrust.Engine.Platform;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
@@ -75,13 +76,13 @@ public static class ContentPackFiles
                 problem = "larger than " + MAX_PACK_BYTES + " bytes";
                 return null;
             }
-            var expected = manifestHash(File.ReadAllText(manifest));
+            var expected = manifestHash(DataFile.ReadAllText(manifest));
             if (expected == null)
             {
                 problem = "its manifest holds no SHA-256";
                 return null;
             }
-            var bytes = File.ReadAllBytes(file);
+            var bytes = DataFile.ReadAllBytes(file);
             if (sha256(bytes) != expected)
             {
                 problem = "it does not match the SHA-256 of its manifest";

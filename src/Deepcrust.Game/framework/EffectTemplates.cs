@@ -64,7 +64,8 @@ public static class EffectTemplates
             new Burst("star", 16, new(0.5f, 1f), new(2f, 4f), new(0.15f, 0.3f), Gold, GoldEnd, gravity: -2f),
         },
         ["LightningStrike"] = new[] { new Burst("spark", 24, new(0.15f, 0.4f), new(3f, 7f), new(0.1f, 0.3f), new Color(255, 255, 220), new Color(120, 160, 255, 0)) },
-        ["GPSPath"] = new[] { new Burst("dot", 0, new(0.8f, 1.2f), new(0.1f, 0.3f), new(0.1f, 0.18f), new Color(140, 255, 140), new Color(40, 200, 90, 0), rate: 12f, duration: 1f) },
+        // Bright and saturated enough to read over the pale ice and the green jungle alike.
+        ["GPSPath"] = new[] { new Burst("dot", 0, new(0.8f, 1.2f), new(0.1f, 0.3f), new(0.14f, 0.26f), new Color(90, 255, 120), new Color(20, 170, 70, 0), rate: 14f, duration: 1f) },
         ["DigggingParticle0"] = new[] { new Burst("puff", 8, new(0.3f, 0.6f), new(0.6f, 1.6f), new(0.15f, 0.3f), new Color(215, 235, 250), new Color(160, 190, 230, 0), gravity: -3f) },
         ["DigggingParticle1"] = new[] { new Burst("puff", 8, new(0.3f, 0.6f), new(0.6f, 1.6f), new(0.15f, 0.3f), new Color(255, 240, 245), new Color(220, 200, 240, 0), gravity: -3f) },
         ["DigggingParticle2"] = new[] { new Burst("puff", 8, new(0.3f, 0.6f), new(0.6f, 1.6f), new(0.15f, 0.3f), new Color(150, 110, 70), new Color(90, 70, 40, 0), gravity: -3f) },
@@ -87,9 +88,9 @@ public static class EffectTemplates
         ["TeleportPortal"] = new[] { new Burst("spark", 0, new(0.6f, 1f), new(0.3f, 0.8f), new(0.1f, 0.2f), Cyan, CyanEnd, rate: 14f, duration: 1f, looping: true, radius: 0.4f) },
         ["FallingBossStoneExplosion"] = new[] { new Burst("puff", 22, new(0.5f, 0.9f), new(1.5f, 3.5f), new(0.3f, 0.6f), new Color(200, 220, 235), new Color(120, 140, 170, 0), endSize: 1.6f) },
         ["LawaExplosion"] = molten(new Color(255, 205, 95), new Color(235, 60, 20, 0), new Color(255, 150, 50, 220), new Color(210, 40, 10, 0),
-            new Color(105, 70, 60, 200), new Color(60, 45, 45, 0)),
+            new Color(130, 100, 90, 140), new Color(70, 55, 55, 0)),
         ["LawaExplosion2"] = molten(new Color(255, 160, 60), new Color(170, 30, 10, 0), new Color(240, 95, 30, 220), new Color(150, 30, 10, 0),
-            new Color(95, 70, 45, 210), new Color(60, 45, 30, 0)),
+            new Color(120, 95, 65, 150), new Color(70, 55, 35, 0)),
         ["GasEffect"] = haze(new Color(150, 230, 110, 190), new Color(80, 170, 70, 0), new Color(205, 255, 165), new Color(120, 220, 90, 0)),
         ["GasEffect2"] = haze(new Color(200, 215, 90, 190), new Color(120, 140, 40, 0), new Color(235, 245, 150), new Color(160, 180, 60, 0)),
         ["WaterExplosion"] = splash(new Color(150, 210, 255), new Color(60, 130, 240, 0), new Color(210, 235, 255, 200), new Color(120, 180, 255, 0)),
@@ -97,8 +98,10 @@ public static class EffectTemplates
         // Electricity flickers: short-lived bolts coming and going for a moment, each turned its own way.
         ["ThunderExplosion"] = new[]
         {
-            new Burst("bolt", 4, new(0.06f, 0.16f), new(0.2f, 1f), new(0.35f, 0.6f), new Color(255, 255, 210), new Color(130, 180, 255, 0),
-                rate: 30f, duration: 0.45f, radius: 0.35f, turn: 180f),
+            new Burst("bolt", 4, new(0.08f, 0.18f), new(0.2f, 1f), new(0.55f, 0.9f), new Color(255, 255, 200), new Color(140, 190, 255, 0),
+                rate: 30f, duration: 0.5f, radius: 0.35f, turn: 180f),
+            new Burst("dot", 6, new(0.1f, 0.25f), new(0.1f, 0.5f), new(0.7f, 1.1f), new Color(200, 225, 255, 170), new Color(120, 160, 255, 0),
+                rate: 10f, duration: 0.5f),
             new Burst("spark", 18, new(0.15f, 0.35f), new(3f, 6f), new(0.08f, 0.2f), new Color(240, 250, 255), new Color(110, 160, 255, 0)),
         },
         // Spikes are sharp: splinters thrown out and falling, a glint, a little dust.

@@ -141,6 +141,15 @@ public sealed class FrameworkContext
     /// <summary>The start-up figure up to the opening comic that comes before play was logged.</summary>
     public bool startupComicLogged;
 
+    /// <summary>The time scale when the game last went to the background (losing the window's focus).</summary>
+    public float timeScaleBeforeBackground = 1f;
+
+    /// <summary>
+    /// Coming back stopped a game that ran under a dialog left open: play runs again once the display
+    /// is on top once more (the dialog never paused it, so its closing would not resume it).
+    /// </summary>
+    public bool resumeWhenDisplayIsBack;
+
     public string userUniqueID = "";
     public string countryCode = "";
     public string applicationVersion = "1.0.0";

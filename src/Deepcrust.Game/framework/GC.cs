@@ -190,6 +190,12 @@ public partial class GC : TAV
             run.panels.hideAllPanels();
             run.gameScene.openPausePanel(false, () => run.gameScene.resumeGame());
         }
+        else if (active != null && run.timeScaleBeforeBackground >= 0.1f && !run.tutorial.isTutorialOpen()
+                 && run.gameScene.gameSceneControllerExists())
+        {
+            // A dialog over the running display stays open over the paused game; play runs again when it goes.
+            run.resumeWhenDisplayIsBack = true;
+        }
         return false;
     }
 

@@ -53,7 +53,7 @@ public static class SaveCipher
         try
         {
             if (!File.Exists(path)) return;
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonDocument.Parse(DataFile.ReadAllBytes(path));
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {

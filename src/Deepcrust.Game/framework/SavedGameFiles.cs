@@ -20,10 +20,11 @@ public static class SavedGameFiles
     public static (SavedGameReadState state, GameConfig? game) read(string name)
     {
         var path = TAVConst.gameSavePath + name;
-        if (Directory.Exists(path))
+        if (DataFile.IsInTheWay(path))
         {
-            // Something stands where the save should be: never a first open, which would write over it.
-            TAVBaseAbstract.e("The saved game " + name + " is a folder, not a file");
+            // Something stands where the save should be (a folder, a FIFO, a device): never a first
+            // open, which would write over it, and never opened, which could block for ever.
+            TAVBaseAbstract.e("The saved game " + name + " is a folder or a special file, not a file");
             return (SavedGameReadState.Unreadable, null);
         }
         if (!TAVFilesUtils.isFileExist(name)) return (SavedGameReadState.Missing, null);
@@ -54,7 +55,8 @@ public static class SavedGameFiles
         {
             if (!keptThisRun.Add(path)) return null;
         }
-        var isFolder = Directory.Exists(path);
+        // A folder or a special file in the file's place is moved, never read (a FIFO would block).
+        var isFolder = DataFile.IsInTheWay(path);
         if (!isFolder && !File.Exists(path)) return null;
         var aside = name + ".unreadable-" + TAVUtils.getFormatedNowAsFileName();
         for (var n = 2; File.Exists(TAVConst.gameSavePath + aside) || Directory.Exists(TAVConst.gameSavePath + aside); n++)
@@ -63,7 +65,7 @@ public static class SavedGameFiles
         {
             if (!isFolder)
             {
-                AtomicFile.WriteAllBytes(TAVConst.gameSavePath + aside, File.ReadAllBytes(path));
+                AtomicFile.WriteAllBytes(TAVConst.gameSavePath + aside, DataFile.ReadAllBytes(path));
                 TAVBaseAbstract.w("Kept the unreadable file " + name + " as " + aside);
                 return aside;
             }
@@ -74,10 +76,10 @@ public static class SavedGameFiles
         }
         try
         {
-            if (isFolder) Directory.Move(path, TAVConst.gameSavePath + aside);
+            if (Directory.Exists(path)) Directory.Move(path, TAVConst.gameSavePath + aside);
             else File.Move(path, TAVConst.gameSavePath + aside);
             AtomicFile.FlushFolder(Path.GetDirectoryName(TAVConst.gameSavePath + aside)!);
-            TAVBaseAbstract.w("Moved the unreadable " + (isFolder ? "folder " : "file ") + name + " aside as " + aside);
+            TAVBaseAbstract.w("Moved the unreadable " + (isFolder ? "folder or special file " : "file ") + name + " aside as " + aside);
             return aside;
         }
         catch (Exception ex)

@@ -201,6 +201,7 @@ public abstract partial class TAV : TAVBaseAbstract
             if (paused)
             {
                 TAVConst.isInBackground = true;
+                run.timeScaleBeforeBackground = TAVUtils.getTimeScale();
                 TAVUtils.updateTime(0);
                 onGameIsInactive(scene);
                 settingsSaveNow("session_time", TAVUtils.getTimeInMinutesAsInt());

@@ -39,6 +39,10 @@ public abstract partial class TAVBaseAbstract
         return (T)dialog;
     }
 
+    /// <summary>The dialogs of the cache whose objects still exist.</summary>
+    public static ITAVPanel[] cachedDialogs() =>
+        _instance?.dialogsBase.Values.Where(dialog => !dialog.panelNode.IsDestroyed).ToArray() ?? Array.Empty<ITAVPanel>();
+
     /// <summary>Builds a panel from a template under the last interface root; null when the template or its panel is missing.</summary>
     public static ITAVPanel? createLoadingViewPanel(string path) => run.panels.createPanelFromTemplate(path);
 

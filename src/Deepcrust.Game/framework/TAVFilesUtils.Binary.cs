@@ -54,7 +54,7 @@ public static partial class TAVFilesUtils
         try
         {
             if (!File.Exists(path)) return null;
-            return NrbfReader.readByteArray(File.ReadAllBytes(path));
+            return NrbfReader.readByteArray(DataFile.ReadAllBytes(path));
         }
         catch (Exception ex)
         {

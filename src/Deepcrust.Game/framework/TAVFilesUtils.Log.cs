@@ -30,7 +30,7 @@ public static partial class TAVFilesUtils
         var path = TAVConst.gameSavePath + LOG_NAME;
         try
         {
-            if (File.Exists(path))
+            if (FileKinds.Of(path) == FileKind.Regular)
             {
                 var kib = new FileInfo(path).Length / 1024;
                 EngineConsole.Log("SIZE OF LOG FILE: " + kib);
@@ -72,14 +72,19 @@ public static partial class TAVFilesUtils
         catch (Exception ex) { EngineConsole.Error(ex.Message); }
     }
 
-    /// <summary>Appends the text and a line feed; with forceCreationNewFile the log file is deleted first.</summary>
+    /// <summary>
+    /// Appends the text and a line feed; with forceCreationNewFile the log file is deleted first. A
+    /// link in the log's place is replaced by a plain file rather than followed, and a folder or a
+    /// special file there is never opened (the entries go to standard error, as for any log that
+    /// cannot be written), so the log never writes outside the data folder or blocks.
+    /// </summary>
     public static void writeLogToFile(string text, string path, bool forceCreationNewFile)
     {
         try
         {
             if (string.IsNullOrEmpty(TAVConst.gameSavePath)) return;
             if (forceCreationNewFile) deleteFile(TAVConst.gameSavePath + LOG_NAME);
-            File.AppendAllText(path, text + "\n", new UTF8Encoding(false));
+            DataFile.AppendText(path, text + "\n", new UTF8Encoding(false));
         }
         catch (Exception ex)
         {

@@ -54,7 +54,7 @@ public static partial class TAVFilesUtils
     {
         try
         {
-            var record = NrbfReader.readClassRecord(File.ReadAllBytes(path));
+            var record = NrbfReader.readClassRecord(DataFile.ReadAllBytes(path));
             var obj = rebuild(record) ?? throw new InvalidDataException("the saved object could not be rebuilt from " + record.TypeName.FullName);
             obj.decrypt();
             if (obj.saveVersion < TAVConst.saveVersion)

@@ -38,7 +38,7 @@ public static partial class TAVFilesUtils
     {
         try
         {
-            var text = File.ReadAllText(TAVConst.gameSavePath + name, Encoding.UTF8);
+            var text = DataFile.ReadAllText(TAVConst.gameSavePath + name, Encoding.UTF8);
             if (text.Length < 2 || text[0] == '\0') return null;
             return text;
         }

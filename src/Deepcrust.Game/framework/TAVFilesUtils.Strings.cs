@@ -28,7 +28,7 @@ public static partial class TAVFilesUtils
     {
         try
         {
-            var base64 = NrbfReader.readString(File.ReadAllBytes(path));
+            var base64 = NrbfReader.readString(DataFile.ReadAllBytes(path));
             return base64 == null ? null : SaveCipher.decryptFromBase64(base64);
         }
         catch (Exception ex)

@@ -87,6 +87,12 @@ public class UIController : TAVGameSceneController
         }
         if (TAVUtils.getTimeScale() > 0.1f && !isGameUIOpened() && gameRoot is not { isPlayerDying: true })
             TAVUtils.updateTime(0);
+        if (run.resumeWhenDisplayIsBack && isGameUIOpened() && TAVBaseAbstract.getActivePanel() == displayPanel
+            && !run.tutorial.isTutorialOpen())
+        {
+            run.resumeWhenDisplayIsBack = false;
+            TAVUtils.updateTime(1);
+        }
     }
 
     // --- life-cycle hooks ---

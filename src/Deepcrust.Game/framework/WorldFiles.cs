@@ -1,3 +1,4 @@
+using Deepcrust.Engine.Platform;
 using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Framework;
@@ -21,16 +22,16 @@ public static class WorldFiles
     {
         var file = SavedGameConstants.SAVES_FOLDER + name + TAVFilesUtils.SAVE_EXTENSION;
         var path = TAVConst.gameSavePath + file;
-        if (Directory.Exists(path))
+        if (DataFile.IsInTheWay(path))
         {
-            TAVBaseAbstract.e("The world file " + file + " is a folder, not a file");
+            TAVBaseAbstract.e("The world file " + file + " is a folder or a special file, not a file");
             return (SavedGameReadState.Unreadable, null);
         }
         if (!File.Exists(path)) return (SavedGameReadState.Missing, null);
         byte[]? cells;
         try
         {
-            cells = NrbfReader.readByteArray(File.ReadAllBytes(path));
+            cells = NrbfReader.readByteArray(DataFile.ReadAllBytes(path));
         }
         catch (Exception ex)
         {

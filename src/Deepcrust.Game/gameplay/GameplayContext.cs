@@ -37,8 +37,8 @@ public sealed class GameplayContext
     /// <summary>What the boss fight records with the game services; the composition fills it in.</summary>
     public IBossAchievements bossAchievements = null!;
 
-    /// <summary>The carried-item slots the number keys use.</summary>
-    public IItemSlots itemSlots = new HeldItemSlots();
+    /// <summary>The carried-item slots the number keys press.</summary>
+    public IItemSlots itemSlots = null!;
 
     /// <summary>The search that tells whether the digger can reach no base from where it stands.</summary>
     public IStuckSearch stuckSearch = new BaseReachSearch();

@@ -291,7 +291,8 @@ public static class InGameDisplayTemplate
 
     // ------------------------------------------------------------------ labels
 
-    private static UILabel outlined(UILabel label)
+    /// <summary>The display's label look: light text in a dark outline, read over any ground.</summary>
+    public static UILabel outlined(UILabel label)
     {
         label.Color = TEXT;
         label.Effect = UILabelEffect.Outline8;

@@ -143,7 +143,8 @@ public sealed partial class PlayerController
 
     /// <summary>
     /// The item's refresh time in milliseconds, full and remaining: the table's time less 50 per item
-    /// level, at least 1000, times the digger's refresh percentage; 1000 and 1000 when it cannot be computed.
+    /// level, at least 1000, times the digger's refresh percentage; what remains is never more than the
+    /// full time. 1000 and 1000 when it cannot be computed.
     /// </summary>
     public (float full, float remaining) getActionRefreshTime(int actionType, int posItem)
     {
@@ -157,7 +158,8 @@ public sealed partial class PlayerController
             var item = GameData.getActionFor(bagIndex(actionType));
             if (item == null) return (0f, 0f);
             var full = percent / 100f * Math.Max(MIN_REFRESH_MS, item.refreshTimeInMS - 50 * level);
-            var remaining = Math.Max(0f, full - getActiveActionSecondsPastByPos(posItem));
+            // A use stamped later than now (the clock was set back) leaves at most the full time, not more.
+            var remaining = Math.Clamp(full - getActiveActionSecondsPastByPos(posItem), 0f, full);
             return (full, remaining);
         }
         catch (Exception ex)

@@ -40,7 +40,8 @@ public static class CardTemplates
         PanelKit.popAnimations(root, main);
     }
 
-    private static DiggerStatsGUI statsPage(Node main)
+    /// <summary>The stats page on a board of <see cref="BOARD"/>'s size; the card's has the reset button, the backpack's has none.</summary>
+    public static DiggerStatsGUI statsPage(Node main, bool withReset = true)
     {
         var rt = main.Runtime;
         var node = new Node(rt, "DiggerStatsGUI", main);
@@ -90,6 +91,7 @@ public static class CardTemplates
         {
             levelPanel = levelPanel, statsScrollView = scroll, currentPreviewType = preview, gridPanel = grid, oneGridItem = template,
         });
+        if (!withReset) return stats;
         var reset = MenuKit.button(pageMain, "BtnReset", "button_red", new Vector2(240, 76), new Vector2(BOARD.X * 0.5f - 170, -BOARD.Y * 0.5f + 70), text: TAVLoc.Get(MenuTexts.RESET), fontSize: 26, depth: 7);
         reset.addOnClickDelegate(stats.onClickedResetDigger);
         return stats;

@@ -24,7 +24,11 @@ public sealed class CurrencyTabButton : TAVTabButtonScript
 
     private void paint(bool selected)
     {
-        if (picture != null) picture.Frame = PanelKit.sprite(selected ? "tab_on" : "tab_off");
+        var frame = PanelKit.sprite(selected ? "tab_on" : "tab_off");
+        if (picture != null) picture.Frame = frame;
+        // The tab's button puts its normal picture back whenever the pointer leaves it or a popup covers
+        // it: that picture is the state's, so the selected look stays.
+        if (GetComponent<UIButton>() is { } button) button.NormalSprite = frame;
         if (caption != null) caption.Color = selected ? PanelKit.TITLE_GOLD : new Color(205, 214, 226);
     }
 }

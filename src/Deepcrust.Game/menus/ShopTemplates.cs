@@ -38,18 +38,7 @@ public static class ShopTemplates
         shop.parentForCounters = new Node(rt, "Counters", root) { LocalPosition = new Vector3(-110, 384 - 36, 0) };
 
         var barNode = new Node(rt, "TabBar", main);
-        var keys = shop.tabTitleKeys;
-        var buttons = new TAVTabButtonScript?[keys.Length];
-        for (var i = 0; i < keys.Length; i++)
-        {
-            var at = new Vector2(-110 + i * (TAB.X + 12), BOARD_Y + BOARD.Y * 0.5f - 50);
-            var button = PanelKit.button(barNode, "Tab" + i, "tab_off", TAB, at, depth: 6);
-            // The selected picture lies over the plain one, the caption over both: the button itself keeps its own picture.
-            var selected = MenuKit.sprite(button.Node, "Selected", Vector2.Zero, TAB, 7, "tab_on");
-            selected.Type = UISpriteType.Sliced;
-            var caption = PanelKit.label(button.Node, "Caption", TAVLoc.Get(keys[i]), 28, PanelKit.TEXT_LIGHT, Vector2.Zero, TAB.X - 24, 8, UILabelOverflow.ShrinkContent);
-            buttons[i] = button.Node.AddComponent(new ShopTabButton { selected = selected.Node, caption = caption, textKey = keys[i] });
-        }
+        var buttons = MenuKit.tabs(barNode, shop.tabTitleKeys, TAB, new Vector2(-110, BOARD_Y + BOARD.Y * 0.5f - 50));
         var upgrades = upgradesPage(main);
         var garage = garagePage(main);
         var change = changePage(main, garage);
@@ -64,19 +53,11 @@ public static class ShopTemplates
         PanelKit.popAnimations(root, main);
     }
 
-    private static Node page(Node main, string name)
-    {
-        var node = new Node(main.Runtime, name, main);
-        node.SetActive(false);
-        new Node(main.Runtime, TAVGuiPanelInterface.MAIN_UI_PANEL, node);
-        return node;
-    }
-
     // --- tab 0: the upgrades ---
 
     private static BuyUpgradeGUI upgradesPage(Node main)
     {
-        var node = page(main, "BuyUpgradeGUI");
+        var node = MenuKit.page(main, "BuyUpgradeGUI");
         var panel = node.AddComponent(new BuyUpgradeGUI());
         MenuKit.list(panel, node, LIST, LIST_AT, ROW.Y + 8, upgradeRow);
         return panel;
@@ -129,7 +110,7 @@ public static class ShopTemplates
 
     private static PlayerListGUI garagePage(Node main)
     {
-        var node = page(main, "PlayerListGUI");
+        var node = MenuKit.page(main, "PlayerListGUI");
         var panel = node.AddComponent(new PlayerListGUI());
         MenuKit.list(panel, node, LIST, LIST_AT, ROW.Y + 8, garageRow);
         return panel;
@@ -166,7 +147,7 @@ public static class ShopTemplates
 
     private static ChangeDiggerUI changePage(Node main, PlayerListGUI garage)
     {
-        var node = page(main, "ChangeDiggerUI");
+        var node = MenuKit.page(main, "ChangeDiggerUI");
         var panel = node.AddComponent(new ChangeDiggerUI());
         MenuKit.list(panel, node, new Vector2(LIST.X, LIST.Y - 90), LIST_AT + new Vector2(0, 45), ROW.Y + 8, changeRow);
         var notice = PanelKit.label(node, "NoMoreDiggers", TAVLoc.Get(MenuTexts.NO_MORE_DIGGERS), 32, PanelKit.TEXT_LIGHT, new Vector2(0, 20), 900, 6);

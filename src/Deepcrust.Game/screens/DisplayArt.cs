@@ -11,7 +11,7 @@ public static class DisplayArt
         "ui/button_green", "ui/button_blue", "ui/frame_tooltip",
         "icons/base", "icons/grave", "icons/tree", "icons/chest", "icons/base_build", "icons/item_station_teleport",
         "icons/pause", "icons/backpack", "icons/daily_tasks", "icons/treasure", "ui/icon_star", "icons/shop",
-        "icons/follow", "icons/ads", "icons/items",
+        "icons/follow", "icons/ads", "icons/items", "ui/icon_plus", "ui/white",
     };
 
     private static readonly Lazy<SpriteAtlas?> Atlas = new(load);

@@ -56,8 +56,12 @@ public static class DisplayNavigationButton
         }));
     }
 
+    /// <summary>The compass on the display, if the display has one.</summary>
+    public static PlayerNavigationScript? displayCompass() =>
+        GameGUI._GUI is { exists: true } gui ? gui.feedback?.Node.GetComponentInChildren<PlayerNavigationScript>(includeInactive: true) : null;
+
     /// <summary>The compass mode becomes none and the compass hides.</summary>
-    private static void turnOff(PlayerNavigationScript? compass)
+    public static void turnOff(PlayerNavigationScript? compass)
     {
         if (GameWorldHelper.activeWorld() is { } world) world.compasType = CompasType.compasNone;
         if (compass is { IsDestroyed: false }) compass.onHideUpdate();

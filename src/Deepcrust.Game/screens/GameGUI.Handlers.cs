@@ -149,8 +149,15 @@ public sealed partial class GameGUI
     public void onClickedTask() => openWithHide(() => controller?.openTasks());
     public void onClickedAchievements() => openWithHide(() => UIController.panelFor(GameScenePanels.ACHIEVEMENTS)?.openTab(0));
     public void onClickedMap() => openWithHide(() => controller?.openMap());
-    public void onClickedNavigation() => DisplayNavigationButton.onClicked(feedback?.Node.GetComponentInChildren<PlayerNavigationScript>(includeInactive: true));
+    public void onClickedNavigation() => DisplayNavigationButton.onClicked(DisplayNavigationButton.displayCompass());
     public void onClickedBackpack() => openWithHide(() => controller?.openBackpack());
+
+    /// <summary>The carried-item chooser over the display; its close resumes the game.</summary>
+    public void onClickedOpenActions()
+    {
+        UIContext.current.sounds.playClickButton();
+        ActionOpenerScript.onShowActions();
+    }
     public void onClickedUserPanel() => openWithHide(() => UIController.panelFor(GameScenePanels.CITY)?.openTab(0));
     public void onClickedMoney() => openWithHide(() => controller?.openCoins());
     public void onClickedWood() => openWithHide(() => controller?.openWoods());

@@ -47,11 +47,11 @@ public sealed partial class GameGUI : TovanPanel, RewardAdsInterface
     /// <summary>The rewarded-advert button for diamonds.</summary>
     public Node? btnGameAds;
 
-    /// <summary>
-    /// The compass (its dial is the navigation button), the map, reward-calendar, follow-us and
-    /// carried-items buttons. The carried-items button comes with its chooser: until then it is not made.
-    /// </summary>
+    /// <summary>The compass (its dial is the navigation button), the map, reward-calendar, follow-us and carried-items buttons.</summary>
     public Node? contentBtnNavUI, contentBtnMapUI, contentBtnRewardsUI, contentBtnFollowUsFB, contentBtnActionItemUI;
+
+    /// <summary>The three carried-item slots, positions 0, 1 and 2.</summary>
+    public BtnInGameActionScript? actionItem_1, actionItem_2, actionItem_3;
 
     /// <summary>The other buttons of the top-left grid: pause, backpack, tasks, achievements and the city.</summary>
     public Node? btnPause, btnBackpack, btnTasks, btnAchievements, btnUserPanel;
@@ -129,6 +129,21 @@ public sealed partial class GameGUI : TovanPanel, RewardAdsInterface
         });
     }
 
+    /// <summary>The carried-item slot at position 0, 1 or 2; none elsewhere.</summary>
+    public BtnInGameActionScript? actionItemAt(int position) => position switch
+    {
+        0 => actionItem_1,
+        1 => actionItem_2,
+        2 => actionItem_3,
+        _ => null,
+    };
+
+    /// <summary>The three slots read their items again.</summary>
+    public void refreshBottomActionItems()
+    {
+        for (var position = 0; position < 3; position++) actionItemAt(position)?.onShowUpdate();
+    }
+
     // ------------------------------------------------------------------ showing
 
     /// <summary>A display that comes back is alone at the bottom of the panel stack: the windows that were over it are gone.</summary>
@@ -139,8 +154,8 @@ public sealed partial class GameGUI : TovanPanel, RewardAdsInterface
     }
 
     /// <summary>
-    /// The show hook: the buttons that wait for a tutorial step, the advert button, the top-left grid and
-    /// the digger's own refresh. The display scripts' show hooks run when the display's object is enabled.
+    /// The show hook: the buttons that wait for a tutorial step, the carried-item slots, the advert
+    /// button, the top-left grid and the digger's own refresh. The display scripts' show hooks run when the display's object is enabled.
     /// </summary>
     public override void onShowUpdate()
     {
@@ -150,6 +165,7 @@ public sealed partial class GameGUI : TovanPanel, RewardAdsInterface
         setShown(contentBtnMapUI, tutorial.isTutorialPassedFor(TutorialIds.MAP_DIGGER));
         setShown(contentBtnNavUI, tutorial.isTutorialPassedFor(TutorialIds.FULL_BACKPACK));
         setShown(contentBtnActionItemUI, tutorial.isTutorialPassedFor(TutorialIds.LOW_LIFE));
+        refreshBottomActionItems();
         updateAdsVisibility();
         updateTopRightIcons();
         player.onShowUpdatePlayer();

@@ -49,6 +49,7 @@ public static class GameGUITemplate
         buildTopLeftGrid(gui);
         (gui.topPanelsColumn, gui.unlockTopPanelScript) = TopPanelsTemplate.build(node);
         gui.feedback.addScript(InGameDisplayHost.ORDER_TOP_PANEL, gui.unlockTopPanelScript);
+        ItemSlotsTemplate.build(gui, gui.feedback);
         gui.btnMoney = asButton(node.FindDeep("CoinsPill"), gui.onClickedMoney);
         gui.btnDiamonds = asButton(node.FindDeep("DiamondsPill"), gui.onClickedDiamonds);
         gui.btnWood = asButton(node.FindDeep("WoodPill"), gui.onClickedWood);

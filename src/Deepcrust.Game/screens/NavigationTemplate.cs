@@ -1,27 +1,27 @@
+using Deepcrust.Engine;
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
 using Microsoft.Xna.Framework;
 using Deepcrust.Game.State;
-using Deepcrust.Game.Gameplay;
 using Deepcrust.Game.UI;
 
 namespace Deepcrust.Game.Screens;
 
 /// <summary>
-/// The template of the navigation screen, built in code: a board with the compass for a title, a
-/// three-by-three grid with one pressable item per compass mode (its icon beside its name) and the
-/// close button.
+/// The template of the compass target chooser, built in code: a board with the compass for a title, a
+/// three-by-three grid of target rows and the close button. A row holds the target's icon and title and
+/// its three faces: the lock with the level needed, the buy button with the price on it, and the check
+/// mark of the working target with its stop button.
 /// </summary>
 public static class NavigationTemplate
 {
-    public static readonly Vector2 BOARD_SIZE = new(900, 560);
-    public static readonly Vector2 ITEM_SIZE = new(268, 118);
-    public const float CELL_WIDTH = 284f, CELL_HEIGHT = 132f;
+    public static readonly Vector2 BOARD_SIZE = new(1200, 650);
+    public static readonly Vector2 ROW = new(372, 156);
+    public const float CELL_WIDTH = 384f, CELL_HEIGHT = 168f;
     public const int COLUMNS = 3;
 
-    /// <summary>The compass modes the screen offers, in grid order (every mode but "none").</summary>
-    public static readonly IReadOnlyList<CompasType> MODES =
-        Enum.GetValues<CompasType>().Where(m => m != CompasType.compasNone).OrderBy(m => (int)m).ToArray();
+    /// <summary>The centre of a row's right part, where its title and faces sit, right of the icon.</summary>
+    private const float RIGHT_X = 58f;
 
     public static void build(Node root)
     {
@@ -29,11 +29,11 @@ public static class NavigationTemplate
         var main = PanelKit.mainPanel(root, BOARD_SIZE);
         var screen = root.AddComponent(new NavigationGUI { inAnimationName = PanelKit.SHOW_ANIM });
 
-        var title = new Node(root.Runtime, "Title", main) { LocalPosition = new Vector3(0, BOARD_SIZE.Y * 0.5f - 58, 0) };
-        title.AddComponent(new UISprite { Frame = FeedbackArt.get("icons/compass"), Size = new Vector2(84, 84), Depth = 6 });
+        var title = new Node(root.Runtime, "Title", main) { LocalPosition = new Vector3(0, BOARD_SIZE.Y * 0.5f - 56, 0) };
+        title.AddComponent(new UISprite { Frame = TravelArt.get("icons/compass"), Size = new Vector2(80, 80), Depth = 6 });
 
-        var grid = new Node(root.Runtime, "Grid", main) { LocalPosition = new Vector3(0, BOARD_SIZE.Y * 0.5f - 112 - CELL_HEIGHT * 0.5f, 0) };
-        screen.gridNavigation = grid.AddComponent(new UIGrid
+        var grid = new Node(root.Runtime, "Grid", main) { LocalPosition = new Vector3(0, BOARD_SIZE.Y * 0.5f - 104 - CELL_HEIGHT * 0.5f, 0) };
+        screen.gridPanel = grid.AddComponent(new UIGrid
         {
             Arrangement = UIGridArrangement.Horizontal,
             MaxPerLine = COLUMNS,
@@ -41,23 +41,52 @@ public static class NavigationTemplate
             CellHeight = CELL_HEIGHT,
             Pivot = new Vector2(0.5f, 1f),
         });
-        foreach (var mode in MODES) screen.items.Add(item(grid, mode));
+        var template = TemplateClone.build(root.Runtime, row);
+        template.SetParent(main);
+        screen.oneGridItem = template;
 
         screen.btnClose = PanelKit.closeButton(main, BOARD_SIZE);
         PanelKit.popAnimations(root, main);
     }
 
-    /// <summary>One mode's item: a pressable plate with the mode's icon at its left and its name beside it.</summary>
-    private static BtnNavigationScript item(Node grid, CompasType mode)
+    /// <summary>One target's row; its inside turns for the entry animation.</summary>
+    private static Node row(EngineRuntime rt)
     {
-        var button = PanelKit.button(grid, "Navigation" + ((int)mode).ToString("00", System.Globalization.CultureInfo.InvariantCulture),
-            "button_blue", ITEM_SIZE, Vector2.Zero);
-        var node = button.Node;
-        var icon = new Node(node.Runtime, "Icon", node) { LocalPosition = new Vector3(-ITEM_SIZE.X * 0.5f + 56f, 0, 0) };
-        var iconSprite = icon.AddComponent(new UISprite { Size = new Vector2(80, 80), Depth = 5 });
-        var name = PanelKit.label(node, "Name", "", 26f, PanelKit.TEXT_LIGHT, new Vector2(44f, 0), ITEM_SIZE.X - 124f, 5,
-            UILabelOverflow.ShrinkContent);
-        name.Height = ITEM_SIZE.Y - 20f;
-        return node.AddComponent(new BtnNavigationScript { navID = mode, icoImage = iconSprite, tvName = name });
+        var node = new Node(rt, "Target");
+        node.AddComponent(new Widget { Size = ROW });
+        var inside = new Node(rt, "Inside", node);
+        inside.AddComponent(new UISprite { Frame = PanelKit.sprite("list_row"), Type = UISpriteType.Sliced, Size = ROW, Depth = 2 });
+
+        var icon = MenuKit.sprite(inside, "Icon", new Vector2(-ROW.X * 0.5f + 66f, 0), new Vector2(96, 96));
+        var name = PanelKit.label(inside, "Name", "", 26f, PanelKit.TEXT_LIGHT, new Vector2(RIGHT_X, 38f), 228f, 5, UILabelOverflow.ShrinkContent);
+        name.Height = 64f;
+        var faces = new Vector2(RIGHT_X, -34f);
+
+        var locked = new Node(rt, "Locked", inside) { LocalPosition = new Vector3(faces, 0) };
+        MenuKit.sprite(locked, "Lock", new Vector2(-70f, 0), new Vector2(46, 46), 6).Frame = TravelArt.get("icons/lock");
+        var level = PanelKit.label(locked, "Level", "", 26f, PanelKit.TITLE_GOLD, new Vector2(24f, 0), 140f, 6, UILabelOverflow.ShrinkContent);
+
+        var normal = new Node(rt, "Normal", inside) { LocalPosition = new Vector3(faces, 0) };
+        var buy = MenuKit.button(normal, "BtnActivate", "button_green", new Vector2(214, 62), Vector2.Zero, depth: 6);
+        var price = MenuKit.value(buy.Node, "Price", new Vector2(-58f, 0), GameIds.Ico_Wood, 40f, 28f, 110f);
+
+        var working = new Node(rt, "Working", inside) { LocalPosition = new Vector3(faces, 0) };
+        MenuKit.sprite(working, "Check", new Vector2(-54f, 0), new Vector2(54, 54), 6, "icon_check");
+        var stop = MenuKit.button(working, "BtnDeactivate", "button_red", new Vector2(96, 62), new Vector2(52f, 0), icon: "icon_close", depth: 6);
+
+        node.AddComponent(new BtnNavigationScript
+        {
+            mainInsideObj = inside,
+            icoSprite = icon,
+            lName = name,
+            lMinLvl = level,
+            objLock = locked,
+            objNormal = normal,
+            objWorking = working,
+            objValue = price,
+            btnActivate = buy,
+            btnDeactivate = stop,
+        });
+        return node;
     }
 }

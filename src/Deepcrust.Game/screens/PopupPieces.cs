@@ -93,6 +93,35 @@ public static class PopupPieces
         }
         return node.AddComponent(new TovanStartStopParticleScript { particles = emitters.ToArray() });
     }
+
+    /// <summary>A burst of small stars of that colour flying out of the point, as a particle group that stops when the burst is over.</summary>
+    public static TovanStartStopParticleScript sparkle(Node parent, string name, Vector2 at, Color colour, float radius = 40f)
+    {
+        var node = new Node(parent.Runtime, name, parent) { LocalPosition = new Vector3(at, 0) };
+        var emitter = new ParticleEmitter
+        {
+            Duration = 0.2f,
+            Looping = false,
+            PlayOnEnable = false,
+            RatePerSecond = 0f,
+            MaxParticles = 24,
+            Lifetime = new FloatRange(0.5f, 0.9f),
+            Speed = new FloatRange(140f, 320f),
+            Size = new FloatRange(18f, 34f),
+            Rotation = new FloatRange(0f, 360f),
+            SpreadDegrees = 180f,
+            ShapeRadius = radius,
+            Gravity = new Vector2(0, -120f),
+            StartColor = colour,
+            EndColor = new Color(colour, 0),
+            EndSizeFactor = 0.4f,
+            UseRealTime = true,
+        };
+        emitter.Bursts.Add(new ParticleBurst(0f, 18));
+        node.AddComponent(emitter);
+        node.AddComponent(new ParticleRenderer { Emitter = emitter, Frame = PanelKit.sprite("icon_star"), Depth = 12 });
+        return node.AddComponent(new TovanStartStopParticleScript { particles = new ParticleEmitter?[] { emitter } });
+    }
 }
 
 /// <summary>Turns its object once in <see cref="PopupPieces.RAYS_TURN_SECONDS"/> on real time while enabled.</summary>

@@ -25,6 +25,9 @@ public sealed class ScreensContext
     /// <summary>The windows that claim what the display's reward notices offer.</summary>
     public IRewardNoticeClaims noticeClaims = null!;
 
+    /// <summary>The digger's stats page the backpack shows on its first tab.</summary>
+    public IDiggerStatsPage diggerStats = null!;
+
     /// <summary>The city's holder of its scene objects, once one was made.</summary>
     public CityHudObject? cityHud;
 

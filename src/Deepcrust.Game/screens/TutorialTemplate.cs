@@ -14,8 +14,8 @@ namespace Deepcrust.Game.Screens;
 /// </summary>
 public static class TutorialTemplate
 {
-    /// <summary>Over the panels, dialogs and tooltips, under the loading view (90).</summary>
-    public const int DEPTH_TUTORIAL = 80;
+    /// <summary>Over the panels, dialogs and tooltips, under the game's own messages and the loading view.</summary>
+    public const int DEPTH_TUTORIAL = PanelKit.DEPTH_TUTORIAL;
 
     public static readonly Vector2 DIALOG_SIZE = new(960, 210);
     public static readonly Vector2 DIALOG_AT = new(0, -250);

@@ -1,3 +1,4 @@
+using Deepcrust.Engine.Platform;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -60,7 +61,7 @@ public sealed class AnalyticsEventsFile : IAnalyticsSink
         {
             try
             {
-                File.AppendAllText(file, line, Encoding.UTF8);
+                DataFile.AppendText(file, line, Encoding.UTF8);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {

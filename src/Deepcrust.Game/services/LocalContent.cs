@@ -47,7 +47,7 @@ public static class LocalContent
         if (ContentPackCatalog.ALL.Contains(name))
         {
             var manifest = ContentPackFiles.pathIn(sourceFolder, name + MANIFEST_EXTENSION);
-            var expected = manifest != null && File.Exists(manifest) ? ContentPackFiles.manifestHash(File.ReadAllText(manifest)) : null;
+            var expected = manifest != null && File.Exists(manifest) ? ContentPackFiles.manifestHash(DataFile.ReadAllText(manifest)) : null;
             if (expected == null || sha256(bytes) != expected)
                 throw new InvalidDataException("The content pack " + name + " does not match the SHA-256 of its manifest: refused");
         }
@@ -72,7 +72,7 @@ public static class LocalContent
 
     private static byte[] read(string path, long limit, Action<long, long>? progress)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var stream = DataFile.OpenRead(path);
         var total = stream.Length;
         if (total > limit) throw new IOException("The object " + Path.GetFileName(path) + " is " + total + " bytes, more than the limit of " + limit);
         var bytes = new byte[total];

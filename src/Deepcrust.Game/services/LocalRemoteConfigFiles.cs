@@ -74,7 +74,7 @@ public sealed class LocalRemoteConfigFiles : IRemoteConfigServer
         root = default;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(DataFile.ReadAllText(path));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 TAVBaseAbstract.e("The remote configuration " + Path.GetFileName(path) + " is not a JSON object - it is not used");

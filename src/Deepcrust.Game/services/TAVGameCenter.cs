@@ -46,7 +46,7 @@ public class TAVGameCenter
                 saveProfile();
                 return true;
             }
-            using var document = JsonDocument.Parse(File.ReadAllText(profilePath));
+            using var document = JsonDocument.Parse(DataFile.ReadAllText(profilePath));
             if (document.RootElement.TryGetProperty("achievements", out var list) && list.ValueKind == JsonValueKind.Array)
                 foreach (var item in list.EnumerateArray())
                     if (item.ValueKind == JsonValueKind.String && item.GetString() is { Length: > 0 } id) achievements.Add(id);

@@ -19,5 +19,6 @@ public static class EventEarnOn
     public const string Earn_Dig = "dig";
     public const string Earn_Puzzle = "puzzle";
     public const string Earn_ResetDigger = "reset_digger";
+    public const string Earn_SellActions = "sell_actions";
     public const string Earn_Other = "other";
 }

@@ -244,6 +244,45 @@ public static partial class GUtils
         return false;
     }
 
+    /// <summary>
+    /// A purchase priced in one currency (wood, diamonds, or coins for any other id): with enough of it
+    /// the price is paid and <paramref name="give"/> runs before the one save, and the answer is true.
+    /// Short of it nothing is paid and the answer is false: that currency's way to top up opens (the
+    /// currency window, or the exchange for coins), and <paramref name="windowClosed"/> hears whether the
+    /// purchase was made there after all (the exchange pays it and <paramref name="give"/> runs in its save).
+    /// </summary>
+    public static bool buyFor(GameIds currency, long cost, string? spendOn, Action give, Action<bool>? windowClosed)
+    {
+        var paid = currency switch
+        {
+            GameIds.Ico_Wood => isAwailableForPlayerWood(cost),
+            GameIds.Ico_Diamonds => isAwailableForPlayerDiamonds(cost),
+            _ => isAwailableForPlayerMoney(cost),
+        };
+        if (paid)
+        {
+            changeValuesFor(new[] { (currency is GameIds.Ico_Wood or GameIds.Ico_Diamonds ? currency : GameIds.Ico_Coins, -cost, spendOn) }, give);
+            return true;
+        }
+        switch (currency)
+        {
+            case GameIds.Ico_Wood:
+                tryToBuyForWoods(cost, spendOn, _ => windowClosed?.Invoke(false));
+                break;
+            case GameIds.Ico_Diamonds:
+                tryToBuyForDiamonds(cost, spendOn, _ => windowClosed?.Invoke(false));
+                break;
+            default:
+                tryToBuyForMoney(cost, spendOn, exchanged =>
+                {
+                    if (exchanged) give();
+                    windowClosed?.Invoke(exchanged);
+                });
+                break;
+        }
+        return false;
+    }
+
     /// <summary>Pays both (coins first), or opens the currency window on the tab of what is short; true when paid now.</summary>
     public static bool tryToBuyForMoneyAndDiamonds(long costMoney, long costDiamonds, string? spendOn, Action<int>? onFinishBuying)
     {

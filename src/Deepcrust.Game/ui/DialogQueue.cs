@@ -48,14 +48,30 @@ public sealed class DialogQueue
     public const int MESSAGE_WAIT_MS = 200;
 
     /// <summary>
-    /// A message to the player never opens over another dialog (the rate question, a Yes/No): two
-    /// boards of one size would lie on top of each other, the message among the other's stars and
-    /// buttons, and an answer meant for one would go to the other. It waits until that one closes.
+    /// A message to the player never opens over another dialog (the rate question, a Yes/No), on top
+    /// of the panels or not: two boards of one size would lie on top of each other, the message among
+    /// the other's stars and buttons, and an answer meant for one would go to the other. It waits
+    /// until that one closes.
     /// </summary>
-    private static bool waitsForAnother(string path) =>
-        path == DialogUtils.pathWithDifference(DialogUtils.DIALOG_MESSAGE)
-        && TAVBaseAbstract.getActivePanel() is TAVDialogBase { isShowing: true } open
-        && !ReferenceEquals(open, TAVBaseAbstract.getDialogIfExist<ITAVPanel>(path));
+    private static bool waitsForAnother(string path)
+    {
+        if (path != DialogUtils.pathWithDifference(DialogUtils.DIALOG_MESSAGE)) return false;
+        var message = TAVBaseAbstract.getDialogIfExist<ITAVPanel>(path);
+        if (TAVBaseAbstract.getActivePanel() is TAVDialogBase { isShowing: true } open && !ReferenceEquals(open, message)) return true;
+        foreach (var dialog in TAVBaseAbstract.cachedDialogs())
+            if (dialog is TAVDialogBase { isShowing: true } other && !ReferenceEquals(other, message)) return true;
+        return false;
+    }
+
+    /// <summary>A message to the player shows or waits: no other dialog opens over it meanwhile.</summary>
+    public bool isTellingPlayer
+    {
+        get
+        {
+            var path = DialogUtils.pathWithDifference(DialogUtils.DIALOG_MESSAGE);
+            return isOpen(path) || waitingCount(path) > 0;
+        }
+    }
 
     private void waitForTheOtherDialog(string path)
     {

@@ -49,7 +49,7 @@ public static class DialogTemplates
     /// <summary>A message to the player: the text over the whole board and one OK button (a tick).</summary>
     public static void buildMessage(Node root)
     {
-        var dialog = dialogFrame(root, DIALOG_SIZE, out var main);
+        var dialog = dialogFrame(root, DIALOG_SIZE, out var main, PanelKit.DEPTH_MESSAGE);
         dialog.tvMessage = PanelKit.label(main, "Message", "", 30, PanelKit.TEXT_LIGHT, new Vector2(0, 45), DIALOG_SIZE.X - 120);
         buttons(dialog, main, new Vector2(0, -160), withCustom: false);
         dialog.btnNO!.SetActive(false);
@@ -97,7 +97,8 @@ public static class DialogTemplates
         PanelKit.panelRoot(root, PanelKit.DEPTH_TOOLTIP, dim: false);
         var main = PanelKit.mainPanel(root, TOOLTIP_SIZE, "frame_tooltip");
         var tooltip = new TovanTooltipPanel { destroyOnHide = true, inAnimationName = PanelKit.SHOW_ANIM };
-        tooltip.tooltipText = PanelKit.label(main, "Text", "", 28, PanelKit.TEXT_DARK, Vector2.Zero, TOOLTIP_SIZE.X - 80);
+        // Light text: the tooltip board is dark.
+        tooltip.tooltipText = PanelKit.label(main, "Text", "", 28, PanelKit.TEXT_LIGHT, Vector2.Zero, TOOLTIP_SIZE.X - 80);
         tooltip.tooltipText.Effect = UILabelEffect.None;
         tooltip.btnClose = PanelKit.closeButton(main, TOOLTIP_SIZE);
         PanelKit.popAnimations(root, main);

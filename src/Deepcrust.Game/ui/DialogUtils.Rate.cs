@@ -58,6 +58,12 @@ public static partial class DialogUtils
     /// <summary>The game's own rate prompt: OK opens the store page.</summary>
     public static void _rateAndroidDialogApp(AdsDelegateEndAds closeDialogDelegate)
     {
+        // Never over a message the game is telling the player: the prompt waits until it is read.
+        if (UIContext.current.dialogQueue.isTellingPlayer)
+        {
+            TAVThread.onPostStart(null, DialogQueue.MESSAGE_WAIT_MS, () => _rateAndroidDialogApp(closeDialogDelegate));
+            return;
+        }
         var dialog = TAVDialog.ShowDialog<TAVDialogBase>(pathWithDifference(DIALOG_RATE), "", "", result =>
         {
             if (result == TAVDialogButtonType.DialogOK)

@@ -1,5 +1,6 @@
 using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
+using Deepcrust.Game.Framework;
 using Deepcrust.Game.State;
 using Microsoft.Xna.Framework;
 
@@ -88,6 +89,35 @@ public static class MenuKit
         view.Node.LocalPosition = Vector3.Zero;
         panel.ClipOffset = Vector2.Zero;
         list.refreshGrid();
+    }
+
+    /// <summary>
+    /// A row of tabs along the top of a board, captioned by the text keys: the first centred at
+    /// <paramref name="firstAt"/>, each next one <paramref name="size"/> wide and 12 further along.
+    /// The selected picture lies over the plain one, the caption over both.
+    /// </summary>
+    public static TAVTabButtonScript?[] tabs(Node bar, IReadOnlyList<string> keys, Vector2 size, Vector2 firstAt)
+    {
+        var buttons = new TAVTabButtonScript?[keys.Count];
+        for (var i = 0; i < keys.Count; i++)
+        {
+            var button = PanelKit.button(bar, "Tab" + i, "tab_off", size, firstAt + new Vector2(i * (size.X + 12), 0), depth: 6);
+            // The button keeps its own picture: the selected one is a picture of its own above it.
+            var selected = sprite(button.Node, "Selected", Vector2.Zero, size, 7, "tab_on");
+            selected.Type = UISpriteType.Sliced;
+            var caption = PanelKit.label(button.Node, "Caption", TAVLoc.Get(keys[i]), 28, PanelKit.TEXT_LIGHT, Vector2.Zero, size.X - 24, 8, UILabelOverflow.ShrinkContent);
+            buttons[i] = button.Node.AddComponent(new ShopTabButton { selected = selected.Node, caption = caption, textKey = keys[i] });
+        }
+        return buttons;
+    }
+
+    /// <summary>A tab page under a board, hidden until its tab is chosen.</summary>
+    public static Node page(Node board, string name)
+    {
+        var node = new Node(board.Runtime, name, board);
+        node.SetActive(false);
+        new Node(board.Runtime, TAVGuiPanelInterface.MAIN_UI_PANEL, node);
+        return node;
     }
 
     /// <summary>A row's framed background and its touch area.</summary>

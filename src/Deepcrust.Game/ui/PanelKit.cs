@@ -19,6 +19,15 @@ public static class PanelKit
     /// <summary>Sort depth of panels of each kind: screens, choosers, dialogs, tooltips.</summary>
     public const int DEPTH_PANEL = 10, DEPTH_CHOOSER = 40, DEPTH_DIALOG = 50, DEPTH_TOOLTIP = 60;
 
+    /// <summary>Sort depth of the tutorial's panel: over the panels, dialogs and tooltips, under the game's own messages.</summary>
+    public const int DEPTH_TUTORIAL = 80;
+
+    /// <summary>
+    /// Sort depth of the game's own messages to the player (a save restored, a disk full): over the
+    /// tutorial's panel, which would otherwise cover their OK button, and under the loading view.
+    /// </summary>
+    public const int DEPTH_MESSAGE = DEPTH_TUTORIAL + 5;
+
     /// <summary>
     /// Sort depth of a question that must be answered while the loading view is up (the start-up's
     /// broken-save question): above the waiting panels, so it is seen and takes the pointer.
@@ -130,7 +139,8 @@ public static class PanelKit
         }
         node.AddComponent(new UISprite { Frame = sprite(spriteName), Type = UISpriteType.Sliced, Size = size, Depth = depth });
         node.AddComponent(new UICollider());
-        node.AddComponent(new UIButton());
+        // A button that cannot be used now turns grey (its icon or text dims with it, TAVButton.disableBtn).
+        node.AddComponent(new UIButton { DisabledSprite = sprite("button_grey"), DisabledColor = Color.White });
         return node.AddComponent(new TovanButton());
     }
 

@@ -212,12 +212,16 @@ public class TAVButton : Component, IUIPointerHandler
 
     // --- state ---
 
-    /// <summary>Disabled look at once, touch area off.</summary>
+    /// <summary>How much of its opacity a disabled button's icon and text keep.</summary>
+    public const float DISABLED_CONTENT_ALPHA = 0.45f;
+
+    /// <summary>Disabled look at once (the toolkit button's disabled state, the icon and text dimmed), touch area off.</summary>
     public void disableBtn()
     {
         lookUpParts();
         btnAction?.SetState(UIButtonState.Disabled, true);
         if (boxColider != null) boxColider.Enabled = false;
+        dimContent(DISABLED_CONTENT_ALPHA);
     }
 
     /// <summary>Normal look, touch area off: the button stops reacting but keeps its colours.</summary>
@@ -226,6 +230,7 @@ public class TAVButton : Component, IUIPointerHandler
         lookUpParts();
         btnAction?.SetState(UIButtonState.Normal, true);
         if (boxColider != null) boxColider.Enabled = false;
+        dimContent(1f);
     }
 
     public void enableBtn()
@@ -233,6 +238,13 @@ public class TAVButton : Component, IUIPointerHandler
         lookUpParts();
         if (boxColider != null) boxColider.Enabled = true;
         btnAction?.SetState(UIButtonState.Normal, true);
+        dimContent(1f);
+    }
+
+    private void dimContent(float alpha)
+    {
+        if (icoButton != null) icoButton.Alpha = alpha;
+        if (txtButton != null) txtButton.Alpha = alpha;
     }
 
     /// <summary>The toolkit button's normal sprite.</summary>

@@ -48,17 +48,24 @@ public class KeptPictureTests
         Assert.Empty(kept.Changed);
         Assert.Empty(kept.InFront);
 
-        // The camera moves 3.4 pixels: the scene moves with it, so only the columns scrolled in are drawn,
-        // and the picture is drawn moved by the whole move (its origin by the whole pixels).
+        // The camera moves 3.4 pixels: the scene moves with it, and the picture, a margin larger than
+        // the window, still holds all the window shows: it is only drawn moved.
         Assert.Equal(KeptPicture.Plan.Update, kept.Next(Tiles(tiles, 3.4f), W, H, View(3.4f)));
         Assert.Equal(new Vector2(3.4f, 0), kept.Offset);
-        Assert.Equal(new Point(-3 - KeptPicture.SCROLL_MARGIN, -KeptPicture.SCROLL_MARGIN), kept.Origin);
+        Assert.Empty(kept.Changed);
+        Assert.Empty(kept.InFront);
+
+        // Moved past its margin, the picture's origin follows and the columns that came in are drawn.
+        var far = KeptPicture.SCROLL_MARGIN + 3.4f;
+        Assert.Equal(KeptPicture.Plan.Update, kept.Next(Tiles(tiles, far), W, H, View(far)));
+        var whole = (int)MathF.Round(far);
+        Assert.Equal(new Point(-whole - KeptPicture.SCROLL_MARGIN, -KeptPicture.SCROLL_MARGIN), kept.Origin);
         var strip = Assert.Single(kept.Changed);
-        Assert.Equal(new Rectangle(kept.Origin.X, kept.Origin.Y, 3, kept.PictureHeight), strip);
+        Assert.Equal(new Rectangle(kept.Origin.X, kept.Origin.Y, whole, kept.PictureHeight), strip);
         Assert.Empty(kept.InFront);
 
         // Come to rest between pixels, the picture is made again where the camera stands.
-        Assert.Equal(KeptPicture.Plan.Rebuild, kept.Next(Tiles(tiles, 3.4f), W, H, View(3.4f)));
+        Assert.Equal(KeptPicture.Plan.Rebuild, kept.Next(Tiles(tiles, far), W, H, View(far)));
         Assert.Equal(Vector2.Zero, kept.Offset);
 
         // Moving farther than the picture reaches makes it again; a new window size starts again.

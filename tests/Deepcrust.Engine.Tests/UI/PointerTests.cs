@@ -100,6 +100,30 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_tap_at_the_edge_of_a_button_that_shrinks_while_pressed_still_clicks_it()
+    {
+        var scene = new UITestScene();
+        var clicks = new List<string>();
+        var popup = UIBuild.Panel(scene.Root.Node, "Popup", 5);
+        var catcher = UIBuild.Sprite(popup.Node, "TapCatcher", null, new Vector2(4000, 4000));
+        catcher.Node.AddComponent(new UICollider());
+        var ok = Button(scene, popup.Node, "Ok", Vector2.Zero, 3, clicks);
+        ok.PressedScale = new Vector3(0.8f, 0.8f, 1f);
+        ok.Duration = 0f;
+
+        scene.Press(new Vector2(47, 0));
+        Assert.Equal(new Vector3(0.8f, 0.8f, 1f), ok.Node.LocalScale);
+        scene.Release();
+        Assert.Equal(new[] { "Ok" }, clicks);
+
+        // Slid off it before coming up: no click.
+        scene.Press(new Vector2(47, 0));
+        scene.MoveTo(new Vector2(300, 0));
+        scene.Release();
+        Assert.Single(clicks);
+    }
+
+    [Fact]
     public void A_click_handler_that_throws_is_logged_and_the_next_handler_still_runs()
     {
         var scene = new UITestScene();

@@ -84,6 +84,31 @@ public sealed class CurrencyWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_selected_tab_keeps_its_look_through_a_reward_popup_and_the_pointer_passing_over_it()
+    {
+        var window = openOn(GemsGUI.TAB_PACKS);
+        var bar = (TovanTabBarProvider)window.tabBar!;
+        var coins = (CurrencyTabButton)bar.tabButtons[GemsGUI.TAB_PACKS]!;
+        var diamonds = (CurrencyTabButton)bar.tabButtons[GemsGUI.TAB_DIAMONDS]!;
+        bool lit(CurrencyTabButton tab) => tab.picture!.Frame == PanelKit.sprite("tab_on");
+        Assert.True(lit(coins));
+        Assert.False(lit(diamonds));
+
+        pack(window, 0).onClickedButton();
+        var popup = GlobalRewardAchieveGUI.create()!;
+        Assert.True(popup.isShowing);
+        // The popup lies over the tabs: the pointer leaves them, and they go back to their normal state.
+        var button = coins.GetComponent<Deepcrust.Engine.UI.UIButton>()!;
+        button.SetState(Deepcrust.Engine.UI.UIButtonState.Hover, true);
+        button.SetState(Deepcrust.Engine.UI.UIButtonState.Normal, true);
+        popup.onClickClose();
+        host.Step(30);
+
+        Assert.True(lit(coins));
+        Assert.False(lit(diamonds));
+    }
+
+    [Fact]
     public void The_free_pack_can_be_taken_again_and_again_and_each_time_adds_its_coins()
     {
         (game.money, game.diamonds, game.userLevel) = (0, 0, 5);
@@ -156,6 +181,54 @@ public sealed class CurrencyWindowTests : IDisposable
         Assert.Empty(closed);
         Assert.Equal(saves, host.App.saves);
         Assert.Equal(1f, TAVUtils.getTimeScale());
+    }
+
+    [Fact]
+    public void The_free_diamonds_button_is_grey_and_takes_no_tap_while_no_advert_can_be_offered_and_lights_up_when_one_can()
+    {
+        var adverts = new OfferedAdverts();
+        ScreensContext.current.adverts = adverts;
+        var window = openOn(GemsGUI.TAB_DIAMONDS);
+        var offer = ((GemsDiamondsPage)window.getTab(GemsGUI.TAB_DIAMONDS)!).freeDiamonds!;
+        var button = offer.btnClaim!;
+        var face = button.GetComponent<Deepcrust.Engine.UI.UISprite>()!;
+        host.Step(30);
+
+        Assert.Equal(PanelKit.sprite("button_grey"), face.Frame);
+        Assert.True(button.icoButton!.Alpha < 1f);
+        button.simulateClick();
+        Assert.Equal(0, adverts.played);
+
+        adverts.available = true;
+        window.selectTab(GemsGUI.TAB_PACKS);
+        window.selectTab(GemsGUI.TAB_DIAMONDS);
+        host.Step(30);
+        Assert.Equal(PanelKit.sprite("button_blue"), face.Frame);
+        Assert.Equal(1f, button.icoButton.Alpha);
+        button.simulateClick();
+        Assert.Equal(1, adverts.played);
+    }
+
+    private sealed class OfferedAdverts : IDisplayAdverts
+    {
+        public bool available;
+        public int played;
+
+        public bool canOfferDiamondsAdvert() => available;
+
+        public void onPlayDiamondsReward(long amount, int placement, Action<bool> end)
+        {
+            played++;
+            end(false);
+        }
+
+        public bool canOfferCutTree() => false;
+
+        public void onPlayCutTreeReward(int fieldX, int fieldY, Action end) => end();
+
+        public bool canOfferDoubleDailyReward() => false;
+
+        public void onPlayDoubleDailyReward(Action<bool> end) => end(false);
     }
 
     [Fact]

@@ -167,8 +167,10 @@ public class SavesAtStartTests
         }
     }
 
-    [Fact]
-    public void A_message_waits_for_an_open_rate_question_instead_of_lying_over_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_message_waits_for_an_open_rate_question_instead_of_lying_over_it(bool panelOverTheQuestion)
     {
         using var game = new StartupHost();
         Assert.True(game.RunUntil(() => game.IsPlaying), game.Log);
@@ -178,9 +180,13 @@ public class SavesAtStartTests
         Assert.True(game.RunUntil(() => game.OpenDialog != null, 3000));
         var rate = game.OpenDialog!;
         Assert.Same(TAVBaseAbstract.getDialogIfExist<ITAVPanel>(DialogUtils.pathWithDifference(DialogUtils.DIALOG_RATE)), rate);
+        // A panel shown after it stands on top of the panel stack, the question still open beneath.
+        var panel = panelOverTheQuestion ? new Deepcrust.Game.Tests.Support.FakePanel(game.Runtime).onShow() : null;
 
         FrameworkContext.current.questions.tellPlayer(TAV.WORLD_RESTORED_KEY);
         game.RunFor(1000);
+        Assert.True(rate.isShowing);
+        panel?.onHide();
         Assert.Same(rate, game.OpenDialog);
         var message = TAVBaseAbstract.getDialogIfExist<ITAVPanel>(DialogUtils.pathWithDifference(DialogUtils.DIALOG_MESSAGE));
         Assert.False(message?.isShowing ?? false);
@@ -188,6 +194,46 @@ public class SavesAtStartTests
         rate.onClickCancel();
         Assert.True(game.RunUntil(() => game.OpenDialog is { } open && !ReferenceEquals(open, rate), 3000));
         Assert.Equal(TAVLoc.Get(TAV.WORLD_RESTORED_KEY), game.OpenDialog!.tvMessage!.Text);
+    }
+
+    [Fact]
+    public void A_message_stands_over_the_tutorials_panel_and_takes_the_click_on_its_OK()
+    {
+        using var game = new StartupHost();
+        Assert.True(game.RunUntil(() => game.IsPlaying), game.Log);
+        // A first game opens its start tutorial shortly after play begins.
+        Assert.True(game.RunUntil(() => FrameworkContext.current.tutorial.isTutorialOpen(), 3000));
+
+        FrameworkContext.current.questions.tellPlayer(TAV.WORLD_RESTORED_KEY);
+        Assert.Equal(TAVLoc.Get(TAV.WORLD_RESTORED_KEY), game.WaitForDialog(3000));
+        var message = game.OpenDialog!;
+        game.RunFor(500);
+        game.Click(message.btnOK!);
+
+        Assert.False(message.isShowing, "the OK button took the click, not the tutorial's panel over it");
+        Assert.True(FrameworkContext.current.tutorial.isTutorialOpen());
+    }
+
+    [Fact]
+    public void The_rate_prompt_waits_for_a_message_that_is_open()
+    {
+        using var game = new StartupHost();
+        Assert.True(game.RunUntil(() => game.IsPlaying), game.Log);
+        game.Config!.addAllTutorials();
+        FrameworkContext.current.questions.tellPlayer(SaveProblems.DISK_FULL_KEY);
+        Assert.Equal(TAVLoc.Get(SaveProblems.DISK_FULL_KEY), game.WaitForDialog(3000));
+        var message = game.OpenDialog!;
+
+        var closed = false;
+        DialogUtils._rateAndroidDialogApp(() => closed = true);
+        game.RunFor(1000);
+        Assert.Same(message, game.OpenDialog);
+        var rate = TAVBaseAbstract.getDialogIfExist<ITAVPanel>(DialogUtils.pathWithDifference(DialogUtils.DIALOG_RATE));
+        Assert.False(rate?.isShowing ?? false);
+
+        message.onClickOK();
+        Assert.True(game.RunUntil(() => TAVBaseAbstract.getDialogIfExist<ITAVPanel>(DialogUtils.pathWithDifference(DialogUtils.DIALOG_RATE))?.isShowing == true, 3000));
+        Assert.False(closed);
     }
 
     [Fact]

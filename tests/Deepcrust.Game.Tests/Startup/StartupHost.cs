@@ -73,7 +73,8 @@ public sealed class StartupHost : IDisposable
     public string ReadLogFile()
     {
         var path = Path.Combine(DataFolder, TAVFilesUtils.LOG_NAME);
-        return File.Exists(path) ? File.ReadAllText(path) : "";
+        // A FIFO in the log's place (a test of one) would block the read.
+        return DataFile.IsRegular(path) ? File.ReadAllText(path) : "";
     }
 
     /// <summary>

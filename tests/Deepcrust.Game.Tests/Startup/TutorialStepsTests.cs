@@ -18,7 +18,7 @@ public sealed class TutorialStepsTests
     }
 
     [Fact]
-    public void The_carried_items_tutorial_runs_1_3_4_5_6_gives_only_missing_tools_and_is_recorded_when_step_5_is_left()
+    public void The_carried_items_tutorial_runs_1_3_4_5_6_gives_only_missing_tools_opens_the_chooser_and_puts_the_repair_kit_in_a_slot_when_step_5_is_left()
     {
         var (game, play) = afterTheStart();
         using var _ = game;
@@ -54,9 +54,21 @@ public sealed class TutorialStepsTests
         play.tap();
         play.waitForStep("llt step 5");
         Assert.DoesNotContain(TutorialIds.LOW_LIFE, play.passed);
+
+        // Step 4 opened the real chooser; step 5's hand rests on its first row's activate button, the small repair kit's.
+        var chooser = ActionOpenerScript.findShown()!;
+        game.RunFor(300);
+        var kit = chooser.gridPanel!.objectList.OfType<BtnActivateActionBtn>().Where(r => r.Node.ActiveSelf).OrderBy(r => r.positionID).First();
+        Assert.Equal(ActionOpenerScript.SMALL_REPAIR_KIT, kit.btnID);
+        var hand = ui.horizontalHandPointer!.WorldPosition;
+        var button = kit.btnActivate!.Node.WorldPosition;
+        Assert.True(Microsoft.Xna.Framework.Vector2.Distance(new(hand.X, hand.Y), new(button.X, button.Y)) < 2f, "hand at " + hand + ", button at " + button);
+
         play.tap();
         Assert.Equal("llt step 6", TutorialDriver.shown);
         Assert.Contains(TutorialIds.LOW_LIFE, play.passed);
+        Assert.Equal(ActionOpenerScript.SMALL_REPAIR_KIT, game.Config!.activeAction_1);
+        Assert.False(chooser.isShowing);
         play.waitForStep("llt step 6");
         play.tap();
         Assert.Null(TutorialDriver.shown);

@@ -12,36 +12,61 @@ namespace Deepcrust.Game.Tests.Startup;
 /// root may read and write everything.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-public class UnusableDataFolderTests
+public class UnusableDataFolderTests(UnusableDataFolderTests.DesktopProgram desktop) : IClassFixture<UnusableDataFolderTests.DesktopProgram>
 {
+    /// <summary>
+    /// The desktop program as the solution builds it, copied to a folder every user may read when the
+    /// tests run as root (the checkout may lie where the ordinary user cannot reach).
+    /// </summary>
+    public sealed class DesktopProgram : IDisposable
+    {
+        private readonly string? copy;
+
+        public DesktopProgram()
+        {
+            // tests/Deepcrust.Game.Tests/bin/<configuration>/<framework>/<runtime>/ beside src/Deepcrust.Desktop/bin/...
+            var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd('/'));
+            var parts = new List<string>();
+            while (here.Name != "bin")
+            {
+                parts.Insert(0, here.Name);
+                here = here.Parent!;
+            }
+            var repo = here.Parent!.Parent!.Parent!.FullName;
+            var built = Path.Combine(new[] { repo, "src", "Deepcrust.Desktop", "bin" }.Concat(parts).ToArray());
+            Assert.True(File.Exists(Path.Combine(built, "deepcrust.dll")), "the desktop program is built with the solution: " + built);
+            if (!IsRoot)
+            {
+                Dll = Path.Combine(built, "deepcrust.dll");
+                return;
+            }
+            copy = Directory.CreateTempSubdirectory("deepcrust-program-").FullName;
+            using (var cp = Process.Start("cp", new[] { "-a", built + "/.", copy })!) cp.WaitForExit();
+            using (var chmod = Process.Start("chmod", new[] { "-R", "a+rX", copy })!) chmod.WaitForExit();
+            Dll = Path.Combine(copy, "deepcrust.dll");
+        }
+
+        public string Dll { get; }
+
+        public void Dispose()
+        {
+            if (copy != null) Directory.Delete(copy, true);
+        }
+    }
+
+
     private const int UNUSABLE_EXIT = 4;
     private const string THE_FOLDER = "the data folder itself";
     private const int OTHER_USER = 65534;
     private static bool IsRoot => Environment.UserName == "root";
 
-    private static string Desktop()
-    {
-        // tests/Deepcrust.Game.Tests/bin/<configuration>/<framework>/<runtime>/ beside src/Deepcrust.Desktop/bin/...
-        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd('/'));
-        var parts = new List<string>();
-        while (here.Name != "bin")
-        {
-            parts.Insert(0, here.Name);
-            here = here.Parent!;
-        }
-        var repo = here.Parent!.Parent!.Parent!.FullName;
-        var dll = Path.Combine(new[] { repo, "src", "Deepcrust.Desktop", "bin" }.Concat(parts).Append("deepcrust.dll").ToArray());
-        Assert.True(File.Exists(dll), "the desktop program is built with the solution: " + dll);
-        return dll;
-    }
-
     /// <summary>Runs the game on the folder without a display; as an ordinary user when the tests run as root.</summary>
-    private static (int exit, string error) RunGame(string folder)
+    private (int exit, string error) RunGame(string folder)
     {
         var start = new ProcessStartInfo(IsRoot ? "setpriv" : "dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         if (IsRoot)
             foreach (var arg in new[] { "--reuid=" + OTHER_USER, "--regid=" + OTHER_USER, "--clear-groups", "dotnet" }) start.ArgumentList.Add(arg);
-        start.ArgumentList.Add(Desktop());
+        start.ArgumentList.Add(desktop.Dll);
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(folder);
         start.Environment.Remove("DISPLAY");

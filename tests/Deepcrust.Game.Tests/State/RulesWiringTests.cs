@@ -29,24 +29,17 @@ public class RulesWiringTests
         var rules = StateContext.current;
         var heard = new List<string>();
 
-        rules.teleportChoice.open(made => heard.Add("teleport " + made));
         rules.puzzlePopup.showUnlockNewPuzzle(() => heard.Add("puzzle"));
         rules.dialog.showOKDialog("refused", () => heard.Add("dialog"));
         // Nothing waits on the new-digger popup until it is closed.
         rules.unlockPopups.showUnlockNewDigger(3, () => heard.Add("new digger"));
 
-        Assert.Equal(new[]
-        {
-            "teleport False",
-            "puzzle", "dialog",
-        }, heard);
-        foreach (var missing in new[] { "the teleport choice",
-                     "the rules' message dialog" })
-            Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: " + Regex.Escape(missing)));
+        Assert.Equal(new[] { "puzzle", "dialog" }, heard);
+        Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: the rules' message dialog"));
 
         using var next = new GameTestHost();
-        StateContext.current.teleportChoice.open(_ => { });
-        Assert.Single(Regex.Matches(next.LogBuffer, "Not built yet: the teleport choice"));
+        StateContext.current.dialog.showOKDialog("refused", () => { });
+        Assert.Single(Regex.Matches(next.LogBuffer, "Not built yet: the rules' message dialog"));
     }
 
     [Fact]

@@ -155,6 +155,17 @@ public sealed class BackpackAndItemTests : IDisposable
     }
 
     [Fact]
+    public void A_use_stamped_after_now_by_a_clock_set_back_leaves_no_more_than_the_full_refresh_time()
+    {
+        var pos = player.getPositionForItemAction(207);
+        player.usedActionAtPos(207);
+        host.Game.Clock.Advance(TimeSpan.FromDays(-1));
+
+        var (full, remaining) = player.getActionRefreshTime(207, pos);
+        Assert.Equal(full, remaining);
+    }
+
+    [Fact]
     public void The_aura_changed_flag_is_set_when_an_empty_slot_is_charged()
     {
         Assert.Equal(-1, player.getAura(199));
