@@ -40,9 +40,8 @@ public sealed partial class GameGUI : TovanPanel, RewardAdsInterface
     /// <summary>The grid of the top-left buttons; it lays out only those shown.</summary>
     public UIGrid? topLeftGrid;
 
-    /// <summary>The two notice panels, and the column at the left edge that holds them under the top-left grid.</summary>
+    /// <summary>The two notice panels, which slide in beside the top-left grid.</summary>
     public UnlockedTopPanelScript? unlockTopPanelScript;
-    public Widget? topPanelsColumn;
 
     /// <summary>The rewarded-advert button for diamonds.</summary>
     public Node? btnGameAds;
@@ -249,19 +248,6 @@ public sealed partial class GameGUI : TovanPanel, RewardAdsInterface
         if (topLeftGrid == null) return;
         topLeftGrid.Enabled = true;
         topLeftGrid.Reposition();
-        placeTopPanels();
-    }
-
-    /// <summary>The notice panels sit under the rows of top-left buttons shown, so they never cover one.</summary>
-    private void placeTopPanels()
-    {
-        if (topPanelsColumn == null || topLeftGrid == null) return;
-        var shown = 0;
-        foreach (var child in topLeftGrid.Node.Children)
-            if (child.ActiveSelf) shown++;
-        var rows = (shown + GameGUITemplate.GRID_PER_ROW - 1) / GameGUITemplate.GRID_PER_ROW;
-        var top = GameGUITemplate.GRID_TOP + rows * GameGUITemplate.GRID_CELL + (rows > 0 ? TopPanelsTemplate.GAP_BELOW_BUTTONS : 0f);
-        topPanelsColumn.TopAnchor = Anchor.End(-top);
     }
 
     private static void setShown(Node? node, bool shown)

@@ -19,8 +19,11 @@ namespace Deepcrust.Game.Screens;
 /// </summary>
 public sealed class TopPanelScript : UpdateScriptBase
 {
-    /// <summary>Its x off-screen and shown, and the y of its first row; each further row sits <see cref="ROW_STEP"/> lower.</summary>
-    public const float FROM = -600f, TO = 0f, POS_Y = 0f, ROW_STEP = -100f;
+    /// <summary>
+    /// Its x beyond the screen's left edge (the column stands right of the top-left buttons) and shown,
+    /// and the y of its first row; each further row sits <see cref="ROW_STEP"/> lower.
+    /// </summary>
+    public const float FROM = -800f, TO = 0f, POS_Y = 0f, ROW_STEP = -100f;
 
     /// <summary>Seconds of game time: the slide in, the slide out, and the time a notice stays.</summary>
     public const float SLIDE_IN_SECONDS = 0.6f, SLIDE_OUT_SECONDS = 0.2f, SHOWN_SECONDS = 10f;

@@ -7,28 +7,29 @@ using Microsoft.Xna.Framework;
 namespace Deepcrust.Game.Screens;
 
 /// <summary>
-/// Lays out the display's two notice panels in virtual pixels of the interface: a column at the
-/// screen's left edge (the display places it under its top-left buttons) whose rows are 100 high, and
-/// in it two framed boards that slide in from beyond the edge. A board holds the notice's icon, its
-/// two- or three-line text, and at its right end the task's progress, the coins a sale's doubling would
-/// add, or the claim mark. The whole board takes the tap.
+/// Lays out the display's two notice panels in virtual pixels of the interface: a column under the
+/// hull and fuel block, beside the top-left buttons (so a notice never covers one of them, nor the item
+/// slots and arrows lower down), whose rows are 100 high, and in it two framed boards that slide in
+/// from beyond the screen's left edge. A board holds the notice's icon, its two- or three-line text,
+/// and at its right end the task's progress, the coins a sale's doubling would add, or the claim mark.
+/// The whole board takes the tap.
 /// </summary>
 public static class TopPanelsTemplate
 {
     public const float WIDTH = 470f, HEIGHT = 90f, ICON = 68f, TEXT_LEFT = 92f;
 
-    /// <summary>Room kept free at the screen's left edge, and between the top-left buttons and the column.</summary>
-    public const float LEFT_MARGIN = 16f, GAP_BELOW_BUTTONS = 10f;
+    /// <summary>The column's left edge (right of the three columns of top-left buttons) and its top edge below the screen's top.</summary>
+    public const float LEFT = 16f + GameGUITemplate.GRID_PER_ROW * GameGUITemplate.GRID_CELL + 12f, TOP = 150f;
 
     public static readonly Color TEXT = new(250, 244, 228), VALUE = new(255, 211, 92), OUTLINE = new(16, 12, 8);
 
     /// <summary>The column and its owner script; the two boards start hidden.</summary>
-    public static (Widget column, UnlockedTopPanelScript owner) build(Node display)
+    public static UnlockedTopPanelScript build(Node display)
     {
         var column = UIBuild.Widget(display, "TopPanels", Vector2.Zero, depth: 4);
         column.Pivot = new Vector2(0f, 1f);
-        column.LeftAnchor = Anchor.Start(LEFT_MARGIN);
-        column.TopAnchor = Anchor.End(-GameGUITemplate.GRID_TOP);
+        column.LeftAnchor = Anchor.Start(LEFT);
+        column.TopAnchor = Anchor.End(-TOP);
         // The rows' middles: the first board's top edge on the column's top edge.
         var rows = UIBuild.Child(column.Node, "Rows", new Vector2(0f, -HEIGHT / 2f));
         var owner = column.Node.AddComponent(new UnlockedTopPanelScript
@@ -36,7 +37,7 @@ public static class TopPanelsTemplate
             specialTopPanel = panel(rows, "SpecialPanel"),
             rewardClaimTopPanel = panel(rows, "RewardPanel"),
         });
-        return (column, owner);
+        return owner;
     }
 
     private static TopPanelScript panel(Node rows, string name)
