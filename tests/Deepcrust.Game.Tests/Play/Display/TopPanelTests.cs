@@ -311,6 +311,29 @@ public sealed class TopPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_reward_notice_sliding_out_while_a_window_hides_the_display_still_frees_its_panel()
+    {
+        registerClaims(UnlockedStuffType.UnlockDailyTask);
+        finishDailyTask(0);
+        host.Run(1.2f);
+        Assert.True(reward.isCurrentlyVisible);
+        host.Run(10.5f);
+        Assert.True(reward.isHiding);
+
+        // A window opened with the display hidden, over a paused game, for longer than the hold.
+        gui.Node.SetActive(false);
+        TAVUtils.updateTime(0);
+        host.Run(3.5f);
+        TAVUtils.updateTime(1);
+        gui.Node.SetActive(true);
+
+        Assert.False(reward.isCurrentlyVisible);
+        finishDailyTask(1);
+        host.Run(1.2f);
+        Assert.Equal(GameData.getDailyTaskFor(1)!.taskID, reward.currentlyVisible!.idOfStuff);
+    }
+
+    [Fact]
     public void Reward_notices_wait_for_the_base_tutorial_and_take_the_second_row_while_the_special_panel_shows()
     {
         registerClaims(UnlockedStuffType.UnlockDailyTask, UnlockedStuffType.UnlockMission, UnlockedStuffType.UnlockAchievement);
