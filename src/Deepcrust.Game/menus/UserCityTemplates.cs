@@ -22,27 +22,11 @@ public static class UserCityTemplates
 
     public static void build(Node root)
     {
-        var rt = root.Runtime;
-        var board = ShopTemplates.BOARD;
-        var boardY = ShopTemplates.BOARD_Y;
-        PanelKit.panelRoot(root, PanelKit.DEPTH_PANEL);
-        var main = PanelKit.mainPanel(root, board);
-        main.Find("Frame")!.LocalPosition = new Vector3(0, boardY, 0);
-        var city = root.AddComponent(new UserCityUI { inAnimationName = PanelKit.SHOW_ANIM });
-        city.lTitle = PanelKit.label(main, "Title", "", 40, PanelKit.TITLE_GOLD, new Vector2(-board.X * 0.5f + 200, boardY + board.Y * 0.5f - 50), 340, 6, UILabelOverflow.ShrinkContent);
-        city.parentForCounters = new Node(rt, "Counters", root) { LocalPosition = new Vector3(-110, 384 - 36, 0) };
-
-        var barNode = new Node(rt, "TabBar", main);
-        var keys = new[] { CityTexts.TAB_CITY, MenuTexts.TAB_GARAGE, CityTexts.TAB_ITEMS };
-        var buttons = MenuKit.tabs(barNode, keys, ShopTemplates.TAB, new Vector2(-110, boardY + board.Y * 0.5f - 50));
-        city.tabBar = barNode.AddComponent(new UserTabBarProvider
-        {
-            tabButtons = buttons,
-            guiViews = new TAVGuiPanelInterface?[] { hubPage(main), ShopTemplates.garagePage(main), itemsPage(main) },
-        });
-        city.btnClose = PanelKit.closeButton(main, board);
-        city.btnClose.Node.LocalPosition += new Vector3(0, boardY, 0);
-        PanelKit.popAnimations(root, main);
+        var city = new UserCityUI { inAnimationName = PanelKit.SHOW_ANIM };
+        var board = ShopTemplates.tabbedBoard(root, city);
+        city.lTitle = board.title;
+        ShopTemplates.finishTabbedBoard(board, new[] { CityTexts.TAB_CITY, MenuTexts.TAB_GARAGE, CityTexts.TAB_ITEMS }, -110,
+            hubPage(board.main), ShopTemplates.garagePage(board.main), itemsPage(board.main));
     }
 
     // --- tab 0: the hub ---
