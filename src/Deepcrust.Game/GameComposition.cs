@@ -6,6 +6,7 @@ using Deepcrust.Game.State;
 using Deepcrust.Game.Gameplay;
 using Deepcrust.Game.UI;
 using Deepcrust.Game.Screens;
+using Deepcrust.Game.Services;
 
 namespace Deepcrust.Game;
 
@@ -58,6 +59,7 @@ public static class GameComposition
             SaveFailed = (ex, path) => saveProblems.report(ex, path),
         };
         SaveCipher.configure(TAVConst.gameSavePath);
+        context.services.webApi = WebApiSettings.read(TAVConst.gameSavePath);
         TAV.runsStartUp = true;
         // On a launch that has to make everything, the pictures of the first frames come first: the sounds
         // (off until the game starts, and installed when they are ready) are made after them, not beside them.
@@ -108,7 +110,7 @@ public static class GameComposition
     public static readonly string[] DATA_FOLDER_FILES =
     {
         TAVBaseAbstract.CONFIG_FILE_NAME, TAVBaseAbstract.BACKUP_FILE_NAME, WorldFiles.WORLD_FILE, WorldFiles.WORLD_BACKUP_FILE,
-        SETTINGS_FILE, SETTINGS_BACKUP_FILE, SaveCipher.CONFIG_FILE_NAME,
+        SETTINGS_FILE, SETTINGS_BACKUP_FILE, SaveCipher.CONFIG_FILE_NAME, WebApiSettings.CONFIG_FILE_NAME,
     };
 
     /// <summary>

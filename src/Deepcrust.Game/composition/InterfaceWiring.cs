@@ -18,7 +18,7 @@ internal static class InterfaceWiring
     {
         var framework = context.framework;
         framework.platformLinks = new DesktopPlatformLinks();
-        framework.startupFeedback = new StartupFeedbackPlaceholder();
+        framework.startupFeedback = new StartupFeedback();
         framework.shopViewEvents = new FacebookUtils();
 
         var ui = context.ui;

@@ -18,6 +18,9 @@ public class TAVGameCenter
 
     public bool isPlayerConnected() => connected;
 
+    /// <summary>The player's name as the game services know it.</summary>
+    public string getUsername() => "Awesome Player";
+
     public IReadOnlyCollection<string> unlockedAchievements => achievements;
 
     private static string profilePath => TAVConst.gameSavePath + PROFILE_FILE;

@@ -22,20 +22,14 @@ public class InterfaceWiringTests
     public void A_window_not_built_yet_says_so_once_per_run_and_answers_as_if_it_closed_or_never_opened()
     {
         using var game = new GameTestHost();
-        var closed = 0;
         var ui = UIContext.current;
 
-        FrameworkContext.current.startupFeedback.show(() => closed += 10);
-        FrameworkContext.current.startupFeedback.show(() => closed += 10);
-
-        // The feedback panel counts as closed at once.
-        Assert.Equal(20, closed);
         Assert.False(ui.itemUpgrades.anyOffered());
-        Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: the start-up feedback panel"));
+        Assert.False(ui.itemUpgrades.anyOffered());
         Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: the item-upgrade window"));
 
         using var next = new GameTestHost();
-        FrameworkContext.current.startupFeedback.show(() => closed++);
-        Assert.Single(Regex.Matches(next.LogBuffer, "Not built yet: the start-up feedback panel"));
+        Assert.False(UIContext.current.itemUpgrades.anyOffered());
+        Assert.Single(Regex.Matches(next.LogBuffer, "Not built yet: the item-upgrade window"));
     }
 }
