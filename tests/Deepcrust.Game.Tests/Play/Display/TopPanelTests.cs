@@ -279,6 +279,7 @@ public sealed class TopPanelTests : IDisposable
     [Fact]
     public void A_finished_daily_task_waits_for_the_window_that_claims_it_and_is_then_offered_once()
     {
+        registerClaims();
         finishDailyTask(0);
         host.Run(3f);
         Assert.False(reward.isCurrentlyVisible);
