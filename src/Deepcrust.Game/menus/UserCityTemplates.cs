@@ -99,16 +99,17 @@ public static class UserCityTemplates
         var name = PanelKit.label(normal, "Name", "", 30, PanelKit.TEXT_LIGHT, new Vector2(-row.X * 0.5f + 270, 0), 300, 5, UILabelOverflow.ShrinkContent);
         name.Alignment = UITextAlignment.Left;
 
-        var strip = new Node(rt, "Levels", normal) { LocalPosition = new Vector3(-BtnUpgradeItemsScript.LEVELS_WIDTH * 0.5f, 0, 0) };
+        // The strip sits left of the middle, leaving room for the level an item needs before its price.
+        var strip = new Node(rt, "Levels", normal) { LocalPosition = new Vector3(-BtnUpgradeItemsScript.LEVELS_WIDTH * 0.5f - 40, 0, 0) };
         var grid = strip.AddComponent(new ResizableLevelsGridScript());
         var cell = TemplateClone.build(rt, ShopTemplates.levelCell);
         cell.SetParent(strip);
         grid.oneObject = cell.GetComponent<ResizableOneItemScript>();
         cell.SetActive(false);
 
-        var required = new Node(rt, "Required", normal) { LocalPosition = new Vector3(170, 0, 0) };
-        MenuKit.sprite(required, "Lock", new Vector2(-70, 0), new Vector2(44, 44), 6).Frame = GlobalSprites.factory()?.getLock();
-        var level = PanelKit.label(required, "Level", "", 28, PanelKit.TITLE_GOLD, new Vector2(20, 0), 130, 6, UILabelOverflow.ShrinkContent);
+        var required = new Node(rt, "Required", normal) { LocalPosition = new Vector3(165, 0, 0) };
+        MenuKit.sprite(required, "Lock", new Vector2(-65, 0), new Vector2(44, 44), 6).Frame = GlobalSprites.factory()?.getLock();
+        var level = PanelKit.label(required, "Level", "", 28, PanelKit.TITLE_GOLD, new Vector2(20, 0), 110, 6, UILabelOverflow.ShrinkContent);
         required.SetActive(false);
 
         var buyPart = new Node(rt, "Buy", normal) { LocalPosition = new Vector3(row.X * 0.5f - 260, 0, 0) };
