@@ -22,8 +22,14 @@ public sealed class ServicesContext
     /// <summary>The advert manager of the run (the composition makes it).</summary>
     public GameAds? ads;
 
-    /// <summary>The game services, made when first asked for.</summary>
+    /// <summary>The game services, made when first asked for over <see cref="gameServicesPlugin"/>.</summary>
     public GCGameCenter? gameCenter;
+
+    /// <summary>The account the game services sign in to: this machine's local profile unless a test gives another.</summary>
+    public IGameServicesPlugin gameServicesPlugin = new LocalGameServicesProfile();
+
+    /// <summary>Where the rules' unlocked achievements go.</summary>
+    public readonly GameServicesAchievements achievements = new();
 
     /// <summary>The leaderboard client's cache file and player, set when it starts.</summary>
     public string leaderboardCachePath = "", leaderboardPlayerID = "";
