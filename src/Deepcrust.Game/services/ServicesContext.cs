@@ -31,8 +31,11 @@ public sealed class ServicesContext
     /// <summary>Where the rules' unlocked achievements go.</summary>
     public readonly GameServicesAchievements achievements = new();
 
-    /// <summary>The leaderboard client's cache file and player, set when it starts.</summary>
-    public string leaderboardCachePath = "", leaderboardPlayerID = "";
+    /// <summary>The leaderboard client, made when first asked for over <see cref="leaderboardDocuments"/>.</summary>
+    public GCApi? leaderboards;
+
+    /// <summary>Where the leaderboard's documents are kept: the data folder's database unless a test gives another.</summary>
+    public ILeaderboardDocuments leaderboardDocuments = new SqliteLeaderboardDocuments();
 
     /// <summary>The cloud back-end's start-up check: the local one, ready at once, unless a test gives another.</summary>
     public ICloudDependencies cloudDependencies = new LocalCloudDependencies();
