@@ -54,9 +54,12 @@ internal static class SceneWiring
         run.gameScenePanels.register(GameScenePanels.REPAIR_REFUEL, () => RepairRefuelDialog.create());
         run.gameScenePanels.register(GameScenePanels.GRAVE, () => OpenGraveUI.create());
         run.gameScenePanels.register(GameScenePanels.RESPAWN, () => RespawnGUI.create());
+        run.gameScenePanels.register(GameScenePanels.BUILD_BASE, () => BuildBaseGUI.create());
+        run.gameScenePanels.register(GameScenePanels.STATISTICS, () => StatisticsUI.create());
         run.gameScenePanels.register(GameScenePanels.TELEPORT, () => TeleportGUI.create());
         run.gameScenePanels.register(GameScenePanels.MENU_TELEPORT, () => MenuTeleportUI.create());
         run.gameScenePanels.register(GameScenePanels.FINISH_WORLD, () => FinishWorldGUI.create());
+        run.gameScenePanels.register(GameScenePanels.PAUSE, () => PauseGUI.create());
     }
 
     private static void useServices<T>(FrameworkContext run, T services)

@@ -118,7 +118,14 @@ public partial class GC : TAV
     {
         if (activePanel == null)
         {
-            if (run.gameScene.gameSceneControllerExists()) openPauseOverGame(animated: true);
+            if (!run.gameScene.gameSceneControllerExists()) return;
+            // Hiding every panel would take the tutorial's overlay with it, and its step would be lost.
+            if (run.tutorial.isTutorialOpen())
+            {
+                i("Is tutorial open - can't close panel");
+                return;
+            }
+            openPauseOverGame(animated: true);
             return;
         }
         // Under the loading view only a panel drawn over it (a start-up question) may be closed.
@@ -145,7 +152,7 @@ public partial class GC : TAV
     /// <summary>Every panel hides, the game pauses and the pause panel opens; closing it resumes the game.</summary>
     private static void openPauseOverGame(bool animated)
     {
-        run.panels.hideAllPanels();
+        run.gameScene.hideAllUI();
         run.gameScene.pauseGame();
         run.gameScene.openPausePanel(animated, () => run.gameScene.resumeGame());
     }
@@ -187,7 +194,7 @@ public partial class GC : TAV
         if ((active == null || run.gameScene.isHeadsUpDisplay(active)) && !run.tutorial.isTutorialOpen()
             && run.gameScene.gameSceneControllerExists())
         {
-            run.panels.hideAllPanels();
+            run.gameScene.hideAllUI();
             run.gameScene.openPausePanel(false, () => run.gameScene.resumeGame());
         }
         else if (active != null && run.timeScaleBeforeBackground >= 0.1f && !run.tutorial.isTutorialOpen()

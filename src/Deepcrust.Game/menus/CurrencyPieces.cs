@@ -22,7 +22,9 @@ public static class CurrencyPieces
         var picture = node.AddComponent(new UISprite { Frame = PanelKit.sprite("tab_off"), Type = UISpriteType.Sliced, Size = size, Depth = 2 });
         node.AddComponent(new UICollider());
         var button = node.AddComponent(new UIButton());
-        var text = PanelKit.label(node, "Caption", caption, 30, PanelKit.TEXT_LIGHT, new Vector2(0, 4), size.X - 30, 3, UILabelOverflow.ShrinkContent);
+        var text = PanelKit.label(node, "Caption", caption, 30, PanelKit.TEXT_LIGHT, new Vector2(0, 4), size.X - 2 * MenuKit.TAB_TEXT_MARGIN, 3,
+            UILabelOverflow.ShrinkContent);
+        text.MaxLines = 1;
         var tab = node.AddComponent(new CurrencyTabButton { picture = picture, caption = text });
         button.OnClick.Add(tab.changeButtonState);
         return tab;

@@ -22,6 +22,9 @@ public sealed class ServicesContext
     /// <summary>The advert manager of the run (the composition makes it).</summary>
     public GameAds? ads;
 
+    /// <summary>The cross-promotion component of the start scene, kept across scene loads.</summary>
+    public TAVOurAds? ourAds;
+
     /// <summary>The game services, made when first asked for over <see cref="gameServicesPlugin"/>.</summary>
     public GCGameCenter? gameCenter;
 

@@ -20,6 +20,7 @@ public sealed class StartupServices : IRemoteConfig, IContentPacks, IGameService
         app.AddComponent(new TovanFeedbackScript());
         app.AddComponent(new TovanGiftsScript());
         if (GCFirebase.get() == null) new Node(runtime, "_Firebase").AddComponent(new GCFirebase());
+        if (TAVOurAds.ads() == null) new Node(runtime, "_OurAds").AddComponent(new TovanOurAdsPanel());
     }
 
     public (Component? feedback, Component? gift) findServiceScripts(Node node) =>
@@ -59,7 +60,11 @@ public sealed class StartupServices : IRemoteConfig, IContentPacks, IGameService
 
     public void showAdsPrivacy(Action done) => AdsPrivacyUI.showAdsPrivacy(() => done());
     public void loadAdvertCaps(int[]? caps) => AdvertiseUtils.loadMaxValueDict(caps);
-    public void showOurAds(Action done) => TAVOurAds.showAds(done);
+    public void showOurAds(Action done)
+    {
+        if (TAVOurAds.ads() is { } ads) ads.showAds(() => done());
+        else done();
+    }
 
     /// <summary>The game scene has started: the heads-up display becomes the one listener of the rewarded adverts, and one advert of each kind is asked for.</summary>
     public void requestAdverts()

@@ -4,7 +4,7 @@ namespace Deepcrust.Game.UI;
 
 public static partial class DialogUtils
 {
-    /// <summary>The settings key of the UTC day of the year on which the rate prompt was last answered.</summary>
+    /// <summary>The settings key of the UTC day of the year on which the rate prompt last showed.</summary>
     public const string RATE_DAY_KEY = "todayRateDialogShown";
 
     /// <summary>What the settings answer for a prompt never answered: far enough from every day of the year.</summary>
@@ -12,7 +12,7 @@ public static partial class DialogUtils
 
     /// <summary>
     /// Asks the player to rate the game, unless this is a first open, one of the first two sessions,
-    /// the player agreed before, or the prompt was answered today or yesterday (by day of the year).
+    /// the player agreed before, or the prompt showed today or yesterday (by day of the year).
     /// Otherwise <paramref name="endCallback"/> runs at once.
     /// </summary>
     public static void showRateAppDialog(Action? endCallback)
@@ -30,10 +30,15 @@ public static partial class DialogUtils
         return answeredOn != today && answeredOn + 1 != today;
     }
 
-    /// <summary>Stops time and asks, without the conditions; the end callback (which resumes the game) runs after the answer.</summary>
+    /// <summary>
+    /// Stops time and asks, without the conditions; the end callback (which resumes the game) runs after
+    /// the answer. The day is stored as the prompt shows, and again with the answer: a game that ends
+    /// with the prompt still open does not ask again that day or the next.
+    /// </summary>
     public static void justShowRateAppDialog(Action? endCallback)
     {
         TAVUtils.updateTime(0);
+        TAVBaseAbstract.settingsSave(RATE_DAY_KEY, TAVUtils.getTodaysDay());
         _showRateAppDialog(() =>
         {
             TAVBaseAbstract.settingsSave(RATE_DAY_KEY, TAVUtils.getTodaysDay());

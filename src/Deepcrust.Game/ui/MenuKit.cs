@@ -91,6 +91,9 @@ public static class MenuKit
         list.refreshGrid();
     }
 
+    /// <summary>Room kept between a tab's caption and each of its sides: a long caption shrinks rather than reach the tab's rounded edges.</summary>
+    public const float TAB_TEXT_MARGIN = 30f;
+
     /// <summary>
     /// A row of tabs along the top of a board, captioned by the text keys: the first centred at
     /// <paramref name="firstAt"/>, each next one <paramref name="size"/> wide and 12 further along.
@@ -105,7 +108,9 @@ public static class MenuKit
             // The button keeps its own picture: the selected one is a picture of its own above it.
             var selected = sprite(button.Node, "Selected", Vector2.Zero, size, 7, "tab_on");
             selected.Type = UISpriteType.Sliced;
-            var caption = PanelKit.label(button.Node, "Caption", TAVLoc.Get(keys[i]), 28, PanelKit.TEXT_LIGHT, Vector2.Zero, size.X - 24, 8, UILabelOverflow.ShrinkContent);
+            var caption = PanelKit.label(button.Node, "Caption", TAVLoc.Get(keys[i]), 28, PanelKit.TEXT_LIGHT, Vector2.Zero, size.X - 2 * TAB_TEXT_MARGIN, 8,
+                UILabelOverflow.ShrinkContent);
+            caption.MaxLines = 1;
             buttons[i] = button.Node.AddComponent(new ShopTabButton { selected = selected.Node, caption = caption, textKey = keys[i] });
         }
         return buttons;

@@ -27,12 +27,15 @@ public static class WaitingPanelTemplates
         UITemplates.register(runtime, LOADING_SMALL, buildSmallWaiting);
     }
 
-    /// <summary>A dark full-screen view with a turning wheel and the current status text.</summary>
+    /// <summary>
+    /// A dark full-screen view with a turning wheel and the current status text. It is opaque: what is
+    /// being built behind it (the world, the display) stays unseen until it goes.
+    /// </summary>
     public static void buildLoadingView(Node root)
     {
         PanelKit.panelRoot(root, DEPTH_WAITING);
         var shade = root.Find("Blocker")?.GetComponent<UISprite>();
-        if (shade != null) shade.Color = new Color(12, 18, 30, 235);
+        if (shade != null) shade.Color = new Color(12, 18, 30, 255);
         var main = new Node(root.Runtime, TAVGuiPanelInterface.MAIN_UI_PANEL, root);
         main.AddComponent(new Widget { Size = new Vector2(600, 300) });
         wheel(main, new Vector2(0, 40), 120);

@@ -110,33 +110,53 @@ public sealed class BaseControllerScript : Component
         }
         // Game time stands still behind the panel, without the pause panel.
         TAVUtils.updateTime(0);
-        WorldContext.current.baseBuilding.openBuildBase(result =>
+        WorldContext.current.baseBuilding.openBuildBase(id, result =>
         {
-            if (result == IBaseBuilding.DIALOG_OK)
-            {
-                buildBase(id);
-                DiggerMissionUtils.updateMissionForBaseBuilding();
-            }
+            if (result == IBaseBuilding.DIALOG_OK) buildBase(id);
             TAVUtils.updateTime(1);
         });
     }
 
-    /// <summary>Pays for and builds a base, shows it finished with the building effect, and saves the game.</summary>
+    /// <summary>
+    /// Pays for and builds a base in one save (what it costs, the base and the base-building mission),
+    /// then shows it finished with the building effect. A base the player cannot pay for is not built.
+    /// </summary>
     public void buildBase(int baseID)
     {
         var world = GameWorldHelper.activeWorld();
         if (world == null) return;
         if (world.isBaseBuilded(baseID)) return;
-        foreach (var (currency, amount) in buildCostFor(world, baseID, StateContext.current.digger.diggerField().y))
-            GUtils.changeValueFor(currency, -amount, EventSpendOn.Spend_BuildingBase);
-        world.buildBase(baseID);
+        var cost = buildCostHere(world, baseID);
+        if (!isAffordable(cost))
+        {
+            TAVBaseAbstract.w("Not building base " + baseID + ": the player cannot pay for it");
+            return;
+        }
+        var payment = cost.Select(c => (c.currency, -c.amount, (string?)EventSpendOn.Spend_BuildingBase)).ToArray();
+        GUtils.changeValuesFor(payment, () =>
+        {
+            world.buildBase(baseID);
+            if (baseID != 0) DiggerMissionUtils.updateMissionForBaseBuilding();
+        });
         if (baseToBuild != null)
         {
             baseToBuild.baseId = baseID;
             baseToBuild.firstTimeBuild();
         }
-        GC.get?.saveGame();
     }
+
+    /// <summary>What building that base takes where the digger is now: what the base-building panel lists and what the build pays.</summary>
+    public static List<(GameIds currency, long amount)> buildCostHere(SaveWorldV2 world, int baseID) =>
+        buildCostFor(world, baseID, StateContext.current.digger.diggerField().y);
+
+    /// <summary>The player has at least each amount of its currency (coins, wood or diamonds).</summary>
+    public static bool isAffordable(IEnumerable<(GameIds currency, long amount)> cost) => cost.All(c => c.currency switch
+    {
+        GameIds.Ico_Coins => GUtils.isAwailableForPlayerMoney(c.amount),
+        GameIds.Ico_Wood => GUtils.isAwailableForPlayerWood(c.amount),
+        GameIds.Ico_Diamonds => GUtils.isAwailableForPlayerDiamonds(c.amount),
+        _ => true,
+    });
 
     /// <summary>
     /// What building a base takes: the world part's base cost when the world has one; otherwise the

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework.Input;
 
 namespace Deepcrust.Game.Tests.Startup;
 
-/// <summary>The window losing its focus and getting it back, in play, over a window and under a dialog: play always comes back.</summary>
+/// <summary>The window losing its focus and getting it back, in play (which comes back paused), over a window and under a dialog: play always comes back.</summary>
 public sealed class FocusTests
 {
     [Theory]
@@ -26,12 +26,10 @@ public sealed class FocusTests
         Assert.False(TutorialDriver.input.areActive());
         game.Host.SetFocus(true);
         game.RunFor(300);
-        if (openWhenLeaving != "play")
-        {
-            // What was open stays open over the stopped game until it is closed.
-            Assert.Equal(0f, TAVUtils.getTimeScale());
-            TAVBaseAbstract.getActivePanel()!.onClickClose();
-        }
+        // What was open stays open over the stopped game until it is closed; play comes back under the pause panel.
+        Assert.Equal(0f, TAVUtils.getTimeScale());
+        if (openWhenLeaving == "play") Assert.IsType<PauseGUI>(TAVBaseAbstract.getActivePanel());
+        TAVBaseAbstract.getActivePanel()!.onClickClose();
         Assert.True(game.RunUntil(() => TAVUtils.getTimeScale() >= 1f && TutorialDriver.input.areActive(), 3000),
             "play did not come back: time scale " + TAVUtils.getTimeScale());
 

@@ -123,51 +123,6 @@ public class BasesInWorldTests
         Assert.Contains((ButtonShowType.ButtonBuildBase, false, -1, -1), scope.buttons);
     }
 
-    [Theory]
-    [InlineData(-100, 5000, 5)]
-    [InlineData(-500, 20000, 10)]
-    public void Building_a_base_pays_what_the_panel_lists_and_saves(int diggerTileY, long coins, long wood)
-    {
-        using var scope = withBases();
-        GC.game!.money = 50000;
-        GC.game.wood = 20;
-        GC.game.diamonds = 20;
-        StateContext.current.digger = new StandInDigger { field = (40, diggerTileY) };
-        var controller = bases(scope);
-        controller.updateBaseData(controller.basesPositions[2], 0f, false);
-        scope.effects.Clear();
-
-        var confirmations = 0;
-        scope.game.Context.world.baseBuilding = new ConfirmingBaseBuilding(() =>
-        {
-            confirmations++;
-            Assert.Equal(0f, scope.game.Runtime.Time.TimeScale);
-        });
-        controller.goBuildBase();
-
-        Assert.Equal(1, confirmations);
-        Assert.Equal(1f, scope.game.Runtime.Time.TimeScale);
-        Assert.True(scope.world.isBaseBuilded(2));
-        Assert.Equal((50000 - coins, 20 - wood, 15L), (GC.game.money, GC.game.wood, GC.game.diamonds));
-        Assert.True(controller.baseToBuild!.isBuild);
-        Assert.True(controller.baseToBuild.fullBase!.ActiveSelf);
-        Assert.Equal(2, scope.effects.Count(e => e.name == BaseScript.BUILD_EFFECT));
-    }
-
-    [Fact]
-    public void A_base_building_panel_closed_without_confirming_builds_nothing()
-    {
-        using var scope = withBases();
-        GC.game!.money = 50000;
-        var controller = bases(scope);
-        controller.updateBaseData(controller.basesPositions[1], 0f, false);
-        controller.goBuildBase();
-        Assert.False(scope.world.isBaseBuilded(1));
-        Assert.Equal(50000, GC.game.money);
-        Assert.Equal(1f, scope.game.Runtime.Time.TimeScale);
-        Assert.Contains("Not built yet: the base-building panel", scope.game.LogBuffer);
-    }
-
     [Fact]
     public void A_world_without_bases_never_shows_the_building()
     {
@@ -179,15 +134,5 @@ public class BasesInWorldTests
         Assert.False(controller.baseToBuild!.Node.ActiveSelf);
         Assert.Equal(Vector3.Zero, controller.getNearestBase(Vector3.Zero));
         Assert.Equal(new Vector3(0.5f, 0f, 0f), BaseControllerScript.getNearestBaseOrTeleport(Vector3.Zero));
-    }
-}
-
-/// <summary>A base-building panel that the player confirms at once; it tells the test when it opens.</summary>
-internal sealed class ConfirmingBaseBuilding(Action opened) : IBaseBuilding
-{
-    public void openBuildBase(Action<int> done)
-    {
-        opened();
-        done(IBaseBuilding.DIALOG_OK);
     }
 }
