@@ -34,6 +34,9 @@ public sealed class ServicesContext
     /// <summary>Where the rules' unlocked achievements go.</summary>
     public readonly GameServicesAchievements achievements = new();
 
+    /// <summary>The achievements window's puzzle tab (the menus make it; the composition sets it).</summary>
+    public IPuzzleTab puzzleTab = null!;
+
     /// <summary>The leaderboard client, made when first asked for over <see cref="leaderboardDocuments"/>.</summary>
     public GCApi? leaderboards;
 

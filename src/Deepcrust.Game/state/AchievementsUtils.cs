@@ -98,10 +98,12 @@ public static class AchievementsUtils
     /// <summary>The position itself when the world has an achievement there (its slot is not unavailable and its icon exists); 252 otherwise.</summary>
     public static byte getAchievementFor(int pos, int worldID)
     {
-        const byte NONE = 252;
-        if (getAchievementValue(worldID, pos) == STATE_UNAVAILABLE) return NONE;
-        return GlobalSprites.factory()?.isSpriteMineralOrTreasureExist(pos, worldID) == true ? (byte)pos : NONE;
+        if (getAchievementValue(worldID, pos) == STATE_UNAVAILABLE) return NO_ACHIEVEMENT;
+        return GlobalSprites.factory()?.isSpriteMineralOrTreasureExist(pos, worldID) == true ? (byte)pos : NO_ACHIEVEMENT;
     }
+
+    /// <summary>What <see cref="getAchievementFor"/> answers for a position without an achievement.</summary>
+    public const byte NO_ACHIEVEMENT = 252;
 
     /// <summary>
     /// Once the active world's pictures are loaded, the slots of its positions that have no picture
