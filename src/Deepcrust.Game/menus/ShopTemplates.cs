@@ -42,7 +42,7 @@ public static class ShopTemplates
         var upgrades = upgradesPage(main);
         var garage = garagePage(main);
         var change = changePage(main, garage);
-        var bar = barNode.AddComponent(new TAVTabBarProvider
+        var bar = barNode.AddComponent(new UserTabBarProvider
         {
             tabButtons = buttons,
             guiViews = new TAVGuiPanelInterface?[] { upgrades, garage, change },
@@ -96,7 +96,7 @@ public static class ShopTemplates
     }
 
     /// <summary>One level of the strip: a frame, with its fill shown once the level is bought.</summary>
-    private static Node levelCell(EngineRuntime rt)
+    internal static Node levelCell(EngineRuntime rt)
     {
         var cell = new Node(rt, "Cell");
         cell.AddComponent(new UISprite { Frame = PanelKit.sprite("progress_frame"), Type = UISpriteType.Sliced, Size = new Vector2(20, 34), Depth = 4 });
@@ -108,7 +108,7 @@ public static class ShopTemplates
 
     // --- tab 1: the garage ---
 
-    private static PlayerListGUI garagePage(Node main)
+    internal static PlayerListGUI garagePage(Node main)
     {
         var node = MenuKit.page(main, "PlayerListGUI");
         var panel = node.AddComponent(new PlayerListGUI());

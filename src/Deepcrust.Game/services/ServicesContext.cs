@@ -57,4 +57,26 @@ public sealed class ServicesContext
 
     /// <summary>This run's analytics facade; the rules reach it as the state context's analytics.</summary>
     public FirebaseUtils analytics = null!;
+
+    /// <summary>Where the web requests go: the data folder's settings, read when the game is composed; none until then.</summary>
+    public WebApiSettings webApi = WebApiSettings.none;
+
+    /// <summary>Makes the HTTP handler of the run's web client: the system's, unless a test trusts a server of its own.</summary>
+    public Func<HttpMessageHandler> webHandler = () => new SocketsHttpHandler();
+
+    private WebApiClient? _web;
+    private readonly object webGate = new();
+
+    /// <summary>The run's web client over <see cref="webApi"/>, made on first use (from any thread).</summary>
+    public WebApiClient web
+    {
+        get
+        {
+            lock (webGate)
+            {
+                if (_web == null || !ReferenceEquals(_web.settings, webApi)) _web = new WebApiClient(webApi, webHandler());
+                return _web;
+            }
+        }
+    }
 }
