@@ -96,6 +96,25 @@ public sealed class AchievementsWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_displays_notice_of_an_unlocked_achievement_claims_it_as_the_window_does()
+    {
+        var slot = AchievementsUtils.createAchievementID(1, 7);
+        game.achievementList[slot] = AchievementsUtils.STATE_UNLOCKED;
+        game.diamonds = 0;
+        var claims = ScreensContext.current.noticeClaims;
+        Assert.True(claims.canClaim(UnlockedStuffType.UnlockAchievement));
+        var done = 0;
+
+        claims.claimRewardFor(UnlockedStuff.createAsAchievement(1, 7), () => done++);
+
+        Assert.Equal(AchievementsUtils.STATE_CLAIMED, game.achievementList[slot]);
+        Assert.Equal(GameData.getAchievementRewardFor(1, 7), game.diamonds);
+        Assert.Equal(0, done);
+        popup.closeAll();
+        Assert.Equal(1, done);
+    }
+
+    [Fact]
     public void A_locked_achievement_is_drawn_black_and_cannot_be_claimed()
     {
         game.achievementList[AchievementsUtils.createAchievementID(0, 2)] = AchievementsUtils.STATE_LOCKED;
