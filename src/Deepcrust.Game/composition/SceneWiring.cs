@@ -33,6 +33,7 @@ internal static class SceneWiring
         run.worldContentAssets = new WorldContent();
         run.soundState = new SoundState();
         run.reviewLibrary = new DesktopReviewLibrary();
+        context.services.puzzleTab = new PuzzleTab();
     }
 
     /// <summary>
@@ -61,6 +62,8 @@ internal static class SceneWiring
         run.gameScenePanels.register(GameScenePanels.TASKS, () => TasksUI.create());
         run.gameScenePanels.register(GameScenePanels.MENU_TELEPORT, () => MenuTeleportUI.create());
         run.gameScenePanels.register(GameScenePanels.FINISH_WORLD, () => FinishWorldGUI.create());
+        run.gameScenePanels.register(GameScenePanels.ACHIEVEMENTS, () => AchievementsUI.create());
+        run.gameScenePanels.register(GameScenePanels.LEADERBOARDS, () => LeaderUI.create());
         run.gameScenePanels.register(GameScenePanels.PAUSE, () => PauseGUI.create());
     }
 

@@ -95,6 +95,27 @@ public static class MenuKit
     public const float TAB_TEXT_MARGIN = 30f;
 
     /// <summary>
+    /// Scrolls a vertical list so that <paramref name="row"/> starts at the top of its view, but not
+    /// past the point where the list's end reaches the view's bottom. Moved directly, as <see cref="toStart"/> does.
+    /// </summary>
+    public static void toRow(TAVInfinityGridGuiPanelInterface list, int row)
+    {
+        if (row <= 0)
+        {
+            toStart(list);
+            return;
+        }
+        if (list.mainScrollView is not { } view || view.Panel is not { } panel || list.gridPanel is not { } grid) return;
+        view.StopMoving();
+        list.refreshGrid();
+        var furthest = Math.Max(0f, grid.totalSize - panel.ClipRegion.W);
+        var distance = Math.Min(grid.startPadding + row * grid.cellSize, furthest);
+        view.Node.LocalPosition = new Vector3(0, distance, 0);
+        panel.ClipOffset = new Vector2(0, -distance);
+        list.refreshGrid();
+    }
+
+    /// <summary>
     /// A row of tabs along the top of a board, captioned by the text keys: the first centred at
     /// <paramref name="firstAt"/>, each next one <paramref name="size"/> wide and 12 further along.
     /// The selected picture lies over the plain one, the caption over both.
