@@ -36,8 +36,10 @@ public static class GameComposition
     /// having touched nothing, when another game holds the folder, and <see cref="DataFolderUnusableException"/>
     /// when the game may not use it (<see cref="checkDataFolder"/>). <paramref name="audioBackend"/> is the sound
     /// device: the desktop's (silent when there is none) unless one is given, as tests do.
+    /// <paramref name="releaseBuild"/> says the program is a release build: it writes nothing to the
+    /// console, and sends its analytics (outside test mode).
     /// </summary>
-    public static void install(EngineRuntime runtime, string dataFolder, IAudioBackend? audioBackend = null)
+    public static void install(EngineRuntime runtime, string dataFolder, IAudioBackend? audioBackend = null, bool releaseBuild = false)
     {
         var folder = Path.GetFullPath(dataFolder);
         // A folder the game may not use is no damage: nothing in it is touched.
@@ -46,6 +48,7 @@ public static class GameComposition
         var folderLock = DataFolderLock.TryTake(folder) ?? throw new DataFolderInUseException(folder);
         var context = createContext(runtime);
         context.framework.dataFolderLock = folderLock;
+        context.framework.releaseBuild = releaseBuild;
         var strays = AtomicFile.DeleteStrayTemporaryFiles(folder);
         if (strays > 0) EngineConsole.Log("Deleted " + strays + " temporary files that a crash left behind");
         RulesWiring.wireWholeGame(context);
@@ -81,6 +84,25 @@ public static class GameComposition
         runtime.Scenes.Register(0, StartScene.NAME, StartScene.build);
         runtime.Scenes.Register(1, GameScene.PHONE_NAME, GameScene.build);
         runtime.Scenes.Register(2, GameScene.TABLET_NAME, GameScene.build);
+    }
+
+    /// <summary>
+    /// Keeps the hash of the developer password (ten digits) in the data folder, for the desktop's
+    /// <c>--set-developer-password</c>; null when it was written, otherwise what is wrong. The digits are not kept.
+    /// </summary>
+    public static string? setDeveloperPassword(string dataFolder, string password)
+    {
+        if (!Deepcrust.Game.Menus.DeveloperPassword.isWellFormed(password))
+            return "the developer password must be exactly " + Deepcrust.Game.Menus.DeveloperPassword.DIGITS + " digits 0 to 9";
+        try
+        {
+            Deepcrust.Game.Menus.DeveloperPassword.write(dataFolder, password);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return "the developer password could not be kept in " + dataFolder + ": " + ex.Message;
+        }
     }
 
     /// <summary>The language-table key of what a second game on one data folder says.</summary>

@@ -25,7 +25,7 @@ internal static class InterfaceWiring
         ui.sounds = new FactoryInterfaceSounds();
         ui.icons = new GameIconTable();
         ui.badges = new BadgeConditions();
-        ui.itemUpgrades = new ItemUpgradesPlaceholder();
+        ui.itemUpgrades = new ItemUpgradeOffers();
         ui.analytics = new InterfaceAnalytics();
         ui.country = new ApplicationCountry();
         ui.headsUp = new DisplayHeadsUpCounters();

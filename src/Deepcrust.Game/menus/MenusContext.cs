@@ -1,5 +1,6 @@
 using Deepcrust.Engine;
 using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Menus;
 
@@ -14,4 +15,7 @@ public sealed class MenusContext
 
     /// <summary>The developer password dialog and menu the profile opens.</summary>
     public IDeveloperTools developerTools = null!;
+
+    /// <summary>The daily tasks' rewards by task id, read from the game data once.</summary>
+    public readonly List<DailyRewardObject> dailyTaskRewards = new();
 }

@@ -32,7 +32,7 @@ public sealed class BadgeConditions : IBadgeQuestions
     {
         if (!UnlockNewContentUtils.isContentAlreadyUnlocked(UnlockableDiggerContentType.CONTENT_MISSIONS)) return false;
         for (var i = 0; i < DiggerMissionUtils.getMissionCount(); i++)
-            if (DiggerMissionUtils.getMissionDataAtPos(i) is { } mission && DiggerMissionUtils.isFinishedMissionFor(mission.taskID))
+            if (DiggerMissionUtils.getMissionDataAtPos(i) is { } mission && DiggerMissionUtils.canClaimMission(mission.taskID))
                 return true;
         return false;
     }
