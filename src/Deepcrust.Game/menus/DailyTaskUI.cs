@@ -25,16 +25,13 @@ public class DailyTaskUI : IdListGridPanel
     public static bool checkAvability() => UIContext.current.badges.dailyTaskToClaim();
 
     /// <summary>
-    /// Reads the rewards of the game data: one reward pair per task id from "dailyTaskRewardsList", and
-    /// the all-tasks reward from "dailyTaskFinishedAllReward". Read once: the tables do not change while the game runs.
+    /// Reads the rewards of the game data, one reward pair per task id from "dailyTaskRewardsList"; once,
+    /// as the tables do not change while the game runs. (The table's reward for finishing every task of a
+    /// day, "dailyTaskFinishedAllReward", is never given, so it is not read.)
     /// </summary>
     public static void readStartDailyTaskData()
     {
         if (run.dailyTaskRewards.Count > 0) return;
-        var icons = GlobalSprites.factory();
-        var all = StateContext.current.settings.data?.getIArray("dailyTaskFinishedAllReward") ?? Array.Empty<int>();
-        for (var i = 0; i + 1 < all.Length; i += 2)
-            run.dailyTasksAllReward.Add(new GlobalRewardItems { rewardType = (GameIds)all[i], toAdd = all[i + 1], icoToShow = icons?.rewardTypesToGlobalSprites(all[i]) });
         var list = StateContext.current.settings.data?.getIArray("dailyTaskRewardsList") ?? Array.Empty<int>();
         for (var i = 0; i + 3 < list.Length; i += 4)
             run.dailyTaskRewards.Add(DailyRewardObject.create((GameIds)list[i], list[i + 1], (GameIds)list[i + 2], list[i + 3]));
@@ -184,7 +181,4 @@ public class DailyTaskUI : IdListGridPanel
             closed?.Invoke();
             foreach (var item in items) GUtils.flyRewardIcons(item);
         });
-
-    /// <summary>The all-tasks reward is never given: its button does nothing.</summary>
-    public void onClickedTakeDailyGlobalReward() { }
 }

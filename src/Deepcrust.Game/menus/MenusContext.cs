@@ -15,7 +15,4 @@ public sealed class MenusContext
 
     /// <summary>The daily tasks' rewards by task id, read from the game data once.</summary>
     public readonly List<DailyRewardObject> dailyTaskRewards = new();
-
-    /// <summary>The reward for finishing all of a day's tasks, read with them; it is never given.</summary>
-    public readonly List<GlobalRewardItems> dailyTasksAllReward = new();
 }

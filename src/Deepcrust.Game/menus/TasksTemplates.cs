@@ -25,24 +25,10 @@ public static class TasksTemplates
 
     public static void build(Node root)
     {
-        var rt = root.Runtime;
-        PanelKit.panelRoot(root, PanelKit.DEPTH_PANEL);
-        var main = PanelKit.mainPanel(root, BOARD);
-        main.Find("Frame")!.LocalPosition = new Vector3(0, BOARD_Y, 0);
-        var tasks = root.AddComponent(new TasksUI { inAnimationName = PanelKit.SHOW_ANIM });
-        tasks.lTitle = PanelKit.label(main, "Title", "", 40, PanelKit.TITLE_GOLD, new Vector2(-BOARD.X * 0.5f + 200, BOARD_Y + BOARD.Y * 0.5f - 50), 340, 6, UILabelOverflow.ShrinkContent);
-        tasks.parentForCounters = new Node(rt, "Counters", root) { LocalPosition = new Vector3(-110, 384 - 36, 0) };
-
-        var barNode = new Node(rt, "TabBar", main);
-        var buttons = MenuKit.tabs(barNode, new[] { TaskTexts.TAB_DAILY, TaskTexts.TAB_MISSIONS }, ShopTemplates.TAB, new Vector2(30, BOARD_Y + BOARD.Y * 0.5f - 50));
-        tasks.tabBar = barNode.AddComponent(new UserTabBarProvider
-        {
-            tabButtons = buttons,
-            guiViews = new TAVGuiPanelInterface?[] { dailyPage(main), missionsPage(main) },
-        });
-        tasks.btnClose = PanelKit.closeButton(main, BOARD);
-        tasks.btnClose.Node.LocalPosition += new Vector3(0, BOARD_Y, 0);
-        PanelKit.popAnimations(root, main);
+        var tasks = new TasksUI { inAnimationName = PanelKit.SHOW_ANIM };
+        var board = ShopTemplates.tabbedBoard(root, tasks);
+        tasks.lTitle = board.title;
+        ShopTemplates.finishTabbedBoard(board, new[] { TaskTexts.TAB_DAILY, TaskTexts.TAB_MISSIONS }, 30, dailyPage(board.main), missionsPage(board.main));
     }
 
     /// <summary>A progress bar of that size: its frame, with the fill growing from the left; hiding the bar's node hides both.</summary>

@@ -1,5 +1,6 @@
 using Deepcrust.Engine.Art;
 using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 using Deepcrust.Game.UI;
 using Microsoft.Xna.Framework;
 
@@ -88,13 +89,24 @@ public class UserCityPreviewUI : TovanInfinityGridPanel
         if (ui == null) return null;
         return tile switch
         {
-            TILE_WORLDS => ui.openMenuTeleport(),
+            TILE_WORLDS => openWorldChoice(ui),
             TILE_LEADERBOARDS => ui.openLeaderboards(),
             TILE_DIAMOND_SHOP => ui.openDiamondsWithBack(),
             TILE_TASKS => ui.openTasks(),
             TILE_ACHIEVEMENTS => ui.openAchievementsAndPuzzle(),
             _ => ui.openStatistics(),
         };
+    }
+
+    /// <summary>
+    /// The world choice; once the player has seen it, its tile's badge (shown while nothing is counted
+    /// for it, and counted nowhere else) goes, so it does not stay lit for the rest of the game.
+    /// </summary>
+    private static ITAVPanel? openWorldChoice(UIController ui)
+    {
+        var choice = ui.openMenuTeleport();
+        if (choice != null) GC.game?.incrementDailyStuffValue(BadgeType.BadgeTeleportNewLevel);
+        return choice;
     }
 
     /// <summary>The columns of tiles sit in the middle of the hub when they fit it, from its left edge when they scroll.</summary>

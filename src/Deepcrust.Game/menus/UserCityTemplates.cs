@@ -22,27 +22,11 @@ public static class UserCityTemplates
 
     public static void build(Node root)
     {
-        var rt = root.Runtime;
-        var board = ShopTemplates.BOARD;
-        var boardY = ShopTemplates.BOARD_Y;
-        PanelKit.panelRoot(root, PanelKit.DEPTH_PANEL);
-        var main = PanelKit.mainPanel(root, board);
-        main.Find("Frame")!.LocalPosition = new Vector3(0, boardY, 0);
-        var city = root.AddComponent(new UserCityUI { inAnimationName = PanelKit.SHOW_ANIM });
-        city.lTitle = PanelKit.label(main, "Title", "", 40, PanelKit.TITLE_GOLD, new Vector2(-board.X * 0.5f + 200, boardY + board.Y * 0.5f - 50), 340, 6, UILabelOverflow.ShrinkContent);
-        city.parentForCounters = new Node(rt, "Counters", root) { LocalPosition = new Vector3(-110, 384 - 36, 0) };
-
-        var barNode = new Node(rt, "TabBar", main);
-        var keys = new[] { CityTexts.TAB_CITY, MenuTexts.TAB_GARAGE, CityTexts.TAB_ITEMS };
-        var buttons = MenuKit.tabs(barNode, keys, ShopTemplates.TAB, new Vector2(-110, boardY + board.Y * 0.5f - 50));
-        city.tabBar = barNode.AddComponent(new UserTabBarProvider
-        {
-            tabButtons = buttons,
-            guiViews = new TAVGuiPanelInterface?[] { hubPage(main), ShopTemplates.garagePage(main), itemsPage(main) },
-        });
-        city.btnClose = PanelKit.closeButton(main, board);
-        city.btnClose.Node.LocalPosition += new Vector3(0, boardY, 0);
-        PanelKit.popAnimations(root, main);
+        var city = new UserCityUI { inAnimationName = PanelKit.SHOW_ANIM };
+        var board = ShopTemplates.tabbedBoard(root, city);
+        city.lTitle = board.title;
+        ShopTemplates.finishTabbedBoard(board, new[] { CityTexts.TAB_CITY, MenuTexts.TAB_GARAGE, CityTexts.TAB_ITEMS }, -110,
+            hubPage(board.main), ShopTemplates.garagePage(board.main), itemsPage(board.main));
     }
 
     // --- tab 0: the hub ---
@@ -115,16 +99,17 @@ public static class UserCityTemplates
         var name = PanelKit.label(normal, "Name", "", 30, PanelKit.TEXT_LIGHT, new Vector2(-row.X * 0.5f + 270, 0), 300, 5, UILabelOverflow.ShrinkContent);
         name.Alignment = UITextAlignment.Left;
 
-        var strip = new Node(rt, "Levels", normal) { LocalPosition = new Vector3(-BtnUpgradeItemsScript.LEVELS_WIDTH * 0.5f, 0, 0) };
+        // The strip sits left of the middle, leaving room for the level an item needs before its price.
+        var strip = new Node(rt, "Levels", normal) { LocalPosition = new Vector3(-BtnUpgradeItemsScript.LEVELS_WIDTH * 0.5f - 40, 0, 0) };
         var grid = strip.AddComponent(new ResizableLevelsGridScript());
         var cell = TemplateClone.build(rt, ShopTemplates.levelCell);
         cell.SetParent(strip);
         grid.oneObject = cell.GetComponent<ResizableOneItemScript>();
         cell.SetActive(false);
 
-        var required = new Node(rt, "Required", normal) { LocalPosition = new Vector3(170, 0, 0) };
-        MenuKit.sprite(required, "Lock", new Vector2(-70, 0), new Vector2(44, 44), 6).Frame = GlobalSprites.factory()?.getLock();
-        var level = PanelKit.label(required, "Level", "", 28, PanelKit.TITLE_GOLD, new Vector2(20, 0), 130, 6, UILabelOverflow.ShrinkContent);
+        var required = new Node(rt, "Required", normal) { LocalPosition = new Vector3(165, 0, 0) };
+        MenuKit.sprite(required, "Lock", new Vector2(-65, 0), new Vector2(44, 44), 6).Frame = GlobalSprites.factory()?.getLock();
+        var level = PanelKit.label(required, "Level", "", 28, PanelKit.TITLE_GOLD, new Vector2(20, 0), 110, 6, UILabelOverflow.ShrinkContent);
         required.SetActive(false);
 
         var buyPart = new Node(rt, "Buy", normal) { LocalPosition = new Vector3(row.X * 0.5f - 260, 0, 0) };

@@ -89,6 +89,8 @@ public sealed class CityHubTests : IDisposable
         Assert.Equal(TextsUtils.getWordName(0), tiles[0].lSecDesc!.Text);
         Assert.Equal("", tiles[0].lTitleBig!.Text);
 
+        Assert.True(tiles[0].badgeInside!.childrenObj!.ActiveSelf);
+
         for (var tile = 0; tile < tiles.Count; tile++)
         {
             shownTiles(hub(city)).Single(t => t.btnID == tile).onClickedButton();
@@ -99,6 +101,8 @@ public sealed class CityHubTests : IDisposable
             Assert.True(city.isShowing);
             Assert.Equal(UserCityUI.TAB_HUB, city.getOpenedTab());
         }
+        // The world choice's badge goes once the player has seen it.
+        Assert.False(shownTiles(hub(city)).Single(t => t.btnID == UserCityPreviewUI.TILE_WORLDS).badgeInside!.childrenObj!.ActiveSelf);
     }
 
     [Fact]

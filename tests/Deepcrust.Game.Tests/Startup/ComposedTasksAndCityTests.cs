@@ -1,6 +1,6 @@
 namespace Deepcrust.Game.Tests.Startup;
 
-/// <summary>The game as composed for the desktop has the city and the tasks window, and a claim survives the game being killed at once.</summary>
+/// <summary>The game as composed for the desktop has the city, its tiles' windows and the tasks window, and a claim survives the game being killed at once.</summary>
 public sealed class ComposedTasksAndCityTests
 {
     [Fact]
@@ -47,6 +47,20 @@ public sealed class ComposedTasksAndCityTests
 
             GameGUI.create()!.onClickedUserPanel();
             Assert.True(again.RunUntil(() => UserCityUI.create() is { isShowing: true }), again.Log);
+            var city = UserCityUI.create()!;
+            var hub = (UserCityPreviewUI)city.getTab(UserCityUI.TAB_HUB)!;
+            // Every tile whose window the game has leads there, and closing that window brings the city back.
+            Assert.Equal(new[] { 0, 2, 3, 5 }, hub.shownTiles);
+            foreach (var tile in hub.shownTiles.ToList())
+            {
+                hub.onNotifyFromButton(tile, -1);
+                Assert.False(city.isShowing);
+                var target = TAVBaseAbstract.getActivePanel();
+                Assert.NotNull(target);
+                Assert.Same(UIController.panelFor(UserCityPreviewUI.TILE_TARGETS[tile]), target);
+                target.onClickClose();
+                Assert.True(again.RunUntil(() => city.isShowing), "the city did not come back from tile " + tile);
+            }
         }
         finally
         {
