@@ -50,7 +50,7 @@ public sealed class ComposedTasksAndCityTests
             var city = UserCityUI.create()!;
             var hub = (UserCityPreviewUI)city.getTab(UserCityUI.TAB_HUB)!;
             // Every tile whose window the game has leads there, and closing that window brings the city back.
-            Assert.Equal(new[] { 0, 2, 3, 5 }, hub.shownTiles);
+            Assert.Equal(new[] { 0, 1, 2, 3, 4, 5 }, hub.shownTiles);
             foreach (var tile in hub.shownTiles.ToList())
             {
                 hub.onNotifyFromButton(tile, -1);
