@@ -29,5 +29,7 @@ internal static class InterfaceWiring
         ui.analytics = new InterfaceAnalytics();
         ui.country = new ApplicationCountry();
         ui.headsUp = new DisplayHeadsUpCounters();
+        ui.languageDialog = new LanguageDialogOpener();
+        ui.sharing = new GameSharing();
     }
 }

@@ -64,6 +64,7 @@ internal static class SceneWiring
         run.gameScenePanels.register(GameScenePanels.FINISH_WORLD, () => FinishWorldGUI.create());
         run.gameScenePanels.register(GameScenePanels.ACHIEVEMENTS, () => AchievementsUI.create());
         run.gameScenePanels.register(GameScenePanels.LEADERBOARDS, () => LeaderUI.create());
+        SettingsWiring.registerPanels(run.gameScenePanels);
         run.gameScenePanels.register(GameScenePanels.PAUSE, () => PauseGUI.create());
     }
 

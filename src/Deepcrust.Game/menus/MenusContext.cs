@@ -13,6 +13,9 @@ public sealed class MenusContext
     public static MenusContext current =>
         RunParts.current<MenusContext>();
 
+    /// <summary>The developer password dialog and menu the profile opens.</summary>
+    public IDeveloperTools developerTools = null!;
+
     /// <summary>The daily tasks' rewards by task id, read from the game data once.</summary>
     public readonly List<DailyRewardObject> dailyTaskRewards = new();
 }

@@ -12,8 +12,10 @@ namespace Deepcrust.Game.Screens;
 /// The pause panel over the stopped world: continue, and the manual save that also writes the backup.
 /// Every showing saves the game. While adverts are on, the manual save comes after an interstitial, so
 /// its button is enabled only while one is ready (looked at once a second); with adverts off it is
-/// always enabled and saves at once. Built once per game scene and kept. The settings, feedback,
-/// sharing and developer buttons come with their windows, which are not in the game yet.
+/// always enabled and saves at once. Built once per game scene and kept. The settings and feedback
+/// buttons open their windows in the pause panel's place (each shows while its window exists), and play
+/// resumes when that window closes; the share buttons share the game's text. The developer button
+/// comes with the developer menu, which is not in the game yet.
 /// </summary>
 public sealed class PauseGUI : TovanPanel
 {
@@ -28,6 +30,9 @@ public sealed class PauseGUI : TovanPanel
     public const int SAVE_AFTER_ADVERT_MS = 20;
 
     public DiggerButton? btnSave;
+
+    /// <summary>The buttons of the settings window and the feedback form (set in the template).</summary>
+    public Node? btnSettings, btnFeedback;
 
     /// <summary>Seconds until the save button is looked at again.</summary>
     public float timerUpdate = SAVE_CHECK_SECONDS;
@@ -52,7 +57,46 @@ public sealed class PauseGUI : TovanPanel
         return create<PauseGUI>(PHONES_PATH + TEMPLATE, GameScenePanels.PAUSE);
     }
 
-    public override void onShowUpdate() => TAV.checkInternetConnection();
+    public override void onShowUpdate()
+    {
+        TAV.checkInternetConnection();
+        var panels = FrameworkContext.current.gameScenePanels;
+        btnSettings?.SetActive(panels.isBuilt(GameScenePanels.SETTINGS));
+        btnFeedback?.SetActive(panels.isBuilt(GameScenePanels.FEEDBACK));
+    }
+
+    /// <summary>The settings window on its options tab in the pause panel's place, over the stopped world; play resumes when it closes.</summary>
+    public void onClickedSettings()
+    {
+        UIContext.current.sounds.playClickButton();
+        onHide();
+        TAVUtils.updateTime(0);
+        openInstead(UIController.panelFor(GameScenePanels.SETTINGS)?.openTab(SETTINGS_TAB));
+    }
+
+    /// <summary>The feedback form in the pause panel's place; play resumes when it closes.</summary>
+    public void onClickedFeedback()
+    {
+        UIContext.current.sounds.playClickButton();
+        onHide();
+        openInstead(UIController.panelFor(GameScenePanels.FEEDBACK)?.onShow());
+    }
+
+    /// <summary>The settings window's tab the pause panel opens: its options.</summary>
+    public const int SETTINGS_TAB = 1;
+
+    private static void openInstead(ITAVPanel? window)
+    {
+        var scene = FrameworkContext.current.gameScene;
+        if (window == null) scene.resumeGame();
+        else window.setClosedCallback(scene.resumeGame);
+    }
+
+    public void onClickShareFacebook() => UIContext.current.sharing.shareFacebook();
+    public void onClickShareTwitter() => UIContext.current.sharing.shareTwitter();
+    public void onClickShareInstagram() => UIContext.current.sharing.shareInstagram();
+    public void onClickShareWhatsApp() => UIContext.current.sharing.shareWhatsApp();
+    public void onClickShareEmail() => UIContext.current.sharing.shareAll();
 
     /// <summary>After the panel shows: the scores go out, the game is saved, adverts are asked for, and the manual save waits for one.</summary>
     public override void onShowLateUpdate()
@@ -148,5 +192,7 @@ public sealed class PauseGUI : TovanPanel
         base.registerNamedActions(actions);
         actions[nameof(onClickedContinue)] = onClickedContinue;
         actions[nameof(onClickedManualSave)] = onClickedManualSave;
+        actions[nameof(onClickedSettings)] = onClickedSettings;
+        actions[nameof(onClickedFeedback)] = onClickedFeedback;
     }
 }

@@ -43,11 +43,17 @@ public sealed class FeedbackGUI : TovanPanel
     /// <summary>Opens the form (destroyed when it closes); null when it cannot be built.</summary>
     public static FeedbackGUI? create()
     {
+        var form = createForm();
+        form?.onShow();
+        return form;
+    }
+
+    /// <summary>The form, found or built and not yet shown (destroyed when it closes); null when it cannot be built.</summary>
+    public static FeedbackGUI? createForm()
+    {
         if (EngineRuntime.Current is { } runtime) install(runtime);
         var form = createDifferent<FeedbackGUI>(TEMPLATE);
-        if (form == null) return null;
-        form.destroyOnHide = true;
-        form.onShow();
+        if (form != null) form.destroyOnHide = true;
         return form;
     }
 

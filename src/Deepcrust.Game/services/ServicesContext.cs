@@ -25,6 +25,21 @@ public sealed class ServicesContext
     /// <summary>The cross-promotion component of the start scene, kept across scene loads.</summary>
     public TAVOurAds? ourAds;
 
+    /// <summary>The game's local-notifications object, set when it wakes.</summary>
+    public TAVLocalNotifications? localNotifyMgr;
+
+    /// <summary>Where notifications are shown on the desktop: none unless the composed game sets the session bus's.</summary>
+    public IDesktopNotifier desktopNotifier = new NoDesktopNotifier();
+
+    private NotificationSchedule? _notificationSchedule;
+
+    /// <summary>The pending local notifications of the data folder, made on first use.</summary>
+    public NotificationSchedule notificationSchedule =>
+        _notificationSchedule ??= new NotificationSchedule(Deepcrust.Game.Framework.TAVConst.gameSavePath, desktopNotifier);
+
+    /// <summary>The share service, made when first asked for.</summary>
+    public GCShare? share;
+
     /// <summary>The game services, made when first asked for over <see cref="gameServicesPlugin"/>.</summary>
     public GCGameCenter? gameCenter;
 

@@ -132,6 +132,7 @@ public static class MenuKit
             var caption = PanelKit.label(button.Node, "Caption", TAVLoc.Get(keys[i]), 28, PanelKit.TEXT_LIGHT, Vector2.Zero, size.X - 2 * TAB_TEXT_MARGIN, 8,
                 UILabelOverflow.ShrinkContent);
             caption.MaxLines = 1;
+            PanelKit.localized(caption, keys[i]);
             buttons[i] = button.Node.AddComponent(new ShopTabButton { selected = selected.Node, caption = caption, textKey = keys[i] });
         }
         return buttons;
