@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Launch to playable under Xvfb at 1280x720: N cold launches (each with a fresh data folder: no saved game,
 # no art or sound cache) and N warm launches (the same data folder again, after one launch that made it).
-# Each launch reads the game's own "Start-up: N ms from launch to ..." line (from the process's start to the
+# Each launch reads the game's own "Start-up: N ms from launch to ..." line of its log file (log.log in the
+# data folder; a release build writes nothing to the console) (from the process's start to the
 # first frame drawn with the loading view gone and time running; on a first open, to the first frame of the
 # opening comic, which comes before play and waits for the player) and the peak resident memory (VmHWM) of
 # the process up to two seconds later. Prints every launch, then the median of each figure.
@@ -52,11 +53,14 @@ export DISPLAY=":$(head -n 1 "$out/display")"
 # Runs one launch of the game with the data folder $1 (or, with "peer", of the one-fill program) and
 # prints "MS KB" (start-up milliseconds, peak memory in KiB).
 launch() {
-    local data="$1" log="$out/launch.log" pid hwm=0 now polls=0 played=0
+    local data="$1" output="$out/launch.log" log="$out/launch.log" pid hwm=0 now polls=0 played=0 from=0
     if [[ "$data" == peer ]]; then
-        ALSOFT_DRIVERS=null dotnet "$out/plain/plain-scenes.dll" start > "$log" 2>&1 &
+        ALSOFT_DRIVERS=null dotnet "$out/plain/plain-scenes.dll" start > "$output" 2>&1 &
     else
-        ALSOFT_DRIVERS=null dotnet "$bin/deepcrust.dll" --data-dir "$data" --frames 100000 > "$log" 2>&1 &
+        # A data folder used again keeps the log of its earlier launches: this one's lines come after them.
+        log="$data/log.log"
+        [[ -f "$log" ]] && from="$(stat -c %s "$log")"
+        ALSOFT_DRIVERS=null dotnet "$bin/deepcrust.dll" --data-dir "$data" --frames 100000 > "$output" 2>&1 &
     fi
     pid=$!
     while kill -0 "$pid" 2> /dev/null; do
@@ -65,7 +69,7 @@ launch() {
         polls=$((polls + 1))
         # Once playable, the game plays on for two seconds (so the peak covers the start of play), then
         # quits; a launch that hangs (two minutes) is stopped rather than waited for for ever.
-        if [[ "$played" -eq 0 ]] && grep -q "Start-up: .* ms from launch to the" "$log"; then played="$polls"; fi
+        if [[ "$played" -eq 0 ]] && this_launch "$log" "$from" | grep -q "Start-up: .* ms from launch to the"; then played="$polls"; fi
         if [[ "$played" -gt 0 && $((polls - played)) -ge 40 ]] || [[ "$polls" -gt 2400 ]]; then
             kill "$pid" 2> /dev/null || true
         fi
@@ -74,13 +78,22 @@ launch() {
     wait "$pid" || true
     local ms
     # The first figure: the first playable frame, or on a first open the opening comic before it.
-    ms="$(sed -n 's/.*Start-up: \([0-9-]*\) ms from launch to the.*/\1/p' "$log" | head -n 1)"
+    ms="$(this_launch "$log" "$from" | sed -n 's/.*Start-up: \([0-9-]*\) ms from launch to the.*/\1/p' | head -n 1)"
     if [[ -z "$ms" ]]; then
-        echo "startup: a launch reported no start-up figure; its output:" >&2
-        tail -n 30 "$log" >&2
+        echo "startup: a launch reported no start-up figure; its output and the end of its log:" >&2
+        tail -n 30 "$output" >&2
+        [[ "$log" != "$output" ]] && this_launch "$log" "$from" | tail -n 30 >&2
         exit 1
     fi
     echo "$ms $hwm"
+}
+
+# What the file $1 holds from byte $2 on (all of it when it is shorter: the game starts a log over the size limit anew).
+this_launch() {
+    local size
+    [[ -f "$1" ]] || return 0
+    size="$(stat -c %s "$1")"
+    if [[ "$size" -lt "$2" ]]; then cat "$1"; else tail -c +"$(($2 + 1))" "$1"; fi
 }
 
 median() { sort -n | awk '{ v[NR] = $1 } END { if (NR % 2) print v[(NR + 1) / 2]; else print (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }

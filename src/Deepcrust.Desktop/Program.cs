@@ -7,6 +7,9 @@ using Microsoft.Xna.Framework;
 using Deepcrust.Game;
 
 // The desktop entry point: reads the command line, wires the game into an engine runtime and runs the window.
+// A release build writes none of the game's or the engine's log lines to the console (they are in the
+// data folder's log); what the command line itself asks for, and why the game cannot start, still are.
+if (Deepcrust.Desktop.ReleaseBuild.IsRelease) EngineConsole.Enabled = false;
 var options = DesktopHostOptions.Parse(args, out var error);
 if (options == null)
 {
@@ -51,7 +54,26 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or A
     catch (Exception) { named = options.DataDir ?? "~/.local/share/" + GameComposition.GAME_FOLDER_NAME; }
     return refuse(new DataFolderProblem(DataFolderProblemKind.FolderUnusable, named, ex.Message));
 }
-if (GameComposition.checkDataFolder(dataFolder) is { } unusable) return refuse(unusable);
+if (GameComposition.checkDataFolder(dataFolder) is { } unusable)
+{
+    if (!options.SetDeveloperPassword) return refuse(unusable);
+    Console.Error.WriteLine("deepcrust: " + GameComposition.folderUnusableText(unusable, System.Globalization.CultureInfo.CurrentUICulture).Replace("\n\n", " ").Replace('\n', ' '));
+    return FOLDER_UNUSABLE_EXIT;
+}
+
+// The developer password is kept as a hash in the data folder; the digits are read from standard input
+// (not echoed at a terminal), so they never stand on a command line or in the shell's history.
+if (options.SetDeveloperPassword)
+{
+    var problem = GameComposition.setDeveloperPassword(dataFolder, ReadPassword() ?? "");
+    if (problem != null)
+    {
+        Console.Error.WriteLine("deepcrust: " + problem);
+        return 64;
+    }
+    Console.Out.WriteLine("The developer password is kept, as a hash, in " + Path.Combine(dataFolder, Deepcrust.Game.Menus.DeveloperPassword.FILE_NAME));
+    return 0;
+}
 
 // One game per data folder; a second one says so (in a window when there is a display) and
 // leaves the folder untouched.
@@ -81,7 +103,7 @@ if (noDisplay != null)
 var runtime = new EngineRuntime();
 try
 {
-    GameComposition.install(runtime, dataFolder);
+    GameComposition.install(runtime, dataFolder, releaseBuild: Deepcrust.Desktop.ReleaseBuild.IsRelease);
 }
 catch (DataFolderInUseException)
 {
@@ -95,6 +117,21 @@ catch (DataFolderUnusableException ex)
 }
 runtime.LoadSceneNow(0);
 return RunWindow(runtime, options with { Title = GameComposition.GAME_TITLE });
+
+// One line of standard input; at a terminal it is typed without being shown.
+static string? ReadPassword()
+{
+    if (Console.IsInputRedirected) return Console.In.ReadLine();
+    Console.Error.Write("Developer password (10 digits): ");
+    var typed = new System.Text.StringBuilder();
+    for (var key = Console.ReadKey(intercept: true); key.Key != ConsoleKey.Enter; key = Console.ReadKey(intercept: true))
+    {
+        if (key.Key == ConsoleKey.Backspace) { if (typed.Length > 0) typed.Length--; }
+        else if (!char.IsControl(key.KeyChar)) typed.Append(key.KeyChar);
+    }
+    Console.Error.WriteLine();
+    return typed.ToString();
+}
 
 static int RunWindow(EngineRuntime runtime, DesktopHostOptions options, int? exitCode = null)
 {

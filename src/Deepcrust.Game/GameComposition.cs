@@ -6,6 +6,7 @@ using Deepcrust.Game.State;
 using Deepcrust.Game.Gameplay;
 using Deepcrust.Game.UI;
 using Deepcrust.Game.Screens;
+using Deepcrust.Game.Services;
 
 namespace Deepcrust.Game;
 
@@ -35,8 +36,10 @@ public static class GameComposition
     /// having touched nothing, when another game holds the folder, and <see cref="DataFolderUnusableException"/>
     /// when the game may not use it (<see cref="checkDataFolder"/>). <paramref name="audioBackend"/> is the sound
     /// device: the desktop's (silent when there is none) unless one is given, as tests do.
+    /// <paramref name="releaseBuild"/> says the program is a release build: it writes nothing to the
+    /// console, and sends its analytics (outside test mode).
     /// </summary>
-    public static void install(EngineRuntime runtime, string dataFolder, IAudioBackend? audioBackend = null)
+    public static void install(EngineRuntime runtime, string dataFolder, IAudioBackend? audioBackend = null, bool releaseBuild = false)
     {
         var folder = Path.GetFullPath(dataFolder);
         // A folder the game may not use is no damage: nothing in it is touched.
@@ -45,6 +48,7 @@ public static class GameComposition
         var folderLock = DataFolderLock.TryTake(folder) ?? throw new DataFolderInUseException(folder);
         var context = createContext(runtime);
         context.framework.dataFolderLock = folderLock;
+        context.framework.releaseBuild = releaseBuild;
         var strays = AtomicFile.DeleteStrayTemporaryFiles(folder);
         if (strays > 0) EngineConsole.Log("Deleted " + strays + " temporary files that a crash left behind");
         RulesWiring.wireWholeGame(context);
@@ -55,6 +59,7 @@ public static class GameComposition
             SaveFailed = (ex, path) => saveProblems.report(ex, path),
         };
         SaveCipher.configure(TAVConst.gameSavePath);
+        context.services.webApi = WebApiSettings.read(TAVConst.gameSavePath);
         TAV.runsStartUp = true;
         // On a launch that has to make everything, the pictures of the first frames come first: the sounds
         // (off until the game starts, and installed when they are ready) are made after them, not beside them.
@@ -79,6 +84,25 @@ public static class GameComposition
         runtime.Scenes.Register(2, GameScene.TABLET_NAME, GameScene.build);
     }
 
+    /// <summary>
+    /// Keeps the hash of the developer password (ten digits) in the data folder, for the desktop's
+    /// <c>--set-developer-password</c>; null when it was written, otherwise what is wrong. The digits are not kept.
+    /// </summary>
+    public static string? setDeveloperPassword(string dataFolder, string password)
+    {
+        if (!Deepcrust.Game.Menus.DeveloperPassword.isWellFormed(password))
+            return "the developer password must be exactly " + Deepcrust.Game.Menus.DeveloperPassword.DIGITS + " digits 0 to 9";
+        try
+        {
+            Deepcrust.Game.Menus.DeveloperPassword.write(dataFolder, password);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return "the developer password could not be kept in " + dataFolder + ": " + ex.Message;
+        }
+    }
+
     /// <summary>The language-table key of what a second game on one data folder says.</summary>
     public const string FOLDER_IN_USE_KEY = "saves_folder_in_use";
 
@@ -86,7 +110,7 @@ public static class GameComposition
     public static readonly string[] DATA_FOLDER_FILES =
     {
         TAVBaseAbstract.CONFIG_FILE_NAME, TAVBaseAbstract.BACKUP_FILE_NAME, WorldFiles.WORLD_FILE, WorldFiles.WORLD_BACKUP_FILE,
-        SETTINGS_FILE, SETTINGS_BACKUP_FILE, SaveCipher.CONFIG_FILE_NAME,
+        SETTINGS_FILE, SETTINGS_BACKUP_FILE, SaveCipher.CONFIG_FILE_NAME, WebApiSettings.CONFIG_FILE_NAME,
     };
 
     /// <summary>

@@ -178,7 +178,10 @@ public sealed class DesktopHost : Game
     {
         if (_measured || _meter == null) return;
         _measured = true;
-        EngineConsole.Log(_meter.IsComplete ? _meter.Summary() : _meter.Summary() + " (cut short: the window closed first)");
+        // The figure is what --measure-fps asks for: it goes to standard output even when the console
+        // is off for everything else (a release build).
+        Console.Out.WriteLine(_meter.IsComplete ? _meter.Summary() : _meter.Summary() + " (cut short: the window closed first)");
+        Console.Out.Flush();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -7,7 +7,8 @@ namespace Deepcrust.Engine.Hosting;
 /// <c>--data-dir DIR</c>, <c>--size WxH</c> (the window's size), <c>--frames N</c> (quit after N frames), <c>--screenshot FILE</c>
 /// (keep the last frame as a PNG, then quit), <c>--measure-fps SECONDS</c> (log the median frame
 /// rate of the running scene, then quit), <c>--empty-scene</c> (a scene with only a camera), <c>--drive</c>
-/// (hold the right and the left arrow in turn) and <c>--steady</c> (every frame steps the same time).
+/// (hold the right and the left arrow in turn), <c>--steady</c> (every frame steps the same time) and
+/// <c>--set-developer-password</c> (keep the developer password read from standard input, then quit).
 /// </summary>
 public sealed record DesktopHostOptions
 {
@@ -57,6 +58,9 @@ public sealed record DesktopHostOptions
     /// <summary>The user asked for the list of options.</summary>
     public bool ShowHelp { get; init; }
 
+    /// <summary>Read the developer password from standard input and keep it (hashed) in the data folder instead of running the game.</summary>
+    public bool SetDeveloperPassword { get; init; }
+
     public const string Usage =
         "options:\n" +
         "  --data-dir DIR     keep saves, settings and the log in DIR\n" +
@@ -67,6 +71,8 @@ public sealed record DesktopHostOptions
         "  --empty-scene      run a scene with only a camera instead of the game\n" +
         "  --drive            hold the right and the left arrow in turn, 1.5 s each\n" +
         "  --steady           step every frame by 1/60 s, however long it took\n" +
+        "  --set-developer-password  read the developer password (10 digits) from standard input,\n" +
+        "                     keep its hash in the data folder and quit\n" +
         "  --help             show this text";
 
     /// <summary>Reads the command line; on a mistake, <paramref name="error"/> says what is wrong and null comes back.</summary>
@@ -134,6 +140,9 @@ public sealed record DesktopHostOptions
                     break;
                 case "--steady":
                     options = options with { Steady = true };
+                    break;
+                case "--set-developer-password":
+                    options = options with { SetDeveloperPassword = true };
                     break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };

@@ -7,8 +7,8 @@ namespace Deepcrust.Game;
 /// The advert manager of the run, over the simulated network, answers everyone who asks for adverts:
 /// the application object (the network hears of pauses, the manual save's interstitial, whether one is
 /// up), the digger's play and its windows, the balloons, the display and the currency window. Its
-/// rewards show in the shared reward popup; the claim dialog before a balloon's or a tree's advert is a
-/// placeholder.
+/// rewards show in the shared reward popup, and a balloon's or a tree's reward is offered in the claim
+/// dialog before its advert.
 /// </summary>
 internal static class AdvertWiring
 {
@@ -16,7 +16,7 @@ internal static class AdvertWiring
     {
         use(context, new GameAds(new SimulatedAdvertSdk()));
         context.state.rewardPopup = new SharedRewardPopup();
-        context.state.rewardClaimDialog = new BalloonRewardUIPlaceholder();
+        context.state.rewardClaimDialog = new BalloonRewardDialog();
     }
 
     /// <summary>The manager answers every part of the run that asks for adverts.</summary>

@@ -10,8 +10,8 @@ namespace Deepcrust.Game;
 /// <summary>
 /// Who answers what the application object asks of the layers above it: the game
 /// scene's controller, the player's world, the rules' steps of a launch, the start-up overlay, the
-/// panel toolkit with its font labels and standard dialogs, with placeholders for the connectivity
-/// check and the local notifications (the adverts are <see cref="AdvertWiring"/>'s).
+/// panel toolkit with its font labels and standard dialogs, the web requests' connectivity check,
+/// with a placeholder for the local notifications (the adverts are <see cref="AdvertWiring"/>'s).
 /// </summary>
 internal static class AppWiring
 {
@@ -21,7 +21,7 @@ internal static class AppWiring
         framework.gameScene = new GameSceneControls();
         framework.panels = new PanelTemplates();
         framework.dialogs = new StandardDialogs();
-        framework.connectivity = new ConnectivityCheckPlaceholder();
+        framework.connectivity = new ConnectivityCheck();
         framework.notifications = new LocalNotificationsPlaceholder();
         framework.playerWorld = new PlayerWorld();
         framework.rulesStart = new GameRulesStart();

@@ -18,14 +18,14 @@ internal static class InterfaceWiring
     {
         var framework = context.framework;
         framework.platformLinks = new DesktopPlatformLinks();
-        framework.startupFeedback = new StartupFeedbackPlaceholder();
+        framework.startupFeedback = new StartupFeedback();
         framework.shopViewEvents = new FacebookUtils();
 
         var ui = context.ui;
         ui.sounds = new FactoryInterfaceSounds();
         ui.icons = new GameIconTable();
         ui.badges = new BadgeConditions();
-        ui.itemUpgrades = new ItemUpgradesPlaceholder();
+        ui.itemUpgrades = new ItemUpgradeOffers();
         ui.analytics = new InterfaceAnalytics();
         ui.country = new ApplicationCountry();
         ui.headsUp = new DisplayHeadsUpCounters();

@@ -15,8 +15,9 @@ internal static class PlayWiring
     internal static void wire(GameContext context)
     {
         var play = context.gameplay;
-        play.stuckNotice = new StuckNoticePlaceholder();
-        play.doubleCoinOffer = new DoubleCoinOfferPlaceholder();
+        var notices = new DisplayNotices();
+        play.stuckNotice = notices;
+        play.doubleCoinOffer = notices;
         play.respawnDialog = new RespawnDialog();
         play.mineGame = new MineDisarmingGame();
         play.randomRewards = new RandomRewardsPopup();
@@ -26,6 +27,6 @@ internal static class PlayWiring
         play.itemSlots = new DisplayItemSlots();
         play.tooltips = new ToolkitTooltips();
         play.analytics = context.services.analytics;
-        play.achievements = new MineralAchievementsPlaceholder();
+        play.achievements = context.services.achievements;
     }
 }

@@ -104,6 +104,12 @@ public sealed class FrameworkContext
     public bool isDeveloperMode;
     public bool isTestVersion;
     public bool isRelease;
+
+    /// <summary>
+    /// The program was built as a release build (the desktop's Release configuration), as the composition
+    /// was told; the start scene's settings object carries it into <see cref="TAVConst.isRelease"/>.
+    /// </summary>
+    public bool releaseBuild;
     public bool isFirstOpen;
     public bool isInternetConnection = true;
     public int timeInMinutesToStartNewSession = 30;

@@ -34,6 +34,9 @@ public class GlobalSprites : TAVFactorySprites
 
     public SpriteFrame? spriteSelectedTab, spriteNormalTab;
     public SpriteFrame?[]? contentSprites, missionSprites, gameDiggers, gameDiggersFull, dailyTasks;
+
+    /// <summary>The city hub's tiles, by tile number.</summary>
+    public SpriteFrame?[]? citySprites;
     public SpriteFrame?[]? worldSprite0, worldSprite1, worldSprite2;
     public SpriteFrame?[]? goalItems, gameItemActions, navigationSprites, gaveIcons, buildedBases, destroyedBases;
 
@@ -111,6 +114,7 @@ public class GlobalSprites : TAVFactorySprites
         gameDiggers = many(nameof(gameDiggers));
         gameDiggersFull = many(nameof(gameDiggersFull));
         dailyTasks = many(nameof(dailyTasks));
+        citySprites = many(nameof(citySprites));
         worldSprite0 = many(nameof(worldSprite0));
         worldSprite1 = many(nameof(worldSprite1));
         worldSprite2 = many(nameof(worldSprite2));

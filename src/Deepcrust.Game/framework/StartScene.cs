@@ -62,10 +62,12 @@ public static class StartScene
             EffectTemplates.addAll(manager);
         }
 
-        // Built inactive so that the overlay and the services' components are in place before it wakes.
+        // The build settings wake first: everything after them logs, and a release build logs nothing to
+        // the console. Then the object waits inactive until the overlay and the services' components are
+        // in place, so the application object wakes after them.
         var app = new Node(runtime, "_TAVGame");
+        app.AddComponent(new DefaultValues { isRelease = run.releaseBuild });
         app.SetActive(false);
-        app.AddComponent(new DefaultValues());
         run.startSceneServices.addServices(runtime, app);
         var gc = app.AddComponent(new GC());
         gc.gameName = "Deepcrust";

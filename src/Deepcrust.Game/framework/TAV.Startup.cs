@@ -44,7 +44,9 @@ public abstract partial class TAV
     protected void runCreationSteps()
     {
         turnOffSound();
-        EngineConsole.Enabled = true;
+        // A release build writes nothing to the console (the text log has everything); the developer
+        // password switches the engine's lines on again for the run.
+        EngineConsole.Enabled = !TAVConst.isRelease;
         Runtime.SceneLoaded += onSceneBuilt;
         (feedbackScript, giftScript) = findServiceScripts(Node);
         if (string.IsNullOrEmpty(TAVConst.gameSavePath)) e("The save folder is not set - nothing will be saved");

@@ -275,7 +275,7 @@ public abstract partial class TAV : TAVBaseAbstract
         var app = instance;
         if (app == null) return;
         var connectivity = run.connectivity;
-        TAVThread.onStart(app, connectivity.checkConnectivity);
+        TAVThread.onStart(app, connectivity.forceCheckConnectivity);
     }
 
     // --- resources ---

@@ -17,7 +17,10 @@ public class TAVCamera2DFollow : Component
     public Node? target;
     public float lookAheadFactor = 3f;
     public float lookAheadReturnSpeed = 0.5f;
+    /// <summary>Sideways move in one update, at the 30 updates a second the camera was tuned for, above which it looks ahead.</summary>
     public float lookAheadMoveThreshold = 0.1f;
+    /// <summary>The update rate <see cref="lookAheadMoveThreshold"/> is given for; at other frame rates it scales with the frame time.</summary>
+    public const float TUNED_UPDATES_PER_SECOND = 30f;
     public Vector3 offset = new(0f, 0.5f, 0f);
     /// <summary>The highest the camera rises (scene y): a digger flying higher leaves the view, the ground stays in it.</summary>
     public const float MAX_Y = 2f;
@@ -58,7 +61,7 @@ public class TAVCamera2DFollow : Component
         if (target == null || target.IsDestroyed) return;
         var targetPosition = target.WorldPosition;
         var dx = targetPosition.X - m_LastTargetPosition.X;
-        if (Math.Abs(dx) > lookAheadMoveThreshold)
+        if (Math.Abs(dx) > moveThresholdThisFrame())
         {
             m_LookAheadPos = new Vector3(lookAheadFactor * (dx >= 0 ? 1f : -1f), 0f, 0f);
         }
@@ -74,6 +77,16 @@ public class TAVCamera2DFollow : Component
         aim.Y = Math.Min(aim.Y, maxY);
         Node.LocalPosition = aim;
         m_LastTargetPosition = targetPosition;
+    }
+
+    /// <summary>
+    /// The threshold for this frame's move: the same speed sets the look-ahead at any frame rate. Before the
+    /// first frame (no frame time yet) the threshold is taken as it is given.
+    /// </summary>
+    private float moveThresholdThisFrame()
+    {
+        var frameTime = Runtime.Time.DeltaTime;
+        return frameTime > 0f ? lookAheadMoveThreshold * frameTime * TUNED_UPDATES_PER_SECOND : lookAheadMoveThreshold;
     }
 
     /// <summary>Jumps the camera onto the target (all three coordinates); the next step restores the depth.</summary>

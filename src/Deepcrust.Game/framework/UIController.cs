@@ -78,12 +78,12 @@ public class UIController : TAVGameSceneController
         if (!run.startupFigureLogged && isPlaying && TAVUtils.getTimeScale() > 0.1f)
         {
             run.startupFigureLogged = true;
-            TAVBaseAbstract.i("Start-up: " + StartupTiming.millisecondsSinceLaunch() + " ms from launch to the first playable frame");
+            logStartupFigure("the first playable frame");
         }
         else if (!run.startupFigureLogged && !run.startupComicLogged && comicShown)
         {
             run.startupComicLogged = true;
-            TAVBaseAbstract.i("Start-up: " + StartupTiming.millisecondsSinceLaunch() + " ms from launch to the opening comic (play starts when the player closes it)");
+            logStartupFigure("the opening comic (play starts when the player closes it)");
         }
         if (TAVUtils.getTimeScale() > 0.1f && !isGameUIOpened() && gameRoot is not { isPlayerDying: true })
             TAVUtils.updateTime(0);
@@ -93,6 +93,16 @@ public class UIController : TAVGameSceneController
             run.resumeWhenDisplayIsBack = false;
             TAVUtils.updateTime(1);
         }
+    }
+
+    /// <summary>
+    /// The start-up figure goes to the log file at once: bench/startup.sh reads it there while the game
+    /// runs (a release build writes nothing to the console).
+    /// </summary>
+    private static void logStartupFigure(string reached)
+    {
+        TAVBaseAbstract.i("Start-up: " + StartupTiming.millisecondsSinceLaunch() + " ms from launch to " + reached);
+        TAVFilesUtils.flushLog();
     }
 
     // --- life-cycle hooks ---
@@ -401,8 +411,8 @@ public class UIController : TAVGameSceneController
     public ITAVPanel? openDiamonds() => openCurrencyShop(2);
     public ITAVPanel? openWoods() => openCurrencyShop(1);
 
-    /// <summary>The currency shop on its diamonds tab; its own screen adds the back button when it shows.</summary>
-    public ITAVPanel? openDiamondsWithBack() => openCurrencyShop(2);
+    /// <summary>The currency shop on its diamonds tab with its back button.</summary>
+    public ITAVPanel? openDiamondsWithBack() => openCurrencyShop(2)?.showBackButton();
 
     /// <summary>The pause panel, whose closing (by any button) runs <paramref name="onClosed"/>; without one it counts as closed at once.</summary>
     public static void openPausePanel(bool animated, Action onClosed)

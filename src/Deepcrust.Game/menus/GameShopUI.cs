@@ -74,7 +74,8 @@ public class GameShopUI : TovanPanel
 
     /// <summary>
     /// Saves and refreshes the digger. The first close after the sell-and-repair tutorial records the
-    /// open-base tutorial, shows the ice city's comic and then starts the dig-to-200 tutorial; every
+    /// open-base tutorial, takes the display's notices away, shows the ice city's comic and then starts
+    /// the dig-to-200 tutorial; every
     /// other close is the standard one.
     /// </summary>
     public override void onClickClose()
@@ -88,6 +89,7 @@ public class GameShopUI : TovanPanel
             game.addTutorial(TutorialIds.OPEN_BASE);
             game.addTutorial(TutorialIds.AUTO_SELL_AND_REPAIR);
             GC.get?.saveGame();
+            GameGUI._GUI?.updateUnlockTopPanelScript(true);
             onHideWithAnim(() => TAVThread.onPostStart(null, COMIC_DELAY_MS, showCityComic), CLOSE_ANIMATION_MS);
             return;
         }

@@ -1,5 +1,6 @@
 using Deepcrust.Engine;
 using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Menus;
 
@@ -11,4 +12,7 @@ public sealed class MenusContext
     /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
     public static MenusContext current =>
         RunParts.current<MenusContext>();
+
+    /// <summary>The daily tasks' rewards by task id, read from the game data once.</summary>
+    public readonly List<DailyRewardObject> dailyTaskRewards = new();
 }

@@ -45,7 +45,8 @@ public sealed partial class GameGUI
         toOpen();
     }
 
-    private static void justPause()
+    /// <summary>The game scene just pauses (time stopped, digger quiet); without its controller time only stops.</summary>
+    public static void justPause()
     {
         if (UIController.getUI() is { } ui) ui.justPauseGame();
         else TAVUtils.updateTime(0);

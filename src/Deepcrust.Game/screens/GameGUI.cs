@@ -40,6 +40,9 @@ public sealed partial class GameGUI : TovanPanel, RewardAdsInterface
     /// <summary>The grid of the top-left buttons; it lays out only those shown.</summary>
     public UIGrid? topLeftGrid;
 
+    /// <summary>The two notice panels, which slide in beside the top-left grid.</summary>
+    public UnlockedTopPanelScript? unlockTopPanelScript;
+
     /// <summary>The rewarded-advert button for diamonds.</summary>
     public Node? btnGameAds;
 
@@ -93,6 +96,37 @@ public sealed partial class GameGUI : TovanPanel, RewardAdsInterface
 
     /// <summary>Hides the carried-item chooser.</summary>
     public void forceHideActions() => GameplayContext.current.itemChooser.hideItemChooser();
+
+    /// <summary>
+    /// The notice panels read again what the tutorial asks them to show; with <paramref name="forceHide"/>
+    /// both are hidden at once instead (a window that takes the whole screen is coming).
+    /// </summary>
+    public void updateUnlockTopPanelScript(bool forceHide)
+    {
+        if (unlockTopPanelScript == null) return;
+        if (forceHide) unlockTopPanelScript.hideAll();
+        else unlockTopPanelScript.onShowUpdate();
+    }
+
+    /// <summary>Offers to double a sale's coins (once the base tutorial is passed), on the next frame.</summary>
+    public void allowShowDoubleCoinDialog(long valueToAdd)
+    {
+        if (!TutorialController.get().isTutorialPassedFor(TutorialIds.OPEN_BASE)) return;
+        TAV.runOnMain(() =>
+        {
+            if (exists) unlockTopPanelScript?.addDoubleCoinDialog(valueToAdd);
+        });
+    }
+
+    /// <summary>Asks whether the digger is stuck (once the whole tutorial is passed), on the next frame.</summary>
+    public void onShowStuckMessage()
+    {
+        if (!TutorialController.get().isTutorialPassedFor(TutorialIds.FINISH)) return;
+        TAV.runOnMain(() =>
+        {
+            if (exists) unlockTopPanelScript?.addAsStuckDialog();
+        });
+    }
 
     /// <summary>The carried-item slot at position 0, 1 or 2; none elsewhere.</summary>
     public BtnInGameActionScript? actionItemAt(int position) => position switch

@@ -11,7 +11,7 @@ namespace Deepcrust.Game.Screens;
 /// <summary>
 /// Lays out the heads-up display in virtual pixels of the interface (768 high, origin at the screen's
 /// centre): the feedback's parts and the digger's part, the context button at the bottom centre between
-/// the arrows, the top-left grid under the hull and fuel bars, the map button at the right edge in line
+/// the arrows, the top-left grid under the hull and fuel bars with the notice panels beside it, the map button at the right edge in line
 /// under the compass, and the counters and bars made into the buttons of their windows.
 /// </summary>
 public static class GameGUITemplate
@@ -47,6 +47,8 @@ public static class GameGUITemplate
         gui.feedback.addScript(InGameDisplayHost.ORDER_SHOP_BUTTONS, gui.showHideButtonScript);
         gui.contentBtnMapUI = buildMapButton(gui);
         buildTopLeftGrid(gui);
+        gui.unlockTopPanelScript = TopPanelsTemplate.build(node);
+        gui.feedback.addScript(InGameDisplayHost.ORDER_TOP_PANEL, gui.unlockTopPanelScript);
         ItemSlotsTemplate.build(gui, gui.feedback);
         gui.btnMoney = asButton(node.FindDeep("CoinsPill"), gui.onClickedMoney);
         gui.btnDiamonds = asButton(node.FindDeep("DiamondsPill"), gui.onClickedDiamonds);

@@ -22,6 +22,9 @@ public sealed class ScreensContext
     /// <summary>The garage's choice and change of digger.</summary>
     public IDiggerChoice diggerChoice = null!;
 
+    /// <summary>The windows that claim what the display's reward notices offer.</summary>
+    public IRewardNoticeClaims noticeClaims = null!;
+
     /// <summary>The digger's stats page the backpack shows on its first tab.</summary>
     public IDiggerStatsPage diggerStats = null!;
 

@@ -279,10 +279,10 @@ public sealed class TutorialSteps(TutorialController controller)
         display?.updateTopRightIcons();
     }
 
-    /// <summary>The display's top panels show the tutorial's tasks; the display refreshes what waits for a tutorial.</summary>
+    /// <summary>The display's top panels show the tutorial's current task; the display refreshes what waits for a tutorial.</summary>
     public void refreshTopPanels()
     {
-        NotBuiltYet.log("the display's top panels");
+        display?.updateUnlockTopPanelScript(false);
         display?.onShowUpdate();
     }
 

@@ -18,6 +18,9 @@ public sealed class AnalyticsEventsFile : IAnalyticsSink
     public const string FILE_NAME = "analytics.jsonl";
 
     private static readonly object WriteLock = new();
+
+    /// <summary>UTF-8 without a byte-order mark: every line of the file is one JSON object, the first included.</summary>
+    private static readonly Encoding NoByteOrderMark = new UTF8Encoding(false);
     private bool reportedFailure;
 
     /// <summary>The file in the data folder; null while the game has no data folder.</summary>
@@ -61,7 +64,7 @@ public sealed class AnalyticsEventsFile : IAnalyticsSink
         {
             try
             {
-                DataFile.AppendText(file, line, Encoding.UTF8);
+                DataFile.AppendText(file, line, NoByteOrderMark);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {

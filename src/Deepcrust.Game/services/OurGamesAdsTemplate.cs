@@ -15,10 +15,10 @@ public static class OurGamesAdsTemplate
     public const string PATH = "Panels/OurGamesAds";
 
     /// <summary>The largest size of the picture on the interface root; the picture keeps its proportions within it.</summary>
-    public static readonly Vector2 PICTURE_BOX = new(1180, 620);
+    public static readonly Vector2 PICTURE_BOX = new(1160, 600);
 
     /// <summary>The frame stands this far out around the picture.</summary>
-    public const float FRAME_MARGIN = 14f;
+    public const float FRAME_MARGIN = 26f;
 
     public static void build(Node root)
     {

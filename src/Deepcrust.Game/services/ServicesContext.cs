@@ -25,11 +25,23 @@ public sealed class ServicesContext
     /// <summary>The cross-promotion component of the start scene, kept across scene loads.</summary>
     public TAVOurAds? ourAds;
 
-    /// <summary>The game services, made when first asked for.</summary>
+    /// <summary>The game services, made when first asked for over <see cref="gameServicesPlugin"/>.</summary>
     public GCGameCenter? gameCenter;
 
-    /// <summary>The leaderboard client's cache file and player, set when it starts.</summary>
-    public string leaderboardCachePath = "", leaderboardPlayerID = "";
+    /// <summary>The account the game services sign in to: this machine's local profile unless a test gives another.</summary>
+    public IGameServicesPlugin gameServicesPlugin = new LocalGameServicesProfile();
+
+    /// <summary>Where the rules' unlocked achievements go.</summary>
+    public readonly GameServicesAchievements achievements = new();
+
+    /// <summary>The achievements window's puzzle tab (the menus make it; the composition sets it).</summary>
+    public IPuzzleTab puzzleTab = null!;
+
+    /// <summary>The leaderboard client, made when first asked for over <see cref="leaderboardDocuments"/>.</summary>
+    public GCApi? leaderboards;
+
+    /// <summary>Where the leaderboard's documents are kept: the data folder's database unless a test gives another.</summary>
+    public ILeaderboardDocuments leaderboardDocuments = new SqliteLeaderboardDocuments();
 
     /// <summary>The cloud back-end's start-up check: the local one, ready at once, unless a test gives another.</summary>
     public ICloudDependencies cloudDependencies = new LocalCloudDependencies();
@@ -45,4 +57,26 @@ public sealed class ServicesContext
 
     /// <summary>This run's analytics facade; the rules reach it as the state context's analytics.</summary>
     public FirebaseUtils analytics = null!;
+
+    /// <summary>Where the web requests go: the data folder's settings, read when the game is composed; none until then.</summary>
+    public WebApiSettings webApi = WebApiSettings.none;
+
+    /// <summary>Makes the HTTP handler of the run's web client: the system's, unless a test trusts a server of its own.</summary>
+    public Func<HttpMessageHandler> webHandler = () => new SocketsHttpHandler();
+
+    private WebApiClient? _web;
+    private readonly object webGate = new();
+
+    /// <summary>The run's web client over <see cref="webApi"/>, made on first use (from any thread).</summary>
+    public WebApiClient web
+    {
+        get
+        {
+            lock (webGate)
+            {
+                if (_web == null || !ReferenceEquals(_web.settings, webApi)) _web = new WebApiClient(webApi, webHandler());
+                return _web;
+            }
+        }
+    }
 }

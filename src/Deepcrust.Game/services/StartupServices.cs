@@ -53,7 +53,7 @@ public sealed class StartupServices : IRemoteConfig, IContentPacks, IGameService
     // --- sign-in and leaderboards ---
 
     public void signIn(Action<bool> done) => GCGameCenter.get().signIn(done);
-    public void initLeaderboardClient() => GCApi.onInit();
+    public void initLeaderboardClient() => GCApi.get().onInit();
     public void onUpdateGameCenterData() => GCGameCenter.get().onUpdateGameCenterData();
 
     // --- adverts ---

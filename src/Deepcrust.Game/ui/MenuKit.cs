@@ -46,19 +46,24 @@ public static class MenuKit
 
     /// <summary>
     /// A vertical recycling list of <paramref name="size"/> at <paramref name="at"/> in the page, its rows
-    /// made by <paramref name="rowBuilder"/>; wired into <paramref name="panel"/>.
+    /// made by <paramref name="rowBuilder"/>; wired into <paramref name="panel"/>. The view's top edge is
+    /// its node's origin and the rows hang from there, which is where the recycling grid expects the
+    /// start of the list; its pool covers the view and the distance the list moves between two relayouts
+    /// on either side, so no row in sight is ever without its view.
     /// </summary>
     public static void list(TAVInfinityGridGuiPanelInterface panel, Node page, Vector2 size, Vector2 at, float rowHeight,
         Func<Deepcrust.Engine.EngineRuntime, Node> rowBuilder)
     {
         var rt = page.Runtime;
         // The view moves its own node as it scrolls; its place on the page is its holder's.
-        var holder = new Node(rt, "List", page) { LocalPosition = new Vector3(at, 0) };
+        var holder = new Node(rt, "List", page) { LocalPosition = new Vector3(at.X, at.Y + size.Y * 0.5f, 0) };
         var scroll = PanelKit.scrollView(holder, "Scroll", size, Vector2.Zero, UIScrollMovement.Vertical);
-        var gridNode = new Node(rt, "Grid", scroll.Node) { LocalPosition = new Vector3(0, size.Y * 0.5f, 0) };
+        scroll.Panel.ClipRegion = new Vector4(0, -size.Y * 0.5f, size.X, size.Y);
+        var gridNode = new Node(rt, "Grid", scroll.Node);
         gridNode.AddComponent(new Widget { Size = size });
         gridNode.AddComponent(new UICollider());
-        var grid = gridNode.AddComponent(new TovanInfinityGridScript { startNumberOfItems = (int)(size.Y / rowHeight) + 3, cellSize = rowHeight, startPadding = 6f, endPadding = 20f });
+        var rowsPerSide = (int)MathF.Ceiling((size.Y + TAVInfinityGridScript.UPDATE_DISTANCE) / rowHeight) + 1;
+        var grid = gridNode.AddComponent(new TovanInfinityGridScript { startNumberOfItems = 2 * rowsPerSide, cellSize = rowHeight, startPadding = 6f, endPadding = 20f });
         var template = TemplateClone.build(rt, rowBuilder);
         template.SetParent(page);
         panel.mainScrollView = scroll;
@@ -66,16 +71,11 @@ public static class MenuKit
         panel.oneItem = template;
     }
 
-    /// <summary>
-    /// Builds the list's pool and hangs its content from the top of the view, once. Lists here start at
-    /// the top of their view; the toolkit's own start offset needs a size script these boards do not have.
-    /// </summary>
+    /// <summary>Builds the list's pool once (the rows hang from the top of the view, see <see cref="list"/>).</summary>
     public static void createList(TAVInfinityGridGuiPanelInterface list)
     {
         if (list.gridPanel is not { } grid || grid.wasCreated) return;
         list.createGrid();
-        var view = list.mainScrollView?.Panel;
-        if (view != null) grid.Node.LocalPosition = new Vector3(0, view.ClipRegion.W * 0.5f, 0);
     }
 
     /// <summary>
@@ -93,6 +93,27 @@ public static class MenuKit
 
     /// <summary>Room kept between a tab's caption and each of its sides: a long caption shrinks rather than reach the tab's rounded edges.</summary>
     public const float TAB_TEXT_MARGIN = 30f;
+
+    /// <summary>
+    /// Scrolls a vertical list so that <paramref name="row"/> starts at the top of its view, but not
+    /// past the point where the list's end reaches the view's bottom. Moved directly, as <see cref="toStart"/> does.
+    /// </summary>
+    public static void toRow(TAVInfinityGridGuiPanelInterface list, int row)
+    {
+        if (row <= 0)
+        {
+            toStart(list);
+            return;
+        }
+        if (list.mainScrollView is not { } view || view.Panel is not { } panel || list.gridPanel is not { } grid) return;
+        view.StopMoving();
+        list.refreshGrid();
+        var furthest = Math.Max(0f, grid.totalSize - panel.ClipRegion.W);
+        var distance = Math.Min(grid.startPadding + row * grid.cellSize, furthest);
+        view.Node.LocalPosition = new Vector3(0, distance, 0);
+        panel.ClipOffset = new Vector2(0, -distance);
+        list.refreshGrid();
+    }
 
     /// <summary>
     /// A row of tabs along the top of a board, captioned by the text keys: the first centred at

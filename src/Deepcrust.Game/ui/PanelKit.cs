@@ -4,6 +4,7 @@ using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.Tweening;
 using Deepcrust.Engine.UI;
 using Microsoft.Xna.Framework;
+using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.UI;
 
@@ -142,6 +143,57 @@ public static class PanelKit
         // A button that cannot be used now turns grey (its icon or text dims with it, TAVButton.disableBtn).
         node.AddComponent(new UIButton { DisabledSprite = sprite("button_grey"), DisabledColor = Color.White });
         return node.AddComponent(new TovanButton());
+    }
+
+    /// <summary>
+    /// Gives the label the text of the key, read again whenever the language changes (and the font of
+    /// the language); answers the label.
+    /// </summary>
+    public static UILabel localized(UILabel label, string key)
+    {
+        label.Text = TAVLoc.Get(key);
+        var font = label.Node.GetComponent<TovanFont>() ?? label.Node.AddComponent(new TovanFont());
+        font.localizeKey = key;
+        return label;
+    }
+
+    /// <summary>The button's caption (its first label) follows the key as <see cref="localized"/> does.</summary>
+    public static TovanButton localizedCaption(TovanButton button, string key)
+    {
+        if (button.Node.GetComponentInChildren<UILabel>(includeInactive: true) is { } caption) localized(caption, key);
+        return button;
+    }
+
+    /// <summary>
+    /// A text field on its framed box: a press gives it the keyboard, the typed text shows left-aligned
+    /// from the top, and the hint shows while it is empty.
+    /// </summary>
+    public static UIInput inputField(Node parent, string name, Vector2 size, Vector2 at, string hint, bool multiLine, int characterLimit, int depth = 5)
+    {
+        var node = new Node(parent.Runtime, name, parent) { LocalPosition = new Vector3(at, 0) };
+        node.AddComponent(new UISprite { Frame = sprite("input_field"), Type = UISpriteType.Sliced, Size = size, Depth = depth });
+        var text = new Node(parent.Runtime, "Text", node) { LocalPosition = new Vector3(0, multiLine ? size.Y * 0.5f - 18 : 0, 0) };
+        var label = text.AddComponent(new UILabel
+        {
+            Text = "",
+            FontSize = 28,
+            Color = TEXT_DARK,
+            Depth = depth + 1,
+            Width = size.X - 36,
+            Height = size.Y - 24,
+            Overflow = multiLine ? UILabelOverflow.ClampContent : UILabelOverflow.ShrinkContent,
+            Pivot = new Vector2(0.5f, multiLine ? 1f : 0.5f),
+            Alignment = UITextAlignment.Left,
+        });
+        node.AddComponent(new UICollider());
+        return node.AddComponent(new UIInput
+        {
+            Label = label,
+            DefaultText = hint,
+            DefaultColor = new Color(120, 104, 88),
+            MultiLine = multiLine,
+            CharacterLimit = characterLimit,
+        });
     }
 
     /// <summary>An icon fitted into 60% of the button, keeping its proportions.</summary>

@@ -14,7 +14,7 @@ public class StartLoadingScreen : TovanPanel
     {
         TAVFactorySound.instance?.playClickButton();
         TAVBaseAbstract.i("sendFastErrorFeedback");
-        FrameworkContext.current.startupFeedback.show(() => { });
+        FrameworkContext.current.startupFeedback.sendFastErrorFeedback();
     }
 
     public void showReportIssueButton() { }

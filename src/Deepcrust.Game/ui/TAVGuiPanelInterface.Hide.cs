@@ -58,15 +58,21 @@ public partial class TAVGuiPanelInterface
     /// </summary>
     public virtual void onClickClose() => onHideWithAnim(finishClose, CLOSE_ANIMATION_MS);
 
-    private void finishClose()
+    private void finishClose() => finishWith(TAVDialogButtonType.DialogClose);
+
+    /// <summary>
+    /// The end of a panel that has hidden: its callback hears <paramref name="result"/> (and is dropped
+    /// unless the panel keeps it), then a panel marked so is destroyed.
+    /// </summary>
+    protected void finishWith(TAVDialogButtonType result)
     {
         if (!exists) return;
         // The callback is taken off before it runs, so a callback that shows this panel again with
         // a new callback keeps the new one.
         var callback = delegateDialog;
         if (!dontRemoveDelegate) delegateDialog = null;
-        try { callback?.Invoke(TAVDialogButtonType.DialogClose); }
-        catch (Exception ex) { TAVBaseAbstract.exc(ex, "Error in the close callback of " + Node.Name); }
+        try { callback?.Invoke(result); }
+        catch (Exception ex) { TAVBaseAbstract.exc(ex, "Error in the " + result + " callback of " + Node.Name); }
         if (!destroyOnHide || !exists) return;
         try
         {

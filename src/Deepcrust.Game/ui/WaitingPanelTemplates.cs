@@ -41,7 +41,10 @@ public static class WaitingPanelTemplates
         wheel(main, new Vector2(0, 40), 120);
         var status = PanelKit.label(main, "Status", "", 30, PanelKit.TEXT_LIGHT, new Vector2(0, -80), 900);
         status.Node.AddComponent(new StatusLineScript { label = status });
-        root.AddComponent(new TovanPanel());
+        var report = PanelKit.button(root, "BtnReportIssue", "button_round_red", new Vector2(72, 72), Vector2.Zero, text: "!", fontSize: 40, depth: 8);
+        report.Node.AddComponent(new CornerPlacement { fromCorner = new Vector2(60, 60) });
+        var screen = root.AddComponent(new StartLoadingScreen { btnReportIssue = report.Node });
+        report.addOnClickDelegate(screen.onClickReportIssue);
     }
 
     /// <summary>A clear full-screen blocker with a small board and a turning wheel.</summary>
@@ -68,6 +71,18 @@ public sealed class WaitingWheelScript : Component
     public float degreesPerSecond = 180f;
 
     protected override void Update() => Node.Rotation -= degreesPerSecond * Runtime.Time.UnscaledDeltaTime;
+}
+
+/// <summary>Keeps its node that far from the window's lower right corner (in virtual pixels).</summary>
+public sealed class CornerPlacement : Component
+{
+    public Vector2 fromCorner;
+
+    protected override void LateUpdate()
+    {
+        var size = Deepcrust.Engine.Rendering.InterfaceCamera.VirtualSize(Runtime.Screen.Width, Runtime.Screen.Height);
+        Node.LocalPosition = new Vector3(size.X * 0.5f - fromCorner.X, -size.Y * 0.5f + fromCorner.Y, 0);
+    }
 }
 
 /// <summary>Shows the start-up status text every frame.</summary>

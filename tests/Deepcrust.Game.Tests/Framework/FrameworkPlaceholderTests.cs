@@ -11,18 +11,15 @@ public class FrameworkPlaceholderTests
         using var game = new GameTestHost();
         var framework = FrameworkContext.current;
 
-        framework.connectivity.checkConnectivity();
-        framework.connectivity.checkConnectivity();
+        framework.notifications.handlePushType(2);
         framework.notifications.handlePushType(2);
 
         // Notifications count as off.
         Assert.False(framework.notifications.areNotificationsEnabled());
-        Assert.True(TAVConst.isInternetConnection);
-        foreach (var service in new[] { "the connectivity check", "the local notifications" })
-            Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: " + service));
+        Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: the local notifications"));
 
         using var next = new GameTestHost();
-        FrameworkContext.current.connectivity.checkConnectivity();
-        Assert.Single(Regex.Matches(next.LogBuffer, "Not built yet: the connectivity check"));
+        FrameworkContext.current.notifications.handlePushType(2);
+        Assert.Single(Regex.Matches(next.LogBuffer, "Not built yet: the local notifications"));
     }
 }

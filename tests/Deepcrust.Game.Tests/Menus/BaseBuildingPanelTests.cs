@@ -150,6 +150,19 @@ public sealed class BaseBuildingPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_build_the_player_cannot_pay_for_builds_nothing_and_takes_nothing()
+    {
+        setWallet(20000, 10, 4);
+        digger.field = (30, -700);
+
+        controller.buildBase(2);
+
+        Assert.False(scope.world.isBaseBuilded(2));
+        Assert.Equal((20000L, 10L, 4L), (game.money, game.wood, game.diamonds));
+        Assert.Contains("Not building base 2: the player cannot pay for it", scope.game.LogBuffer);
+    }
+
+    [Fact]
     public void The_surface_base_is_built_for_nothing_without_the_panel()
     {
         scope.world.baseBuildsData![0].isBuild = false;

@@ -35,6 +35,27 @@ public class CameraTests
         Assert.Equal(-19.5f, follow.Node.LocalPosition.Y, 4);
     }
 
+    [Theory]
+    [InlineData(30, 4f, 3f)]   // 4 units a second is faster than 0.1 a frame at 30 frames a second
+    [InlineData(60, 4f, 3f)]   // and sets the look-ahead at 60 frames a second too
+    [InlineData(144, 4f, 3f)]
+    [InlineData(60, 2f, 0f)]   // 2 units a second is slower, at any frame rate
+    [InlineData(30, 2f, 0f)]
+    public void The_look_ahead_follows_the_diggers_speed_whatever_the_frame_rate(int framesPerSecond, float unitsPerSecond, float lookAhead)
+    {
+        var (game, target, follow) = followingCamera(new Vector3(0, -20, 0));
+        using var _ = game;
+        var dt = 1f / framesPerSecond;
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            target.LocalPosition += new Vector3(unitsPerSecond * dt, 0, 0);
+            game.Step(dt);
+        }
+
+        Assert.Equal(lookAhead, follow.m_LookAheadPos.X, 1);
+    }
+
     [Fact]
     public void Standing_still_the_look_ahead_returns_half_a_unit_per_second_of_game_time()
     {

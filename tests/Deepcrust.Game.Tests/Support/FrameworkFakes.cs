@@ -63,6 +63,7 @@ public sealed class FakeConnectivity : IConnectivityCheck
     public FakeConnectivity(Action check) => this.check = check;
 
     public void checkConnectivity() => check();
+    public void forceCheckConnectivity() => check();
 }
 
 /// <summary>Local notifications that record the types handled.</summary>

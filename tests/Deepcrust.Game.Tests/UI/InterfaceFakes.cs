@@ -48,7 +48,9 @@ public sealed class RecordingAnalytics : IInterfaceAnalytics
 public sealed class RecordingStartupFeedback : IStartupFeedback
 {
     public readonly List<Action> opened = new();
+    public int fastReports;
     public void show(Action closed) => opened.Add(closed);
+    public void sendFastErrorFeedback() => fastReports++;
 }
 
 /// <summary>Badge answers the test sets.</summary>

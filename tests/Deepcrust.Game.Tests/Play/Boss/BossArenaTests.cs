@@ -38,7 +38,7 @@ public sealed class BossArenaTests : IDisposable
     {
         host = new PlayHost(shapeCage);
         Assert.True(host.WaitUntil(() => BossCageController.get() == null));
-        Assert.Contains("Can't load bosses assets!!", host.Game.LogBuffer);
+        Assert.Contains("Can't load bosses assets!!", host.Game.WholeLog);
 
         putDigger(host, 20, 3998);
         tick(host);

@@ -92,20 +92,31 @@ public sealed class DisplayAdvertTests : IDisposable
     }
 
     private static ShopButtonsScript strip => gui.showHideButtonScript!;
+
+    private const int X = 30, Y = -10;
+
+    /// <summary>A tree at the field, an advert loaded, and the digger at the tree: its button shows.</summary>
+    private void offerTree()
+    {
+        host.setCell(X, Y, MineralType.MineralWoodenTree);
+        Assert.True(host.WaitUntil(() => ads.isRewardAdsAvailable()));
+        WorldContext.current.contextButtons.updateBottomBtnVisibility(ButtonShowType.ButtonTree, true, X, Y);
+    }
     private static bool treeShown => strip.buttons[(int)ButtonShowType.ButtonTree]!.ActiveSelf;
 
     [Fact]
     public void The_tree_buttons_advert_cuts_the_tree_for_4_wood_and_takes_the_button_with_it()
     {
-        const int X = 30, Y = -10;
-        host.setCell(X, Y, MineralType.MineralWoodenTree);
-        Assert.True(host.WaitUntil(() => ads.isRewardAdsAvailable()));
-        WorldContext.current.contextButtons.updateBottomBtnVisibility(ButtonShowType.ButtonTree, true, X, Y);
+        offerTree();
         Assert.True(treeShown);
         var wood = host.Config.wood;
 
         gui.onClickedBottomVisibleButton();
-        Assert.NotNull(card);
+        // The claim dialog offers the wood first; the advert plays once it is claimed.
+        Assert.Null(card);
+        Assert.Equal(GUtils.formatMoney(GameAds.TREE_WOOD), claimDialog!.icoCurrentValue!.lValue!.Text);
+        claimDialog.onClickedYes();
+        Assert.True(host.WaitUntil(() => card != null, 1000));
         Assert.True(host.WaitUntil(() => popup != null, 6000));
         Assert.Equal(MineralType.MineralEmpty, host.cell(X, Y));
         Assert.Equal(wood + GameAds.TREE_WOOD, host.Config.wood);
@@ -117,10 +128,28 @@ public sealed class DisplayAdvertTests : IDisposable
     }
 
     [Fact]
+    public void A_tree_claim_dialog_closed_without_claiming_plays_no_advert_and_leaves_the_tree()
+    {
+        offerTree();
+        var wood = host.Config.wood;
+
+        gui.onClickedBottomVisibleButton();
+        claimDialog!.onClickClose();
+
+        Assert.True(host.WaitUntil(() => claimDialog == null && TAVUtils.getTimeScale() == 1f, 1000));
+        Assert.Null(card);
+        Assert.Equal(MineralType.MineralWoodenTree, host.cell(X, Y));
+        Assert.Equal(wood, host.Config.wood);
+    }
+
+    private static BalloonRewardUI? claimDialog =>
+        TAVGuiPanelInterface.findUI(BalloonRewardUI.TEMPLATE) is BalloonRewardUI { exists: true, isShowing: true } dialog ? dialog : null;
+
+    [Fact]
     public void A_tree_button_left_over_a_field_without_a_tree_shows_no_advert_and_pays_nothing()
     {
         Assert.True(host.WaitUntil(() => ads.isRewardAdsAvailable()));
-        WorldContext.current.contextButtons.updateBottomBtnVisibility(ButtonShowType.ButtonTree, true, 30, -10);
+        WorldContext.current.contextButtons.updateBottomBtnVisibility(ButtonShowType.ButtonTree, true, X, Y);
         var wood = host.Config.wood;
 
         gui.onClickedBottomVisibleButton();

@@ -17,6 +17,20 @@ public sealed class BalloonTests : IDisposable
 
     private static GlobalRewardAchieveGUI? popup => GlobalRewardAchieveGUI.isActiveGlobalRewardUI() ? GlobalRewardAchieveGUI.get() : null;
 
+    private static BalloonRewardUI? claimDialog => TAVGuiPanelInterface.findUI(BalloonRewardUI.TEMPLATE) is BalloonRewardUI { exists: true, isShowing: true } d ? d : null;
+
+    /// <summary>The claim dialog offers the balloon's reward; its claim button plays the advert.</summary>
+    private void claim()
+    {
+        Assert.NotNull(claimDialog);
+        // A second tap on the claim finds no button: one advert only.
+        var button = claimDialog!.btnClaim!.GetComponent<Deepcrust.Engine.UI.UIButton>()!;
+        button.SimulateClick();
+        button.SimulateClick();
+        host.Run(0.1f);
+        Assert.Null(claimDialog);
+    }
+
     [Fact]
     public void With_the_built_in_table_a_balloon_comes_220_seconds_after_the_display_starts_and_the_next_220_after_it_ended()
     {
@@ -87,6 +101,11 @@ public sealed class BalloonTests : IDisposable
         Assert.False(inFlight);
         Assert.Equal(220f, balloons.deltaTimerValue);
         Assert.Equal(0f, TAVUtils.getTimeScale());
+        // The claim dialog comes first, with the wood it offers; the advert only after the claim.
+        Assert.Null(card);
+        Assert.Equal("8", claimDialog!.icoCurrentValue!.lValue!.Text);
+        Assert.Same(GlobalSprites.factory()!.woodIcon, claimDialog.icoCurrentValue.icoSprite!.Frame);
+        claim();
         Assert.NotNull(card);
         host.Run(4.5f);
         Assert.Equal(wood, host.Config.wood);
@@ -114,6 +133,7 @@ public sealed class BalloonTests : IDisposable
         var wood = host.Config.wood;
         launchWoodBalloon();
         balloons.onClickedBalloon();
+        claim();
         host.Run(2f);
 
         card!.closeButton!.SimulateClick();
@@ -123,6 +143,25 @@ public sealed class BalloonTests : IDisposable
         Assert.Equal(wood, host.Config.wood);
         Assert.Equal(1f, TAVUtils.getTimeScale());
         Assert.Empty(FeedbackHost.flying());
+    }
+
+    [Fact]
+    public void A_claim_dialog_closed_without_claiming_plays_no_advert_pays_nothing_and_the_game_runs_again()
+    {
+        var wood = host.Config.wood;
+        launchWoodBalloon();
+        balloons.onClickedBalloon();
+        var dialog = claimDialog!;
+
+        dialog.onClickClose();
+        host.Run(0.2f);
+
+        Assert.Null(claimDialog);
+        Assert.False(dialog.exists);
+        Assert.Null(card);
+        Assert.Null(popup);
+        Assert.Equal(wood, host.Config.wood);
+        Assert.Equal(1f, TAVUtils.getTimeScale());
     }
 
     [Theory]

@@ -245,12 +245,17 @@ public sealed class BaseShopTests : IDisposable
         host.Game.Context.framework.comics = comics;
         host.Config.clearAllTutorials();
         foreach (var id in new[] { TutorialIds.START, TutorialIds.FULL_BACKPACK, TutorialIds.AUTO_SELL_AND_REPAIR }) host.Config.addTutorial(id);
+        TutorialController.get().clearPassedCache();
+        var notices = GameGUI._GUI!.unlockTopPanelScript!;
+        notices.addTutorialWithID(TopPanelScript.TASK_BACK_TO_BASE);
         var shop = openShop(GameShopUI.TAB_UPGRADES);
         var closed = 0;
         shop.setDelegate(_ => closed++);
 
         shop.onClickClose();
         Assert.True(host.Config.wasTutorialShownFor(TutorialIds.OPEN_BASE));
+        // The display's notices go before the comic.
+        Assert.False(notices.specialTopPanel!.isCurrentlyVisible);
         Assert.True(host.WaitUntil(() => comics.shown.Count == 1, 2000), "no comic");
         Assert.Equal(ComicsTypes.Comics_IceCity, comics.shown[0].comic);
         Assert.False(shop.isShowing);

@@ -8,6 +8,8 @@ public sealed class AdvertPayingOffersTests : IDisposable
 
     public AdvertPayingOffersTests()
     {
+        // The player claims every offer unless a test says otherwise (the dialog itself has its own tests).
+        StateContext.current.rewardClaimDialog = new Claim(true);
         host.network.loadRewarded();
         host.economy.setCell(TREE_X, TREE_Y, MineralType.MineralWoodenTree);
     }

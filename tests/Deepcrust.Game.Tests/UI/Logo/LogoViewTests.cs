@@ -56,6 +56,25 @@ public class LogoViewTests
     }
 
     [Fact]
+    public void The_loading_views_report_button_sends_the_automatic_error_report()
+    {
+        using var ui = new PanelTestScope();
+        var feedback = new RecordingStartupFeedback();
+        FrameworkContext.current.startupFeedback = feedback;
+        WaitingPanelTemplates.registerAll(ui.Runtime);
+        TAVBaseAbstract.startLoadingScreen();
+        ui.Game.Step();
+        var loading = TAVBaseAbstract.getActivePanel() as StartLoadingScreen ?? ui.Runtime.FindComponent<StartLoadingScreen>();
+        Assert.NotNull(loading);
+        Assert.True(loading!.btnReportIssue!.ActiveInHierarchy);
+
+        Deepcrust.Engine.UI.UIEventSystem.SendClick(loading.btnReportIssue);
+
+        Assert.Equal(1, feedback.fastReports);
+        Assert.Empty(feedback.opened);
+    }
+
+    [Fact]
     public void Dismissing_the_logo_lets_the_sound_play_fades_it_and_destroys_it_half_a_second_later()
     {
         using var ui = new PanelTestScope();
