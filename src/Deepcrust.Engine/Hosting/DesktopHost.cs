@@ -46,6 +46,9 @@ public sealed class DesktopHost : Game
             SynchronizeWithVerticalRetrace = options.MeasureSeconds == null,
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
+            // Everything is drawn in order with no depth test: a depth buffer would only take memory
+            // (a window's worth) and be cleared every frame.
+            PreferredDepthStencilFormat = Microsoft.Xna.Framework.Graphics.DepthFormat.None,
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;

@@ -18,9 +18,6 @@ public sealed class AchievementsGUI : IdListGridPanel
     /// <summary>The positions a world's list may show.</summary>
     public const int LISTED_POSITIONS = 50;
 
-    /// <summary>The worlds whose achievements wake the badges (not the jungle's).</summary>
-    public static readonly int[] BADGE_WORLDS = { 0, 1 };
-
     public Node? lFullUnlocked;
     public int worldID;
     public SelectableFilterScript? btnIceWorld, btnCloudWorld, btnJungleWorld;
@@ -150,14 +147,5 @@ public sealed class AchievementsGUI : IdListGridPanel
     }
 
     /// <summary>The badge: an achievement of the ice or the cloud world is ready to claim.</summary>
-    public static bool checkAvability()
-    {
-        foreach (var world in BADGE_WORLDS)
-        {
-            var count = AchievementsUtils.getAchievementCountForWorld(world);
-            for (var pos = 0; pos < count; pos++)
-                if (AchievementsUtils.isClaimable(world, pos)) return true;
-        }
-        return false;
-    }
+    public static bool checkAvability() => AchievementsUtils.isAnyToClaim();
 }

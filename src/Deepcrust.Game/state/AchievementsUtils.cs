@@ -81,6 +81,22 @@ public static class AchievementsUtils
     public static bool isClaimable(int worldID, int mineralID) =>
         mineralID <= LAST_TREASURE && getAchievementValue(worldID, mineralID) == STATE_UNLOCKED;
 
+    /// <summary>The worlds whose achievements to claim wake the badges (not the jungle's).</summary>
+    public static readonly IReadOnlyList<int> BADGE_WORLDS = new[] { 0, 1 };
+
+    /// <summary>
+    /// An achievement of the ice or the cloud world is ready to claim, at any position: the badges and
+    /// the achievements window ask it. (Bounding the positions by how many achievements are left would
+    /// miss one at a later position once most of the world's are claimed.)
+    /// </summary>
+    public static bool isAnyToClaim()
+    {
+        foreach (var world in BADGE_WORLDS)
+            for (var pos = 0; pos <= LAST_TREASURE; pos++)
+                if (isClaimable(world, pos)) return true;
+        return false;
+    }
+
     /// <summary>An unlocked slot becomes claimed (2 becomes 3); true only then. The caller pays its reward in the same save.</summary>
     public static bool claimAchievement(int worldID, int mineralID)
     {

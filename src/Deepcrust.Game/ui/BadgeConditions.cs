@@ -8,17 +8,7 @@ namespace Deepcrust.Game.UI;
 /// </summary>
 public sealed class BadgeConditions : IBadgeQuestions
 {
-    /// <summary>Achievement state of a slot: unlocked and not yet claimed.</summary>
-    private const byte ACHIEVEMENT_UNLOCKED = 2;
-
-    public bool achievementToClaim()
-    {
-        var list = GC.game?.achievementList;
-        if (list == null) return false;
-        foreach (var state in list)
-            if (state == ACHIEVEMENT_UNLOCKED) return true;
-        return false;
-    }
+    public bool achievementToClaim() => AchievementsUtils.isAnyToClaim();
 
     public bool dailyTaskToClaim()
     {

@@ -115,6 +115,19 @@ public sealed class AchievementsWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_badge_wakes_for_an_achievement_of_the_ice_or_cloud_world_at_any_position_but_not_for_the_jungles()
+    {
+        Array.Fill(game.achievementList, AchievementsUtils.STATE_CLAIMED);
+        game.achievementList[AchievementsUtils.createAchievementID(2, 3)] = AchievementsUtils.STATE_UNLOCKED;
+        Assert.False(AchievementsUI.checkAvability());
+
+        // Every ice achievement but the last treasure's is claimed: that one still wakes it.
+        game.achievementList[AchievementsUtils.createAchievementID(0, 45)] = AchievementsUtils.STATE_UNLOCKED;
+        Assert.True(AchievementsUI.checkAvability());
+        Assert.True(UIContext.current.badges.achievementToClaim());
+    }
+
+    [Fact]
     public void A_locked_achievement_is_drawn_black_and_cannot_be_claimed()
     {
         game.achievementList[AchievementsUtils.createAchievementID(0, 2)] = AchievementsUtils.STATE_LOCKED;
