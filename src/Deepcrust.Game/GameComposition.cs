@@ -47,6 +47,13 @@ public static class GameComposition
         // Taken before anything in the folder is read: a second game on it must not read or write a byte.
         var folderLock = DataFolderLock.TryTake(folder) ?? throw new DataFolderInUseException(folder);
         var context = createContext(runtime);
+        // What an engine callback throws reaches the game's log too: a release build shows nothing on the console.
+        var engineConsole = runtime.ErrorSink;
+        runtime.ErrorSink = (ex, where) =>
+        {
+            engineConsole(ex, where);
+            TAVBaseAbstract.exc(ex, "Error in " + where);
+        };
         context.framework.dataFolderLock = folderLock;
         context.framework.releaseBuild = releaseBuild;
         var strays = AtomicFile.DeleteStrayTemporaryFiles(folder);

@@ -60,6 +60,7 @@ internal static class SceneWiring
         run.gameScenePanels.register(GameScenePanels.MENU_TELEPORT, () => MenuTeleportUI.create());
         run.gameScenePanels.register(GameScenePanels.FINISH_WORLD, () => FinishWorldGUI.create());
         run.gameScenePanels.register(GameScenePanels.PAUSE, () => PauseGUI.create());
+        run.gameScenePanels.register(GameScenePanels.DEVELOPER, () => DeveloperUI.create());
     }
 
     private static void useServices<T>(FrameworkContext run, T services)

@@ -110,6 +110,13 @@ public sealed class FrameworkContext
     /// was told; the start scene's settings object carries it into <see cref="TAVConst.isRelease"/>.
     /// </summary>
     public bool releaseBuild;
+
+    /// <summary>
+    /// The data folder takes no more writes this run: the developer's reset emptied it and the game is
+    /// quitting. The saved game's and the world's writers, the log, the analytics file and the settings
+    /// store write nothing once it is set.
+    /// </summary>
+    public volatile bool dataFolderClosed;
     public bool isFirstOpen;
     public bool isInternetConnection = true;
     public int timeInMinutesToStartNewSession = 30;

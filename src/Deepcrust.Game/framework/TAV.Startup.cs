@@ -62,8 +62,12 @@ public abstract partial class TAV
         var bigScreen = TAVUtils.isBigScreen();
         i("Set default resolution " + width + "x" + height);
         i("Is tablet: " + (bigScreen ? "True" : "False"));
-        DefaultValues.PATH_TO_PANELS = "Phones";
-        DefaultValues.FORCE_AS_PHONE = !bigScreen;
+        // A layout the developer menu forced lasts over its own reload (the flag goes with the start-up's initialisation).
+        if (!TAVConst.isDeveloperMode)
+        {
+            DefaultValues.PATH_TO_PANELS = "Phones";
+            DefaultValues.FORCE_AS_PHONE = !bigScreen;
+        }
         TAVUtils.recalculateIfItIsBigScreen();
         GCRootWidthScript.main?.updateWidth();
 

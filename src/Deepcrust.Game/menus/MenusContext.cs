@@ -11,4 +11,7 @@ public sealed class MenusContext
     /// <summary>This flow's context: the one of the engine runtime that runs it.</summary>
     public static MenusContext current =>
         RunParts.current<MenusContext>();
+
+    /// <summary>The world part the map tool makes new worlds at, chosen with the digit keys; 0 until one is pressed. Kept for the run.</summary>
+    public int toolMapWorldPart;
 }

@@ -12,8 +12,9 @@ namespace Deepcrust.Game.Screens;
 /// The pause panel over the stopped world: continue, and the manual save that also writes the backup.
 /// Every showing saves the game. While adverts are on, the manual save comes after an interstitial, so
 /// its button is enabled only while one is ready (looked at once a second); with adverts off it is
-/// always enabled and saves at once. Built once per game scene and kept. The settings, feedback,
-/// sharing and developer buttons come with their windows, which are not in the game yet.
+/// always enabled and saves at once. The developer button shows only in test mode and opens the
+/// developer menu. Built once per game scene and kept. The settings, feedback and sharing buttons come
+/// with their windows, which are not in the game yet.
 /// </summary>
 public sealed class PauseGUI : TovanPanel
 {
@@ -26,6 +27,9 @@ public sealed class PauseGUI : TovanPanel
 
     /// <summary>Milliseconds of real time between the advert's end and the manual save.</summary>
     public const int SAVE_AFTER_ADVERT_MS = 20;
+
+    /// <summary>The button of the developer menu, shown only in test mode.</summary>
+    public Node? btnDevMode;
 
     public DiggerButton? btnSave;
 
@@ -52,7 +56,11 @@ public sealed class PauseGUI : TovanPanel
         return create<PauseGUI>(PHONES_PATH + TEMPLATE, GameScenePanels.PAUSE);
     }
 
-    public override void onShowUpdate() => TAV.checkInternetConnection();
+    public override void onShowUpdate()
+    {
+        TAV.checkInternetConnection();
+        btnDevMode?.SetActive(TAVConst.isTestVersion);
+    }
 
     /// <summary>After the panel shows: the scores go out, the game is saved, adverts are asked for, and the manual save waits for one.</summary>
     public override void onShowLateUpdate()
@@ -133,6 +141,25 @@ public sealed class PauseGUI : TovanPanel
         refreshSaveButton();
     }
 
+    /// <summary>
+    /// The developer menu in place of the pause panel, over the stopped world; closing it resumes the
+    /// game. The pause panel goes without telling its opener, which would resume the game under the menu.
+    /// </summary>
+    public void onClickedDevMode()
+    {
+        UIContext.current.sounds.playClickButton();
+        onHide();
+        TAVUtils.updateTime(0);
+        var menu = UIController.panelFor(GameScenePanels.DEVELOPER);
+        if (menu == null)
+        {
+            FrameworkContext.current.gameScene.resumeGame();
+            return;
+        }
+        menu.setClosedCallback(() => FrameworkContext.current.gameScene.resumeGame());
+        menu.onShow();
+    }
+
     /// <summary>The opener hears the close first, then the panel hides at once.</summary>
     public override void onClickClose()
     {
@@ -148,5 +175,6 @@ public sealed class PauseGUI : TovanPanel
         base.registerNamedActions(actions);
         actions[nameof(onClickedContinue)] = onClickedContinue;
         actions[nameof(onClickedManualSave)] = onClickedManualSave;
+        actions[nameof(onClickedDevMode)] = onClickedDevMode;
     }
 }

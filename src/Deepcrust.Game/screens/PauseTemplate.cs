@@ -12,6 +12,9 @@ public static class PauseTemplate
     public static readonly Vector2 BOARD = new(640, 520);
     public static readonly Vector2 BUTTON = new(440, 100);
 
+    /// <summary>The developer button at the board's top left corner (shown in test mode).</summary>
+    public static readonly Vector2 DEV_BUTTON = new(84, 84);
+
     public static void build(Node root)
     {
         PanelKit.panelRoot(root, PanelKit.DEPTH_PANEL);
@@ -25,6 +28,11 @@ public static class PauseTemplate
         resume.addOnClickDelegate(pause.onClickedContinue);
         pause.btnSave = MenuKit.button(main, "BtnSave", "button_blue", BUTTON, new Vector2(0, -150), text: TAVLoc.Get(PauseGUI.SAVE_KEY), fontSize: 36, depth: 6);
         pause.btnSave.addOnClickDelegate(pause.onClickedManualSave);
+        var devMode = PanelKit.button(main, "BtnDevMode", "button_blue", DEV_BUTTON, new Vector2(-BOARD.X * 0.5f + 60, BOARD.Y * 0.5f - 60),
+            iconName: "icon_tools", depth: 7);
+        devMode.addOnClickDelegate(pause.onClickedDevMode);
+        devMode.Node.SetActive(false);
+        pause.btnDevMode = devMode.Node;
         PanelKit.popAnimations(root, main);
     }
 }

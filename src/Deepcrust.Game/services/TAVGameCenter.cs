@@ -79,7 +79,7 @@ public class TAVGameCenter
                 json.WriteEndArray();
                 json.WriteEndObject();
             }
-            AtomicFile.WriteAllBytes(profilePath, buffer.ToArray());
+            if (!TAVFilesUtils.isDataFolderClosed) AtomicFile.WriteAllBytes(profilePath, buffer.ToArray());
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
