@@ -66,6 +66,8 @@ public static class GameComposition
             SaveFailed = (ex, path) => saveProblems.report(ex, path),
         };
         SaveCipher.configure(TAVConst.gameSavePath);
+        // A replay that the last run did not end keeps the player's own saved game aside: it comes back first.
+        Deepcrust.Game.Menus.TestUtils.giveBackKeptFiles();
         context.services.webApi = WebApiSettings.read(TAVConst.gameSavePath);
         TAV.runsStartUp = true;
         // On a launch that has to make everything, the pictures of the first frames come first: the sounds

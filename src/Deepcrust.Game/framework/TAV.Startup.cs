@@ -72,6 +72,7 @@ public abstract partial class TAV
         GCRootWidthScript.main?.updateWidth();
 
         i("Created base scripts. Started loading config");
+        applyPendingSavesSwap();
         TAVConst.isFirstOpen = loadConfig();
         TAVLocalization.loadLocalization();
         TAVUtils.enable(loadingScreenPanel);
@@ -84,6 +85,23 @@ public abstract partial class TAV
         checkBackupSaveConfig();
         setDefaultSettings();
         onAwake();
+    }
+
+    /// <summary>A change of the saved game's files asked for before this start is made now, before they are read; then saves may run again.</summary>
+    private static void applyPendingSavesSwap()
+    {
+        var run = FrameworkContext.current;
+        var swap = run.pendingSavesSwap;
+        run.pendingSavesSwap = null;
+        try
+        {
+            swap?.apply();
+        }
+        catch (Exception ex)
+        {
+            exc(ex, "Error while changing the saved game's files");
+        }
+        run.savesHeld = false;
     }
 
     // --- the game's steps ---

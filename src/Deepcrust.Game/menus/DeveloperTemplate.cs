@@ -29,6 +29,8 @@ public static class DeveloperTemplate
     {
         ("log viewer", nameof(DeveloperUI.onClickedShowLogs), "button_green"),
         ("map tool", nameof(DeveloperUI.onClickedMapTool), "button_green"),
+        (DeveloperUI.START_RECORDING, nameof(DeveloperUI.onClickedRecording), "button_green"),
+        ("recordings", nameof(DeveloperUI.onClickedShowRecordings), "button_green"),
         ("close test version", nameof(DeveloperUI.onClickedCloseTestVersion), "button_blue"),
         ("build bases", nameof(DeveloperUI.onClickedBuildBase), "button_blue"),
         ("destroy base", nameof(DeveloperUI.onClickedDestroyBase), "button_blue"),
@@ -85,6 +87,7 @@ public static class DeveloperTemplate
             var button = MenuKit.button(fixedColumn.node, "Fixed " + title, sprite, FIXED_BUTTON, new Vector2(0, -i * FIXED_CELL), text: title, fontSize: 26,
                 depth: 4);
             button.addOnClickDelegate(menu, operation);
+            if (operation == nameof(DeveloperUI.onClickedRecording)) menu.btnRecording = button;
         }
 
         menu.btnClose = PanelKit.closeButton(main, BOARD);

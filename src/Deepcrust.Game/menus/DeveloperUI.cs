@@ -56,8 +56,14 @@ public sealed class DeveloperUI : TAVGuiPanelInterface
         nameof(onClickedClearDailyTasks), nameof(onClickedFinishedDailyTasks), nameof(onClickedRemoveAllTutorials),
         nameof(onClickedAddAllTutorials), nameof(onClickedTutorial1), nameof(onClickedTutorial2), nameof(onClickedTutorial3),
         nameof(onClickedTutorial4), nameof(onClickedTutorial5), nameof(onClickedTutorial6), nameof(onClickedUseAsTablet),
-        nameof(onClickedUseAsPhone), nameof(onClickedForceCrash), nameof(onClickedMapTool),
+        nameof(onClickedUseAsPhone), nameof(onClickedForceCrash), nameof(onClickedMapTool), nameof(onClickedRecording),
+        nameof(onClickedShowRecordings),
     };
+
+    public const string START_RECORDING = "start recording", STOP_RECORDING = "stop recording";
+
+    /// <summary>The fixed button that starts and stops a recording; its caption says which (set in the template).</summary>
+    public DiggerButton? btnRecording;
 
     protected override void registerNamedActions(Dictionary<string, Action> actions)
     {
@@ -96,6 +102,8 @@ public sealed class DeveloperUI : TAVGuiPanelInterface
         actions[nameof(onClickedUseAsPhone)] = onClickedUseAsPhone;
         actions[nameof(onClickedForceCrash)] = onClickedForceCrash;
         actions[nameof(onClickedMapTool)] = onClickedMapTool;
+        actions[nameof(onClickedRecording)] = onClickedRecording;
+        actions[nameof(onClickedShowRecordings)] = onClickedShowRecordings;
     }
 
     // --- life cycle ---
@@ -115,6 +123,13 @@ public sealed class DeveloperUI : TAVGuiPanelInterface
     {
         TAVUtils.updateTime(0);
         TAV.checkInternetConnection();
+        captionRecordingButton();
+    }
+
+    private void captionRecordingButton()
+    {
+        if (btnRecording?.Node.GetComponentInChildren<UILabel>(true) is { } caption)
+            caption.Text = TestUtils.isRecording ? STOP_RECORDING : START_RECORDING;
     }
 
     /// <summary>The standard close, then the game resumes and is saved.</summary>
@@ -307,6 +322,39 @@ public sealed class DeveloperUI : TAVGuiPanelInterface
         TAVThread.onPostStart(null, SECOND_CRASH_MS, () => throw new DeveloperTestException(CRASH_MESSAGE));
         TAVBaseAbstract.i(nameof(onClickedForceCrash));
     }
+
+    /// <summary>
+    /// Starts an interface test recording and closes the menu, so the tester plays what is recorded; or,
+    /// while one is made, stores it. Nothing during a replay.
+    /// </summary>
+    public void onClickedRecording()
+    {
+        click();
+        if (TAVConst.isRunningTest) return;
+        if (TestUtils.isRecording)
+        {
+            TestUtils.stopRecording();
+            captionRecordingButton();
+            TAVBaseAbstract.i(nameof(onClickedRecording));
+            return;
+        }
+        if (TestUtils.startRecording() != null) onClickClose();
+        TAVBaseAbstract.i(nameof(onClickedRecording));
+    }
+
+    /// <summary>The stored recordings over the hidden menu; closing the list brings the menu back.</summary>
+    public void onClickedShowRecordings() => run(nameof(onClickedShowRecordings), () =>
+    {
+        onHide();
+        var list = RecordingsUI.create();
+        if (list == null)
+        {
+            showAgain();
+            return;
+        }
+        list.setDelegate(_ => showAgain());
+        list.onShow();
+    });
 
     /// <summary>The map tool over the hidden interface.</summary>
     public void onClickedMapTool() => run(nameof(onClickedMapTool), () =>

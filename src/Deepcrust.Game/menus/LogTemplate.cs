@@ -15,7 +15,7 @@ public static class LogTemplate
     public static readonly Vector2 BOARD = new(1440, 700);
     public static readonly Vector2 LIST = new(1360, 600);
     public static readonly Vector2 LIST_AT = new(0, -20);
-    public const float ROW_HEIGHT = 30f, TOP_PADDING = 6f;
+    public const float ROW_HEIGHT = 30f;
 
     public static void build(Node root)
     {
@@ -24,27 +24,9 @@ public static class LogTemplate
         var main = PanelKit.mainPanel(root, BOARD);
         var viewer = root.AddComponent(new LogUIDialog { inAnimationName = PanelKit.SHOW_ANIM });
 
-        var holder = new Node(rt, "List", main) { LocalPosition = new Vector3(LIST_AT, 0) };
-        var back = new Node(rt, "Back", holder);
+        var back = new Node(rt, "ListBack", main) { LocalPosition = new Vector3(LIST_AT, 0) };
         back.AddComponent(new UISprite { Frame = PanelKit.sprite("list_row"), Type = UISpriteType.Sliced, Size = LIST + new Vector2(16, 16), Depth = 1 });
-        var scroll = PanelKit.scrollView(holder, "Scroll", LIST, Vector2.Zero, UIScrollMovement.Vertical);
-        // The first row stands at the top of the view: the view's clip region hangs below the list's origin.
-        var clip = scroll.Panel!;
-        clip.ClipRegion = new Vector4(0, -(LIST.Y * 0.5f - TOP_PADDING - ROW_HEIGHT * 0.5f), LIST.X, LIST.Y);
-        var gridNode = new Node(rt, "Grid", scroll.Node);
-        gridNode.AddComponent(new Widget { Size = LIST });
-        gridNode.AddComponent(new UICollider());
-        viewer.gridPanel = gridNode.AddComponent(new TAVInfinityVerticalGridScript
-        {
-            startNumberOfItems = (int)(LIST.Y / ROW_HEIGHT) + 6,
-            cellWidth = LIST.X * 0.5f,
-            cellHeight = ROW_HEIGHT,
-            topPadding = TOP_PADDING,
-            bottomPadding = TOP_PADDING,
-        });
-        var template = TemplateClone.build(rt, row);
-        template.SetParent(root);
-        viewer.oneItem = template;
+        MenuKit.list(viewer, main, LIST, LIST_AT, ROW_HEIGHT, row);
 
         viewer.btnClose = PanelKit.closeButton(main, BOARD);
         PanelKit.popAnimations(root, main);

@@ -8,9 +8,10 @@ namespace Deepcrust.Game.Menus;
 /// The developer's log viewer: the game's text log ("log.log" in the data folder), one row a line, the
 /// newest line first. Every showing first writes what the log still gathers (with a " | Sending logs...."
 /// line), then reads the whole file again and splits it at each line feed, so a log that ends with a line
-/// feed shows an empty first row. The viewer changes nothing of the log but that flush.
+/// feed shows an empty first row. The viewer changes nothing of the log but that flush. Its list is the
+/// recycling list the other menus use.
 /// </summary>
-public sealed class LogUIDialog : TAVVerticalGridGuiPanelInterface
+public sealed class LogUIDialog : TovanInfinityGridPanel
 {
     public const string PATH = "Panels/DialogLogs", NAME = "LogUIDialog";
 
@@ -22,17 +23,13 @@ public sealed class LogUIDialog : TAVVerticalGridGuiPanelInterface
     /// <summary>The viewer of this run, found or built (inactive); null when it cannot be built. The opener shows it.</summary>
     public static LogUIDialog? create() => createFromTemplate<LogUIDialog>(PATH, NAME, LogTemplate.build);
 
-    public override void onAwake(TAVData? data) => createGrid();
+    public override void onAwake(TAVData? data) => MenuKit.createList(this);
 
     public override void onShowLateUpdate()
     {
-        updateGrid();
+        refreshGrid();
         recreateListAfterUpdate();
-    }
-
-    public override void onShowLateUpdateTab(SpriteMaxSizeScript? spriteMax)
-    {
-        if (spriteMax != null) setOffsetForGrid(spriteMax);
+        MenuKit.toStart(this);
     }
 
     /// <summary>The log read again: the gathered lines written first, then every line of the file, newest first.</summary>
@@ -50,10 +47,13 @@ public sealed class LogUIDialog : TAVVerticalGridGuiPanelInterface
         {
             TAVBaseAbstract.exc(ex, READ_ERROR);
         }
-        updateGrid();
+        refreshGrid();
     }
 
-    public override int getCountOfGrid() => idsList.Count;
+    /// <summary>The number of lines shown.</summary>
+    public int getCountOfGrid() => idsList.Count;
+
+    public override int getCount() => getCountOfGrid();
 
     public override void OnCreateButton(TAVButtonBaseScript newButton, int position)
     {

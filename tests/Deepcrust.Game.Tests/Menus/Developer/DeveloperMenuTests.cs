@@ -246,6 +246,23 @@ public sealed class DeveloperMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_tablet_switch_reloads_the_saved_game_and_the_forced_layout_lasts_over_the_reload()
+    {
+        var cells = (byte[])game.Config!.savedWorld!.worldArray!.Clone();
+        var app = GC.get;
+        var menu = openMenu();
+
+        press(menu, "set as phone");
+
+        Assert.True(game.RunUntil(() => GC.get is { } now && now != app && game.Log.Contains("Lets play!") && game.IsPlaying, 30000), game.Log);
+        Assert.Equal("Phones", DefaultValues.PATH_TO_PANELS);
+        Assert.True(DefaultValues.FORCE_AS_PHONE);
+        Assert.False(TAVConst.isDeveloperMode);
+        Assert.Equal(cells, game.Config!.savedWorld!.worldArray);
+        Assert.DoesNotContain("Start a new game map", game.Log);
+    }
+
+    [Fact]
     public void The_forced_crash_is_logged_twice_and_play_goes_on()
     {
         var menu = openMenu();
