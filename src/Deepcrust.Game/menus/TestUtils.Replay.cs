@@ -256,7 +256,7 @@ public static partial class TestUtils
             return new List<UICollider>();
         }
         var local = interfacePoint - root.VirtualSize * 0.5f;
-        UIController.getUI()?.showClickSpriteIn(local.X, local.Y);
+        showTapMarker(local);
         return UIEventSystem.For(root.Runtime).HitTestAll(root.InterfaceToScreen(local));
     }
 
@@ -271,10 +271,24 @@ public static partial class TestUtils
         return root == null ? pixel : root.ScreenToInterface(pixel) + root.VirtualSize * 0.5f;
     }
 
-    private static void moveMarkerAway()
+    private static void moveMarkerAway() => showTapMarker(getRecordedPoint(RecordTestUIPoint.OUT_OF_VIEW));
+
+    /// <summary>Sort depth of the tap marker: over every panel and dialog.</summary>
+    public const int TAP_MARKER_DEPTH = PanelKit.DEPTH_MESSAGE + 5;
+
+    /// <summary>The game scene's tap marker at an interface point (from the centre); made the first time a replay taps.</summary>
+    private static void showTapMarker(Vector2 local)
     {
-        var away = getRecordedPoint(RecordTestUIPoint.OUT_OF_VIEW);
-        UIController.getUI()?.showClickSpriteIn(away.X, away.Y);
+        if (UIController.getUI() is not { } ui || InterfaceRoot.Last is not { } root) return;
+        if (ui.clickSprite is not { IsDestroyed: false })
+        {
+            var holder = new Node(root.Runtime, "TapMarker", root.Node);
+            holder.AddComponent(new UIPanel { Clipping = UIClipping.None, Depth = TAP_MARKER_DEPTH });
+            var marker = new Node(root.Runtime, "ClickSprite", holder);
+            marker.AddComponent(new UISprite { Frame = PanelKit.sprite("tap_marker"), Size = new Vector2(64, 64), Depth = 1 });
+            ui.clickSprite = marker;
+        }
+        ui.showClickSpriteIn(local.X, local.Y);
     }
 
     /// <summary>The end: the game paused, the state compared with the recording's end, the answer in a dialog whose closing gives the player's game back.</summary>
@@ -285,9 +299,13 @@ public static partial class TestUtils
         moveMarkerAway();
         var passed = endMatches();
         TAVConst.allowRecordingTest = false;
-        TAVConst.isRunningTest = false;
         TAVConst.allowRunningTest = false;
-        DialogUtils.showDialogYes(_ => playGame(), passed ? SUCCESS_TEXT : FAILURE_TEXT);
+        // The replay lasts until its answer is read: no session popup comes over the dialog.
+        DialogUtils.showDialogYes(_ =>
+        {
+            TAVConst.isRunningTest = false;
+            playGame();
+        }, passed ? SUCCESS_TEXT : FAILURE_TEXT);
     }
 
     /// <summary>The game's state now equals the recording's end: currencies, world and part, hull and fuel, digger position (whole numbers).</summary>

@@ -199,9 +199,9 @@ public sealed class TestRecorderTests : IDisposable
         Assert.NotEqual(777, GC.game!.money);
         Assert.Equal(TestUtils.SUCCESS_TEXT, game.WaitForDialog());
         Assert.True(File.Exists(Path.Combine(game.DataFolder, TestRecordingFiles.KEPT_FOLDER, TestRecordingFiles.POSITIONS_FILE)));
-        Assert.False(TAVConst.isRunningTest);
 
         game.OpenDialog!.onClickOK();
+        Assert.False(TAVConst.isRunningTest);
 
         Assert.True(game.RunUntil(() => game.IsPlaying && GC.game?.money == 777, 60000), game.Log);
         Assert.False(Directory.Exists(Path.Combine(game.DataFolder, TestRecordingFiles.KEPT_FOLDER)));
