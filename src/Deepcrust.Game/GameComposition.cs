@@ -69,6 +69,8 @@ public static class GameComposition
         // A replay that the last run did not end keeps the player's own saved game aside: it comes back first.
         Deepcrust.Game.Menus.TestUtils.giveBackKeptFiles();
         context.services.webApi = WebApiSettings.read(TAVConst.gameSavePath);
+        // Said once a run, and written at once: it comes while the game is unfocused, maybe just before it is closed.
+        context.services.desktopNotifier = new DBusDesktopNotifier(GAME_TITLE, text => TAVLogController.logAtOnce("W: " + text));
         TAV.runsStartUp = true;
         // On a launch that has to make everything, the pictures of the first frames come first: the sounds
         // (off until the game starts, and installed when they are ready) are made after them, not beside them.
@@ -197,6 +199,7 @@ public static class GameComposition
         DisplayWiring.wire(context);
         AdvertWiring.wire(context);
         TutorialWiring.wire(context);
+        SettingsWiring.wire(context);
         return context;
     }
 

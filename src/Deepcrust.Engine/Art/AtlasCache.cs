@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Deepcrust.Engine.Platform;
 using Microsoft.Xna.Framework;
@@ -37,19 +38,33 @@ public sealed class AtlasCache
     public SpriteAtlas? TryLoad(string atlasName, byte[] key)
     {
         var path = FileOf(atlasName);
+        SharedReadHandle? file = null;
+        var pages = new List<AtlasPage>();
         try
         {
             if (FileKinds.Of(path, followLinks: true) == FileKind.Missing) return null;
-            return HashedFile.Read(path, stream => Parse(stream, atlasName, key));
+            file = SharedReadHandle.Open(path);
+            using var stream = new BufferedStream(file.OpenStream(), 1 << 16);
+            return HashedFile.Read(stream, content => Parse(content, atlasName, key, file, pages));
         }
         catch (Exception ex)
         {
+            foreach (var page in pages) page.Dispose();
             EngineConsole.Warning($"Art cache: {path} cannot be read ({ex.Message}); the atlas is made again");
             return null;
         }
+        finally
+        {
+            // The pages that were read each hold the file open until they are on the device.
+            file?.Release();
+        }
     }
 
-    private static SpriteAtlas? Parse(Stream stream, string atlasName, byte[] key)
+    /// <summary>
+    /// Reads the header and the frames, then passes over the pixels (so their hash is checked) making
+    /// each page's opacity bits; the pages read their pixels from the file when they are uploaded.
+    /// </summary>
+    private static SpriteAtlas? Parse(Stream stream, string atlasName, byte[] key, SharedReadHandle file, List<AtlasPage> pages)
     {
         using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
         if (!Exactly(reader, Magic.Length).AsSpan().SequenceEqual(Magic)) throw new InvalidDataException("not an atlas file");
@@ -83,12 +98,29 @@ public sealed class AtlasCache
                 throw new InvalidDataException("frame '" + name + "' lies outside its page");
             records[i] = (name, page, rect, ppu, pivot, border);
         }
-        var pages = new List<AtlasPage>(pageCount);
-        for (var i = 0; i < pageCount; i++)
+        var band = ArrayPool<byte>.Shared.Rent(1 << 20);
+        try
         {
-            var image = new RasterImage(sizes[i].X, sizes[i].Y);
-            stream.ReadExactly(image.Pixels);
-            pages.Add(new AtlasPage($"{atlasName}#{i}", image));
+            for (var i = 0; i < pageCount; i++)
+            {
+                var (width, height) = (sizes[i].X, sizes[i].Y);
+                var offset = stream.Position;
+                var opaque = new ulong[((width + 63) >> 6) * height];
+                var rows = Math.Clamp(band.Length / (4 * width), 1, height);
+                for (var y = 0; y < height; y += rows)
+                {
+                    var count = Math.Min(rows, height - y);
+                    var bytes = band.AsSpan(0, count * 4 * width);
+                    stream.ReadExactly(bytes);
+                    AtlasPage.MarkOpaque(bytes, width, y, count, opaque);
+                }
+                var stored = StoredPixels.In(file, offset) ?? throw new ObjectDisposedException(file.ToString());
+                pages.Add(new AtlasPage($"{atlasName}#{i}", width, height, stored, opaque));
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(band);
         }
         var frames = new Dictionary<string, SpriteFrame>(frameCount, StringComparer.Ordinal);
         foreach (var r in records) frames[r.name] = new SpriteFrame(r.name, pages[r.page], r.rect, r.ppu, r.pivot, r.border);
@@ -99,6 +131,7 @@ public sealed class AtlasCache
     public void Store(SpriteAtlas atlas, byte[] key)
     {
         var path = FileOf(atlas.Name);
+        var offsets = new long[atlas.Pages.Count];
         try
         {
             HashedFile.Write(path, stream =>
@@ -133,12 +166,45 @@ public sealed class AtlasCache
                     writer.Write(f.Border.Bottom);
                 }
                 writer.Flush();
-                foreach (var page in atlas.Pages) stream.Write(page.Image.Pixels);
+                for (var i = 0; i < atlas.Pages.Count; i++)
+                {
+                    offsets[i] = stream.Position;
+                    stream.Write(atlas.Pages[i].Image.Pixels);
+                }
             });
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             EngineConsole.Warning($"Art cache: could not write {path} ({ex.Message})");
+            return;
+        }
+        KeepPagesInFile(atlas, path, offsets);
+    }
+
+    /// <summary>
+    /// Lets the pages just written read their pixels from the file from now on, so they do not wait
+    /// in memory for the device; a file that cannot be opened again leaves them in memory.
+    /// </summary>
+    private static void KeepPagesInFile(SpriteAtlas atlas, string path, long[] offsets)
+    {
+        SharedReadHandle file;
+        try
+        {
+            file = SharedReadHandle.Open(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            EngineConsole.Warning($"Art cache: could not open {path} again ({ex.Message}); its pages stay in memory");
+            return;
+        }
+        try
+        {
+            for (var i = 0; i < atlas.Pages.Count; i++)
+                if (StoredPixels.In(file, offsets[i]) is { } stored) atlas.Pages[i].KeepInFile(stored);
+        }
+        finally
+        {
+            file.Release();
         }
     }
 

@@ -25,12 +25,45 @@ public sealed class AtlasPacker
 
     public sealed record Result(IReadOnlyList<Placement> Placements, IReadOnlyList<Point> PageSizes);
 
-    /// <summary>Packs the sizes; the placements come back in the order of the input.</summary>
+    /// <summary>
+    /// Packs the sizes; the placements come back in the order of the input. Shelves are tried at a range
+    /// of widths up to the page size, and the packing with the fewest pages, then the least page area,
+    /// is kept: a page as wide as it may be wastes the space under its first shelves when a few
+    /// sprites are much taller than the rest.
+    /// </summary>
     public Result Pack(IReadOnlyList<Point> sizes)
     {
-        var placements = new Placement[sizes.Count];
+        for (var i = 0; i < sizes.Count; i++)
+        {
+            if (sizes[i].X <= 0 || sizes[i].Y <= 0)
+                throw new ArgumentException($"Rectangle {i} has no area ({sizes[i].X}x{sizes[i].Y})");
+            if (sizes[i].X + 2 * Gutter > MaxPageSize || sizes[i].Y + 2 * Gutter > MaxPageSize)
+                throw new ArgumentException($"Rectangle {i} ({sizes[i].X}x{sizes[i].Y}) does not fit a {MaxPageSize} pixel page");
+        }
         var order = Enumerable.Range(0, sizes.Count)
             .OrderByDescending(i => sizes[i].Y).ThenByDescending(i => sizes[i].X).ThenBy(i => i).ToList();
+        var widest = sizes.Count == 0 ? MaxPageSize : sizes.Max(s => s.X) + 2 * Gutter;
+        var step = Math.Max(16, (MaxPageSize - widest) / 64);
+        Result? best = null;
+        long bestArea = 0;
+        for (var width = widest; ; width = Math.Min(MaxPageSize, width + step))
+        {
+            var packed = PackShelves(sizes, order, width);
+            var area = packed.PageSizes.Sum(p => (long)p.X * p.Y);
+            if (best == null || packed.PageSizes.Count < best.PageSizes.Count
+                || (packed.PageSizes.Count == best.PageSizes.Count && area < bestArea))
+            {
+                best = packed;
+                bestArea = area;
+            }
+            if (width == MaxPageSize) return best;
+        }
+    }
+
+    /// <summary>Shelves of the given width, tallest first, a new page when a page is full.</summary>
+    private Result PackShelves(IReadOnlyList<Point> sizes, List<int> order, int shelfWidth)
+    {
+        var placements = new Placement[sizes.Count];
         var pageSizes = new List<Point>();
         int page = -1, shelfX = 0, shelfY = 0, shelfHeight = 0, pageWidth = 0;
 
@@ -38,12 +71,7 @@ public sealed class AtlasPacker
         {
             var w = sizes[i].X + 2 * Gutter;
             var h = sizes[i].Y + 2 * Gutter;
-            if (sizes[i].X <= 0 || sizes[i].Y <= 0)
-                throw new ArgumentException($"Rectangle {i} has no area ({sizes[i].X}x{sizes[i].Y})");
-            if (w > MaxPageSize || h > MaxPageSize)
-                throw new ArgumentException($"Rectangle {i} ({sizes[i].X}x{sizes[i].Y}) does not fit a {MaxPageSize} pixel page");
-
-            if (page >= 0 && shelfX + w > MaxPageSize)
+            if (page >= 0 && shelfX + w > shelfWidth)
             {
                 shelfY += shelfHeight;
                 shelfX = 0;

@@ -74,7 +74,8 @@ public static class DataFile
         return aside;
     }
 
-    private static void Check(string path)
+    /// <summary>Throws unless a regular file (or a link to one) is at the path: a missing file, a folder or a special file in its place.</summary>
+    internal static void Check(string path)
     {
         var kind = FileKinds.Of(path, followLinks: true);
         if (kind is FileKind.Directory or FileKind.Special) throw new FileInTheWayException(path, kind);

@@ -29,6 +29,12 @@ public static class HashedFile
     public static T? Read<T>(string path, Func<Stream, T?> parse) where T : class
     {
         using var file = DataFile.OpenRead(path, 1 << 16);
+        return Read(file, parse);
+    }
+
+    /// <summary>As <see cref="Read{T}(string, Func{Stream, T})"/>, from a file opened by the caller and read from its start; the caller closes it.</summary>
+    public static T? Read<T>(Stream file, Func<Stream, T?> parse) where T : class
+    {
         var contentLength = file.Length - HASH_SIZE;
         if (contentLength < 0) throw new InvalidDataException("the file is shorter than its hash");
         using var content = new HashingStream(file, contentLength, forReading: true);

@@ -10,12 +10,24 @@ namespace Deepcrust.Engine.Rendering;
 /// </summary>
 public sealed class TextFont : IDisposable
 {
+    /// <summary>Pixels each way of a texture of rasterised glyphs.</summary>
+    public const int GLYPH_PAGE_SIZE = 512;
+
     private readonly FontSystem _system;
 
     public TextFont(string name, IEnumerable<byte[]> faces)
     {
         Name = name;
-        _system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
+        // Faces are shared with the other lists that use them; glyphs go into pages of a quarter of
+        // the usual size, a new page made when one is full, so a list that draws few glyphs holds a
+        // small texture.
+        _system = new FontSystem(new FontSystemSettings
+        {
+            PremultiplyAlpha = true,
+            FontLoader = SharedFontFaces.Instance,
+            TextureWidth = GLYPH_PAGE_SIZE,
+            TextureHeight = GLYPH_PAGE_SIZE,
+        });
         foreach (var face in faces)
         {
             try

@@ -10,8 +10,8 @@ namespace Deepcrust.Game;
 /// <summary>
 /// Who answers what the application object asks of the layers above it: the game
 /// scene's controller, the player's world, the rules' steps of a launch, the start-up overlay, the
-/// panel toolkit with its font labels and standard dialogs, the web requests' connectivity check,
-/// with a placeholder for the local notifications (the adverts are <see cref="AdvertWiring"/>'s).
+/// panel toolkit with its font labels and standard dialogs, the web requests' connectivity check
+/// and the local notifications (the adverts are <see cref="AdvertWiring"/>'s).
 /// </summary>
 internal static class AppWiring
 {
@@ -22,7 +22,7 @@ internal static class AppWiring
         framework.panels = new PanelTemplates();
         framework.dialogs = new StandardDialogs();
         framework.connectivity = new ConnectivityCheck();
-        framework.notifications = new LocalNotificationsPlaceholder();
+        framework.notifications = new LocalNotifications();
         framework.playerWorld = new PlayerWorld();
         framework.rulesStart = new GameRulesStart();
         framework.startOverlay = new StartOverlay();

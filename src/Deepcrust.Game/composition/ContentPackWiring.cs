@@ -1,13 +1,14 @@
 using Deepcrust.Engine.Scene;
 using Deepcrust.Game.Framework;
 using Deepcrust.Game.Gameplay;
+using Deepcrust.Game.Menus;
 using Deepcrust.Game.Services;
 using Deepcrust.Game.State;
 
 namespace Deepcrust.Game;
 
 /// <summary>
-/// The content packs of the worlds and of the boss arena, by the names the download step knows them by:
+/// The content packs of the worlds, of the boss arena and of the animal puzzle, by the names the download step knows them by:
 /// the ice world is part of the game; the other worlds and the bosses are installed into "data/".
 /// </summary>
 internal static class ContentPackWiring
@@ -21,6 +22,10 @@ internal static class ContentPackWiring
         // The boss arena's pack, installed while an ice world is played.
         var bosses = GCFirebase.bosses[0];
         registerInstalled(bosses, () => BossContent.build(bosses));
+
+        // The animal puzzle's skeletons, installed in the background and loaded with the achievements window.
+        var puzzle = GCFirebase.savedPuzzleNames[0];
+        registerInstalled(puzzle, () => PuzzleContent.build(puzzle));
     }
 
     /// <summary>A content pack that is installed into "data/": it is built only while its installed files are intact.</summary>

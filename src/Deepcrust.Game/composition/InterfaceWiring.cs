@@ -25,9 +25,11 @@ internal static class InterfaceWiring
         ui.sounds = new FactoryInterfaceSounds();
         ui.icons = new GameIconTable();
         ui.badges = new BadgeConditions();
-        ui.itemUpgrades = new ItemUpgradesPlaceholder();
+        ui.itemUpgrades = new ItemUpgradeOffers();
         ui.analytics = new InterfaceAnalytics();
         ui.country = new ApplicationCountry();
         ui.headsUp = new DisplayHeadsUpCounters();
+        ui.languageDialog = new LanguageDialogOpener();
+        ui.sharing = new GameSharing();
     }
 }

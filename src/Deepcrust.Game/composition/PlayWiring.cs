@@ -27,6 +27,6 @@ internal static class PlayWiring
         play.itemSlots = new DisplayItemSlots();
         play.tooltips = new ToolkitTooltips();
         play.analytics = context.services.analytics;
-        play.achievements = new MineralAchievementsPlaceholder();
+        play.achievements = context.services.achievements;
     }
 }

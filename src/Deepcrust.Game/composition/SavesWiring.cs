@@ -24,7 +24,7 @@ internal static class SavesWiring
         var state = context.state;
         state.levelUpPopup = new LevelUpPopup();
         state.tutorialAnalytics = context.services.analytics;
-        state.diggerAchievements = new DiggerAchievementsPlaceholder();
+        state.diggerAchievements = context.services.achievements;
         state.fonts = new FontManagerRefresh(context.ui);
         state.digger = new SceneDiggerEntity();
     }

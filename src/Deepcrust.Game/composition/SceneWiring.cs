@@ -29,10 +29,11 @@ internal static class SceneWiring
         run.gameScenePlay = new GameScenePlay();
         run.gameScenePanels = new GameScenePanels(new GameScenePanelsPlaceholder());
         run.comics = new ComicsShowing();
-        run.missionsProgress = new MissionsProgressPlaceholder();
+        run.missionsProgress = new TasksProgress();
         run.worldContentAssets = new WorldContent();
         run.soundState = new SoundState();
         run.reviewLibrary = new DesktopReviewLibrary();
+        context.services.puzzleTab = new PuzzleTab();
     }
 
     /// <summary>
@@ -57,8 +58,13 @@ internal static class SceneWiring
         run.gameScenePanels.register(GameScenePanels.BUILD_BASE, () => BuildBaseGUI.create());
         run.gameScenePanels.register(GameScenePanels.STATISTICS, () => StatisticsUI.create());
         run.gameScenePanels.register(GameScenePanels.TELEPORT, () => TeleportGUI.create());
+        run.gameScenePanels.register(GameScenePanels.CITY, () => UserCityUI.create());
+        run.gameScenePanels.register(GameScenePanels.TASKS, () => TasksUI.create());
         run.gameScenePanels.register(GameScenePanels.MENU_TELEPORT, () => MenuTeleportUI.create());
         run.gameScenePanels.register(GameScenePanels.FINISH_WORLD, () => FinishWorldGUI.create());
+        run.gameScenePanels.register(GameScenePanels.ACHIEVEMENTS, () => AchievementsUI.create());
+        run.gameScenePanels.register(GameScenePanels.LEADERBOARDS, () => LeaderUI.create());
+        SettingsWiring.registerPanels(run.gameScenePanels);
         run.gameScenePanels.register(GameScenePanels.PAUSE, () => PauseGUI.create());
         run.gameScenePanels.register(GameScenePanels.DEVELOPER, () => DeveloperUI.create());
     }

@@ -29,6 +29,9 @@ public sealed class GameScenePanels : IGameScenePanels
     public const string FINISH_WORLD = "FinishWorldGUI";
     public const string RESPAWN = "RespawnGUI";
     public const string SETTINGS = "SettingsGUI";
+
+    /// <summary>The feedback form (the pause panel opens it).</summary>
+    public const string FEEDBACK = "FeedbackGUI";
     public const string BUILD_BASE = "BuildBaseGUI";
     public const string GRAVE = "OpenGraveUI";
     public const string TELEPORT = "TeleportGUI";

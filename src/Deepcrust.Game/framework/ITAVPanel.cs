@@ -40,6 +40,9 @@ public interface ITAVPanel
 
     /// <summary>Its closing, by any button, runs <paramref name="onClosed"/> (in place of any earlier result callback).</summary>
     void setClosedCallback(Action onClosed);
+
+    /// <summary>Shows the panel's back button, which returns to the window it was opened from; a panel without one ignores it.</summary>
+    ITAVPanel showBackButton() => this;
 }
 
 /// <summary>A currency counter widget registered with the application object.</summary>

@@ -411,8 +411,8 @@ public class UIController : TAVGameSceneController
     public ITAVPanel? openDiamonds() => openCurrencyShop(2);
     public ITAVPanel? openWoods() => openCurrencyShop(1);
 
-    /// <summary>The currency shop on its diamonds tab; its own screen adds the back button when it shows.</summary>
-    public ITAVPanel? openDiamondsWithBack() => openCurrencyShop(2);
+    /// <summary>The currency shop on its diamonds tab with its back button.</summary>
+    public ITAVPanel? openDiamondsWithBack() => openCurrencyShop(2)?.showBackButton();
 
     /// <summary>The pause panel, whose closing (by any button) runs <paramref name="onClosed"/>; without one it counts as closed at once.</summary>
     public static void openPausePanel(bool animated, Action onClosed)

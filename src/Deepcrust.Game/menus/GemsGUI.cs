@@ -12,7 +12,7 @@ namespace Deepcrust.Game.Menus;
 /// Closing saves the game and tells the opener, which usually reopens the window the player came
 /// from; shown with its back button, the close-and-play button instead hands play straight back.
 /// </summary>
-public sealed class GemsGUI : TovanPanel, RewardAdsInterface
+public sealed class GemsGUI : TovanPanel, RewardAdsInterface, ITAVPanel
 {
     public const string TEMPLATE = "DiamondsMoneyUI";
 
@@ -75,6 +75,12 @@ public sealed class GemsGUI : TovanPanel, RewardAdsInterface
     {
         TAV.checkInternetConnection();
         checkAllUIBadges();
+    }
+
+    ITAVPanel ITAVPanel.showBackButton()
+    {
+        onUpdateBackButtonStatus(true);
+        return this;
     }
 
     public void onUpdateBackButtonStatus(bool isBackVisible)

@@ -1,5 +1,6 @@
 using Deepcrust.Engine;
 using Deepcrust.Game.Framework;
+using Deepcrust.Game.State;
 
 namespace Deepcrust.Game.Menus;
 
@@ -20,4 +21,10 @@ public sealed class MenusContext
 
     /// <summary>The world part the map tool makes new worlds at, chosen with the digit keys; 0 until one is pressed. Kept for the run.</summary>
     public int toolMapWorldPart;
+
+    /// <summary>The developer password dialog and menu the profile opens.</summary>
+    public IDeveloperTools developerTools = null!;
+
+    /// <summary>The daily tasks' rewards by task id, read from the game data once.</summary>
+    public readonly List<DailyRewardObject> dailyTaskRewards = new();
 }

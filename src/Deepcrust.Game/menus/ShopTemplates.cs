@@ -25,32 +25,47 @@ public static class ShopTemplates
 
     public static void buildShop(Node root)
     {
+        var shop = new GameShopUI
+        {
+            inAnimationName = PanelKit.SHOW_ANIM,
+            tabTitleKeys = new[] { MenuTexts.TAB_UPGRADES, MenuTexts.TAB_GARAGE, MenuTexts.TAB_CHANGE },
+        };
+        var board = tabbedBoard(root, shop);
+        shop.lTitle = board.title;
+        var upgrades = upgradesPage(board.main);
+        var garage = garagePage(board.main);
+        finishTabbedBoard(board, shop.tabTitleKeys, -110, upgrades, garage, changePage(board.main, garage));
+    }
+
+    /// <summary>What <see cref="tabbedBoard"/> made: the window's root, its board, its title and the node its tabs go on.</summary>
+    internal readonly record struct TabbedBoard(Node root, Node main, UILabel title, Node tabs, TAVGuiPanelInterface window);
+
+    /// <summary>
+    /// The board of a tabbed menu window (the shop, the city, the tasks): the panel over the screen, the
+    /// board below the middle, the window's component, its title at the top left, its counters strip and
+    /// the node for its tabs. The window's pages go on the board before <see cref="finishTabbedBoard"/>.
+    /// </summary>
+    internal static TabbedBoard tabbedBoard(Node root, TAVGuiPanelInterface window)
+    {
         var rt = root.Runtime;
         PanelKit.panelRoot(root, PanelKit.DEPTH_PANEL);
         var main = PanelKit.mainPanel(root, BOARD);
         main.Find("Frame")!.LocalPosition = new Vector3(0, BOARD_Y, 0);
-        var shop = root.AddComponent(new GameShopUI
-        {
-            inAnimationName = PanelKit.SHOW_ANIM,
-            tabTitleKeys = new[] { MenuTexts.TAB_UPGRADES, MenuTexts.TAB_GARAGE, MenuTexts.TAB_CHANGE },
-        });
-        shop.lTitle = PanelKit.label(main, "Title", "", 40, PanelKit.TITLE_GOLD, new Vector2(-BOARD.X * 0.5f + 200, BOARD_Y + BOARD.Y * 0.5f - 50), 340, 6, UILabelOverflow.ShrinkContent);
-        shop.parentForCounters = new Node(rt, "Counters", root) { LocalPosition = new Vector3(-110, 384 - 36, 0) };
+        root.AddComponent(window);
+        var title = PanelKit.label(main, "Title", "", 40, PanelKit.TITLE_GOLD, new Vector2(-BOARD.X * 0.5f + 200, BOARD_Y + BOARD.Y * 0.5f - 50), 340, 6, UILabelOverflow.ShrinkContent);
+        window.parentForCounters = new Node(rt, "Counters", root) { LocalPosition = new Vector3(-110, 384 - 36, 0) };
+        return new TabbedBoard(root, main, title, new Node(rt, "TabBar", main), window);
+    }
 
-        var barNode = new Node(rt, "TabBar", main);
-        var buttons = MenuKit.tabs(barNode, shop.tabTitleKeys, TAB, new Vector2(-110, BOARD_Y + BOARD.Y * 0.5f - 50));
-        var upgrades = upgradesPage(main);
-        var garage = garagePage(main);
-        var change = changePage(main, garage);
-        var bar = barNode.AddComponent(new TAVTabBarProvider
-        {
-            tabButtons = buttons,
-            guiViews = new TAVGuiPanelInterface?[] { upgrades, garage, change },
-        });
-        shop.tabBar = bar;
-        shop.btnClose = PanelKit.closeButton(main, BOARD);
-        shop.btnClose.Node.LocalPosition += new Vector3(0, BOARD_Y, 0);
-        PanelKit.popAnimations(root, main);
+    /// <summary>The window's tabs along the board's top (the first centred at <paramref name="firstTabX"/>), one page each, then its close button and its animations.</summary>
+    internal static void finishTabbedBoard(TabbedBoard board, IReadOnlyList<string> tabKeys, float firstTabX, params TAVGuiPanelInterface?[] pages)
+    {
+        var window = board.window;
+        var buttons = MenuKit.tabs(board.tabs, tabKeys, TAB, new Vector2(firstTabX, BOARD_Y + BOARD.Y * 0.5f - 50));
+        window.tabBar = board.tabs.AddComponent(new UserTabBarProvider { tabButtons = buttons, guiViews = pages });
+        window.btnClose = PanelKit.closeButton(board.main, BOARD);
+        window.btnClose.Node.LocalPosition += new Vector3(0, BOARD_Y, 0);
+        PanelKit.popAnimations(board.root, board.main);
     }
 
     // --- tab 0: the upgrades ---
@@ -96,7 +111,7 @@ public static class ShopTemplates
     }
 
     /// <summary>One level of the strip: a frame, with its fill shown once the level is bought.</summary>
-    private static Node levelCell(EngineRuntime rt)
+    internal static Node levelCell(EngineRuntime rt)
     {
         var cell = new Node(rt, "Cell");
         cell.AddComponent(new UISprite { Frame = PanelKit.sprite("progress_frame"), Type = UISpriteType.Sliced, Size = new Vector2(20, 34), Depth = 4 });
@@ -108,7 +123,7 @@ public static class ShopTemplates
 
     // --- tab 1: the garage ---
 
-    private static PlayerListGUI garagePage(Node main)
+    internal static PlayerListGUI garagePage(Node main)
     {
         var node = MenuKit.page(main, "PlayerListGUI");
         var panel = node.AddComponent(new PlayerListGUI());

@@ -56,7 +56,7 @@ public static class BackpackTemplates
         var stats = ScreensContext.current.diggerStats.buildStatsPage(board);
         stats.Node.LocalScale = new Vector3(STATS_SCALE, STATS_SCALE, 1f);
         stats.Node.LocalPosition = new Vector3(0, STATS_Y, 0);
-        window.tabBar = barNode.AddComponent(new TovanTabBarProvider
+        window.tabBar = barNode.AddComponent(new UserTabBarProvider
         {
             tabButtons = buttons,
             guiViews = new TAVGuiPanelInterface?[] { stats, mineralsPage(board), itemsPage(board), BuyActionsTemplate.page(board) },

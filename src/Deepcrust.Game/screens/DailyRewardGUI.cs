@@ -46,19 +46,26 @@ public sealed class DailyRewardGUI : TAVGuiPanelInterface
     public bool allowToDouble = true;
     public int fBtnID;
 
+    /// <summary>What the opener gives with the reward: it is applied in the reward's own save, and not at all when no reward is taken.</summary>
+    public Action? givenWithReward;
+
     /// <summary>The panel of this run, found or built (its template registered on first use); null when it cannot be built.</summary>
     public static DailyRewardGUI? create() => createFromTemplate<DailyRewardGUI>(PHONES_PATH + TEMPLATE, TEMPLATE, DailyRewardTemplate.build);
 
     public static DailyRewardGUI? show3RandomRewards(DelegateOnDialogClicked? endDelegate) =>
         show3RandomRewardsWithTitle(TAVLoc.Get(PopupTexts.DAILY_REWARD_TITLE), endDelegate);
 
-    /// <summary>Pauses the game and deals three new cards under the title; <paramref name="endDel"/> hears how the panel closed.</summary>
-    public static DailyRewardGUI? show3RandomRewardsWithTitle(string title, DelegateOnDialogClicked? endDel)
+    /// <summary>
+    /// Pauses the game and deals three new cards under the title; <paramref name="endDel"/> hears how the
+    /// panel closed. <paramref name="withReward"/> (a claimed level, say) is saved with the reward taken.
+    /// </summary>
+    public static DailyRewardGUI? show3RandomRewardsWithTitle(string title, DelegateOnDialogClicked? endDel, Action? withReward = null)
     {
         TAVUtils.updateTime(0);
         var panel = create();
         if (panel == null) return null;
         panel.prepareUI();
+        panel.givenWithReward = withReward;
         panel.setTitle(title);
         panel.setDelegate(endDel);
         panel.onShow();
@@ -83,6 +90,7 @@ public sealed class DailyRewardGUI : TAVGuiPanelInterface
     /// <summary>Face-down cards that can be tapped, each with a freshly drawn kind; the close, skip, rays and double parts hidden.</summary>
     public void prepareUI()
     {
+        givenWithReward = null;
         skipableParent?.SetActive(false);
         if (circleRoundObj != null)
         {
@@ -213,12 +221,14 @@ public sealed class DailyRewardGUI : TAVGuiPanelInterface
             toAdd = isDoubled ? taken.toAdd * 2 : taken.toAdd,
             icoToShow = GlobalSprites.factory()?.rewardTypesToGlobalSprites((int)taken.rewardType),
         };
-        GUtils.changeValuesFor(new[] { (reward.rewardType, reward.toAdd, (string?)EventEarnOn.Earn_DailyReward) });
+        var given = givenWithReward;
+        givenWithReward = null;
+        GUtils.changeValuesFor(new[] { (reward.rewardType, reward.toAdd, (string?)EventEarnOn.Earn_DailyReward) }, given);
         var callback = delegateDialog;
         delegateDialog = null;
         void handOver()
         {
-            flyToCounter(reward);
+            GUtils.flyRewardIcons(reward);
             try { callback?.Invoke(TAVDialogButtonType.DialogOK); }
             catch (Exception ex) { TAVBaseAbstract.exc(ex, "Error in the callback of the reward cards"); }
         }
@@ -253,18 +263,6 @@ public sealed class DailyRewardGUI : TAVGuiPanelInterface
             UIContext.current.analytics.logEvent(success ? DOUBLED_EVENT : DOUBLE_FAILED_EVENT);
             claimReward(success);
         });
-    }
-
-    private static void flyToCounter(GlobalRewardItems reward)
-    {
-        var (icon, target) = reward.rewardType switch
-        {
-            GameIds.Ico_Wood => (EconomyNames.ICON_WOOD, EconomyNames.TARGET_WOOD),
-            GameIds.Ico_Diamonds => (EconomyNames.ICON_DIAMOND, EconomyNames.TARGET_DIAMONDS),
-            GameIds.Ico_Coins => (EconomyNames.ICON_COIN, EconomyNames.TARGET_MONEY),
-            _ => ((string?)null, (string?)null),
-        };
-        if (icon != null && target != null) StateContext.current.display.flyIcons(icon, reward.toAdd, target);
     }
 
     /// <summary>The close button takes the single reward.</summary>

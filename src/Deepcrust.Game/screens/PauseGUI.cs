@@ -12,9 +12,10 @@ namespace Deepcrust.Game.Screens;
 /// The pause panel over the stopped world: continue, and the manual save that also writes the backup.
 /// Every showing saves the game. While adverts are on, the manual save comes after an interstitial, so
 /// its button is enabled only while one is ready (looked at once a second); with adverts off it is
-/// always enabled and saves at once. The developer button shows only in test mode and opens the
-/// developer menu. Built once per game scene and kept. The settings, feedback and sharing buttons come
-/// with their windows, which are not in the game yet.
+/// always enabled and saves at once. Built once per game scene and kept. The settings and feedback
+/// buttons open their windows in the pause panel's place (each shows while its window exists), and play
+/// resumes when that window closes; the share buttons share the game's text. The developer button shows
+/// only in test mode and opens the developer menu in the same way.
 /// </summary>
 public sealed class PauseGUI : TovanPanel
 {
@@ -32,6 +33,9 @@ public sealed class PauseGUI : TovanPanel
     public Node? btnDevMode;
 
     public DiggerButton? btnSave;
+
+    /// <summary>The buttons of the settings window and the feedback form (set in the template).</summary>
+    public Node? btnSettings, btnFeedback;
 
     /// <summary>Seconds until the save button is looked at again.</summary>
     public float timerUpdate = SAVE_CHECK_SECONDS;
@@ -60,7 +64,43 @@ public sealed class PauseGUI : TovanPanel
     {
         TAV.checkInternetConnection();
         btnDevMode?.SetActive(TAVConst.isTestVersion);
+        var panels = FrameworkContext.current.gameScenePanels;
+        btnSettings?.SetActive(panels.isBuilt(GameScenePanels.SETTINGS));
+        btnFeedback?.SetActive(panels.isBuilt(GameScenePanels.FEEDBACK));
     }
+
+    /// <summary>The settings window on its options tab in the pause panel's place, over the stopped world; play resumes when it closes.</summary>
+    public void onClickedSettings()
+    {
+        UIContext.current.sounds.playClickButton();
+        onHide();
+        TAVUtils.updateTime(0);
+        openInstead(UIController.panelFor(GameScenePanels.SETTINGS)?.openTab(SETTINGS_TAB));
+    }
+
+    /// <summary>The feedback form in the pause panel's place; play resumes when it closes.</summary>
+    public void onClickedFeedback()
+    {
+        UIContext.current.sounds.playClickButton();
+        onHide();
+        openInstead(UIController.panelFor(GameScenePanels.FEEDBACK)?.onShow());
+    }
+
+    /// <summary>The settings window's tab the pause panel opens: its options.</summary>
+    public const int SETTINGS_TAB = 1;
+
+    private static void openInstead(ITAVPanel? window)
+    {
+        var scene = FrameworkContext.current.gameScene;
+        if (window == null) scene.resumeGame();
+        else window.setClosedCallback(scene.resumeGame);
+    }
+
+    public void onClickShareFacebook() => UIContext.current.sharing.shareFacebook();
+    public void onClickShareTwitter() => UIContext.current.sharing.shareTwitter();
+    public void onClickShareInstagram() => UIContext.current.sharing.shareInstagram();
+    public void onClickShareWhatsApp() => UIContext.current.sharing.shareWhatsApp();
+    public void onClickShareEmail() => UIContext.current.sharing.shareAll();
 
     /// <summary>After the panel shows: the scores go out, the game is saved, adverts are asked for, and the manual save waits for one.</summary>
     public override void onShowLateUpdate()
@@ -141,23 +181,13 @@ public sealed class PauseGUI : TovanPanel
         refreshSaveButton();
     }
 
-    /// <summary>
-    /// The developer menu in place of the pause panel, over the stopped world; closing it resumes the
-    /// game. The pause panel goes without telling its opener, which would resume the game under the menu.
-    /// </summary>
+    /// <summary>The developer menu in the pause panel's place, over the stopped world; play resumes when it closes.</summary>
     public void onClickedDevMode()
     {
         UIContext.current.sounds.playClickButton();
         onHide();
         TAVUtils.updateTime(0);
-        var menu = UIController.panelFor(GameScenePanels.DEVELOPER);
-        if (menu == null)
-        {
-            FrameworkContext.current.gameScene.resumeGame();
-            return;
-        }
-        menu.setClosedCallback(() => FrameworkContext.current.gameScene.resumeGame());
-        menu.onShow();
+        openInstead(UIController.panelFor(GameScenePanels.DEVELOPER)?.onShow());
     }
 
     /// <summary>The opener hears the close first, then the panel hides at once.</summary>
@@ -175,6 +205,8 @@ public sealed class PauseGUI : TovanPanel
         base.registerNamedActions(actions);
         actions[nameof(onClickedContinue)] = onClickedContinue;
         actions[nameof(onClickedManualSave)] = onClickedManualSave;
+        actions[nameof(onClickedSettings)] = onClickedSettings;
+        actions[nameof(onClickedFeedback)] = onClickedFeedback;
         actions[nameof(onClickedDevMode)] = onClickedDevMode;
     }
 }

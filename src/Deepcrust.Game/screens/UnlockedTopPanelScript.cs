@@ -127,7 +127,7 @@ public sealed class UnlockedTopPanelScript : UpdateScriptBase
 
     /// <summary>
     /// The next reward notice not offered yet, once the base tutorial is passed: a finished daily task
-    /// (once daily tasks are open), a finished mission (once missions are open), then an unlocked
+    /// (once daily tasks are open), a mission that can be claimed (once missions are open), then an unlocked
     /// achievement of the ice or the cloud world. A kind whose claiming window does not exist is passed over.
     /// </summary>
     public UnlockedStuff? checkAvabilityStuffs()
@@ -147,7 +147,7 @@ public sealed class UnlockedTopPanelScript : UpdateScriptBase
         {
             for (var i = 0; i < DiggerMissionUtils.getMissionCount(); i++)
             {
-                if (DiggerMissionUtils.getMissionDataAtPos(i) is not { } mission || !DiggerMissionUtils.isFinishedMissionFor(mission.taskID)) continue;
+                if (DiggerMissionUtils.getMissionDataAtPos(i) is not { } mission || !DiggerMissionUtils.canClaimMission(mission.taskID)) continue;
                 if (wasAlreadyShown(mission.taskID, UnlockedStuffType.UnlockMission)) continue;
                 if (!claims.canClaim(UnlockedStuffType.UnlockMission)) break;
                 return UnlockedStuff.createAsMission(mission.taskID);

@@ -43,11 +43,17 @@ public sealed class FeedbackGUI : TovanPanel
     /// <summary>Opens the form (destroyed when it closes); null when it cannot be built.</summary>
     public static FeedbackGUI? create()
     {
+        var form = createForm();
+        form?.onShow();
+        return form;
+    }
+
+    /// <summary>The form, found or built and not yet shown (destroyed when it closes); null when it cannot be built.</summary>
+    public static FeedbackGUI? createForm()
+    {
         if (EngineRuntime.Current is { } runtime) install(runtime);
         var form = createDifferent<FeedbackGUI>(TEMPLATE);
-        if (form == null) return null;
-        form.destroyOnHide = true;
-        form.onShow();
+        if (form != null) form.destroyOnHide = true;
         return form;
     }
 
@@ -133,17 +139,7 @@ public sealed class FeedbackGUI : TovanPanel
             GC.showNoInternetDialog();
             return false;
         }
-        if (uploader() == null)
-        {
-            TAVBaseAbstract.i("Miss feedback script");
-            return false;
-        }
-        if (!TAVFeedback.isAvailable)
-        {
-            TAVBaseAbstract.i("Feedback is unavailable: no web address is set");
-            DialogUtils.showOKDialog(TAVLoc.Get(UNAVAILABLE_KEY), null);
-            return false;
-        }
+        if (!canUpload()) return false;
         if (!isValidEmail(email))
         {
             DialogUtils.showOKDialog(TAVLoc.Get(WRONG_EMAIL_KEY), null);
@@ -173,18 +169,21 @@ public sealed class FeedbackGUI : TovanPanel
             TAVBaseAbstract.i("No internet connection...");
             return;
         }
+        if (canUpload()) upload(() => FeedbackDescription.feedbackUserPart(email, text), delegateEnd);
+    }
+
+    /// <summary>An uploader and a web address are there; otherwise the log says which is missing (and the player is told of the address).</summary>
+    private static bool canUpload()
+    {
         if (uploader() == null)
         {
             TAVBaseAbstract.i("Miss feedback script");
-            return;
+            return false;
         }
-        if (!TAVFeedback.isAvailable)
-        {
-            TAVBaseAbstract.i("Feedback is unavailable: no web address is set");
-            DialogUtils.showOKDialog(TAVLoc.Get(UNAVAILABLE_KEY), null);
-            return;
-        }
-        upload(() => FeedbackDescription.feedbackUserPart(email, text), delegateEnd);
+        if (TAVFeedback.isAvailable) return true;
+        TAVBaseAbstract.i("Feedback is unavailable: no web address is set");
+        DialogUtils.showOKDialog(TAVLoc.Get(UNAVAILABLE_KEY), null);
+        return false;
     }
 
     /// <summary>Whether an automatic report was sent less than five minutes ago.</summary>

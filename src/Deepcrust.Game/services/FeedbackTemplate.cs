@@ -18,7 +18,8 @@ public static class FeedbackTemplate
 
     public static void build(Node root)
     {
-        PanelKit.panelRoot(root, PanelKit.DEPTH_DIALOG);
+        // Under the dialogs that tell how a send went.
+        PanelKit.panelRoot(root, PanelKit.DEPTH_CHOOSER);
         var main = PanelKit.mainPanel(root, BOARD);
         var form = root.AddComponent(new FeedbackGUI { inAnimationName = PanelKit.SHOW_ANIM });
         PanelKit.localized(PanelKit.label(main, "Title", "", 44, PanelKit.TITLE_GOLD, new Vector2(0, BOARD.Y * 0.5f - 58), BOARD.X - 200, 6,

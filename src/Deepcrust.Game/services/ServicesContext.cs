@@ -25,11 +25,38 @@ public sealed class ServicesContext
     /// <summary>The cross-promotion component of the start scene, kept across scene loads.</summary>
     public TAVOurAds? ourAds;
 
-    /// <summary>The game services, made when first asked for.</summary>
+    /// <summary>The game's local-notifications object, set when it wakes.</summary>
+    public TAVLocalNotifications? localNotifyMgr;
+
+    /// <summary>Where notifications are shown on the desktop: none unless the composed game sets the session bus's.</summary>
+    public IDesktopNotifier desktopNotifier = new NoDesktopNotifier();
+
+    private NotificationSchedule? _notificationSchedule;
+
+    /// <summary>The pending local notifications of the data folder, made on first use.</summary>
+    public NotificationSchedule notificationSchedule =>
+        _notificationSchedule ??= new NotificationSchedule(Deepcrust.Game.Framework.TAVConst.gameSavePath, desktopNotifier);
+
+    /// <summary>The share service, made when first asked for.</summary>
+    public GCShare? share;
+
+    /// <summary>The game services, made when first asked for over <see cref="gameServicesPlugin"/>.</summary>
     public GCGameCenter? gameCenter;
 
-    /// <summary>The leaderboard client's cache file and player, set when it starts.</summary>
-    public string leaderboardCachePath = "", leaderboardPlayerID = "";
+    /// <summary>The account the game services sign in to: this machine's local profile unless a test gives another.</summary>
+    public IGameServicesPlugin gameServicesPlugin = new LocalGameServicesProfile();
+
+    /// <summary>Where the rules' unlocked achievements go.</summary>
+    public readonly GameServicesAchievements achievements = new();
+
+    /// <summary>The achievements window's puzzle tab (the menus make it; the composition sets it).</summary>
+    public IPuzzleTab puzzleTab = null!;
+
+    /// <summary>The leaderboard client, made when first asked for over <see cref="leaderboardDocuments"/>.</summary>
+    public GCApi? leaderboards;
+
+    /// <summary>Where the leaderboard's documents are kept: the data folder's database unless a test gives another.</summary>
+    public ILeaderboardDocuments leaderboardDocuments = new SqliteLeaderboardDocuments();
 
     /// <summary>The cloud back-end's start-up check: the local one, ready at once, unless a test gives another.</summary>
     public ICloudDependencies cloudDependencies = new LocalCloudDependencies();

@@ -13,7 +13,8 @@ public static class StartupFeedbackTemplate
 
     public static void build(Node root)
     {
-        PanelKit.panelRoot(root, PanelKit.DEPTH_DIALOG);
+        // Under the dialogs that tell how a send went.
+        PanelKit.panelRoot(root, PanelKit.DEPTH_CHOOSER);
         var main = PanelKit.mainPanel(root, BOARD);
         var report = root.AddComponent(new StartupFeedbackGUI { inAnimationName = PanelKit.SHOW_ANIM });
         PanelKit.localized(PanelKit.label(main, "Title", "", 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD.Y * 0.5f - 56), BOARD.X - 200, 6,

@@ -19,6 +19,7 @@ public sealed class StartupServices : IRemoteConfig, IContentPacks, IGameService
     {
         app.AddComponent(new TovanFeedbackScript());
         app.AddComponent(new TovanGiftsScript());
+        app.AddComponent(new LocalNotificationUtils());
         if (GCFirebase.get() == null) new Node(runtime, "_Firebase").AddComponent(new GCFirebase());
         if (TAVOurAds.ads() == null) new Node(runtime, "_OurAds").AddComponent(new TovanOurAdsPanel());
     }
@@ -53,7 +54,7 @@ public sealed class StartupServices : IRemoteConfig, IContentPacks, IGameService
     // --- sign-in and leaderboards ---
 
     public void signIn(Action<bool> done) => GCGameCenter.get().signIn(done);
-    public void initLeaderboardClient() => GCApi.onInit();
+    public void initLeaderboardClient() => GCApi.get().onInit();
     public void onUpdateGameCenterData() => GCGameCenter.get().onUpdateGameCenterData();
 
     // --- adverts ---

@@ -1,120 +1,149 @@
-using System.Text.Json;
-using Deepcrust.Engine.Platform;
 using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.Services;
 
 /// <summary>
-/// The game services over a local profile ("gameServices.json" in the data folder): signing in opens
-/// the profile (made on first use), achievements are recorded in it. There is no network, so sign-in
-/// never waits and always connects.
+/// The game services as the framework signs in and reports to them: sign-in and sign-out (a refused
+/// sign-in stops the automatic one at later starts, until the player signs in by hand), the
+/// registration of the ids the game reports, scores, achievements and the services' own screens.
+/// Only registered ids are reported; everything runs on the main thread.
 /// </summary>
-public class TAVGameCenter
+public abstract class TAVGameCenter
 {
-    public const string PROFILE_FILE = "gameServices.json";
+    /// <summary>Settings key: above 0 the automatic sign-in is skipped; -1 allows it.</summary>
+    public const string DONT_ASK_SIGN_IN_AGAIN = "dontAskSignInAgain";
 
-    private readonly HashSet<string> achievements = new(StringComparer.Ordinal);
-    private bool connected;
+    /// <summary>What a refused sign-in stores under <see cref="DONT_ASK_SIGN_IN_AGAIN"/>.</summary>
+    public const int SIGN_IN_REFUSED = 100;
 
-    public bool isPlayerConnected() => connected;
+    public const string DEFAULT_USER_NAME = "Awesome Player";
 
-    /// <summary>The player's name as the game services know it.</summary>
-    public string getUsername() => "Awesome Player";
+    /// <summary>Milliseconds between the sign-out and its end.</summary>
+    public const int SIGN_OUT_MS = 100;
 
-    public IReadOnlyCollection<string> unlockedAchievements => achievements;
+    protected readonly IGameServicesPlugin plugin;
 
-    private static string profilePath => TAVConst.gameSavePath + PROFILE_FILE;
+    /// <summary>The registered achievement ids with their numbers, and the leaderboard ids with theirs.</summary>
+    public Dictionary<string, int> achievementToShopProductNames = new(StringComparer.Ordinal);
+    public Dictionary<string, int> leaderboardsToShopProductNames = new(StringComparer.Ordinal);
 
-    /// <summary>Opens the local profile and reports the sign-in on the main thread.</summary>
-    public void signIn(Action<bool>? onFinish)
+    protected TAVGameCenter(IGameServicesPlugin plugin) => this.plugin = plugin;
+
+    public bool isPlayerConnected() => plugin.isLoggedIn;
+
+    /// <summary>
+    /// Signs in unless the player refused it before, or a game runs without internet (the no-internet
+    /// dialog says so). <paramref name="signOutDel"/> hears the outcome once, before the connected step.
+    /// </summary>
+    public void signIn(Action<bool>? signOutDel)
     {
-        connected = loadProfile();
-        TAVConst.wasConnectedToServices = connected;
-        TAV.runOnMain(() => onFinish?.Invoke(connected));
+        if (TAVBaseAbstract.settingsGetI(DONT_ASK_SIGN_IN_AGAIN, -1) > 0)
+        {
+            TAVBaseAbstract.i("User doesn't want to connect with GC / GP - skip it");
+            signOutDel?.Invoke(false);
+            return;
+        }
+        if (TAVConst.isGameStarted && !TAVConst.isInternetConnection)
+        {
+            GC.showNoInternetDialog();
+            signOutDel?.Invoke(false);
+            return;
+        }
+        onAddAllAchievementsAndLeaderboards();
+        plugin.logIn(success =>
+        {
+            signOutDel?.Invoke(success);
+            if (success)
+            {
+                TAVBaseAbstract.settingsSave(DONT_ASK_SIGN_IN_AGAIN, -1);
+                if (TAVConst.wasConnectedToServices) return;
+                TAVConst.wasConnectedToServices = true;
+                onConnected();
+            }
+            else
+            {
+                TAVBaseAbstract.w("The game-services sign-in was refused: no automatic sign-in until the player signs in");
+                TAVBaseAbstract.settingsSave(DONT_ASK_SIGN_IN_AGAIN, SIGN_IN_REFUSED);
+                TAVConst.wasConnectedToServices = false;
+            }
+        });
     }
 
-    /// <summary>Records an achievement when signed in.</summary>
+    /// <summary>Signs out; <paramref name="signOutDel"/> runs once, 100 ms later (at once without internet, with the no-internet dialog).</summary>
+    public void signOut(Action? signOutDel)
+    {
+        if (!TAVConst.isInternetConnection)
+        {
+            GC.showNoInternetDialog();
+            signOutDel?.Invoke();
+            return;
+        }
+        plugin.logOut();
+        TAVThread.onPostStart(null, SIGN_OUT_MS, () =>
+        {
+            onDisconnected();
+            TAVConst.wasConnectedToServices = false;
+            signOutDel?.Invoke();
+        });
+    }
+
+    /// <summary>Hands in a score of a registered board when signed in and above 0; <paramref name="finishDelegate"/> hears once whether it was taken.</summary>
+    public void submitScoreFor(string leaderboard, long newScore, Action<bool> finishDelegate)
+    {
+        if (!isPlayerConnected() || !TAVConst.isInternetConnection || newScore <= 0 || !leaderboardsToShopProductNames.ContainsKey(leaderboard))
+        {
+            finishDelegate(false);
+            return;
+        }
+        TAV.runOnMain(() => plugin.submitScore(leaderboard, newScore, error =>
+        {
+            if (error != null) TAVBaseAbstract.e("Error while sending new score " + error);
+            finishDelegate(error == null);
+        }));
+    }
+
+    /// <summary>The player's score on a registered board, when signed in; nothing when no score comes.</summary>
+    public void getLeaderboardScoreFor(string leaderboards, Action<long> loadedScoreDelegate)
+    {
+        if (!isPlayerConnected() || !TAVConst.isInternetConnection || !leaderboardsToShopProductNames.ContainsKey(leaderboards)) return;
+        TAV.runOnMain(() => plugin.loadScore(leaderboards, loadedScoreDelegate));
+    }
+
+    /// <summary>Reports a registered achievement when signed in; any other id is ignored.</summary>
     public void unlockAchievementsFor(string? achievementID)
     {
-        if (!connected || string.IsNullOrEmpty(achievementID) || !achievements.Add(achievementID)) return;
-        saveProfile();
-    }
-
-    private bool loadProfile()
-    {
-        try
+        if (!isPlayerConnected() || achievementID == null || !achievementToShopProductNames.ContainsKey(achievementID)) return;
+        TAV.runOnMain(() => plugin.unlockAchievement(achievementID, error =>
         {
-            if (!File.Exists(profilePath))
-            {
-                saveProfile();
-                return true;
-            }
-            using var document = JsonDocument.Parse(DataFile.ReadAllText(profilePath));
-            if (document.RootElement.TryGetProperty("achievements", out var list) && list.ValueKind == JsonValueKind.Array)
-                foreach (var item in list.EnumerateArray())
-                    if (item.ValueKind == JsonValueKind.String && item.GetString() is { Length: > 0 } id) achievements.Add(id);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
-        {
-            // The damaged profile is kept aside; a new one starts.
-            TAVBaseAbstract.e("The game-services profile cannot be read - starting a new one: " + ex.Message);
-            try { File.Move(profilePath, profilePath + ".broken", true); } catch (IOException) { }
-            saveProfile();
-            return true;
-        }
+            if (error != null) TAVBaseAbstract.e("Error while unlocking achievement " + error);
+        }));
     }
 
-    private void saveProfile()
+    /// <summary>The signed-in account's player name, or "Awesome Player".</summary>
+    public string getUsername() =>
+        isPlayerConnected() && plugin.localUserName is { Length: > 0 } name ? name : DEFAULT_USER_NAME;
+
+    /// <summary>
+    /// The services' own screens, only while signed in: on this machine the game's achievements
+    /// window and its leaderboard window stand for them.
+    /// </summary>
+    public void openLeaderboardsUI()
     {
-        try
-        {
-            using var buffer = new MemoryStream();
-            using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-            {
-                json.WriteStartObject();
-                json.WriteString("player", TAV.UniqueID);
-                json.WriteStartArray("achievements");
-                foreach (var id in achievements.Order(StringComparer.Ordinal)) json.WriteStringValue(id);
-                json.WriteEndArray();
-                json.WriteEndObject();
-            }
-            if (!TAVFilesUtils.isDataFolderClosed) AtomicFile.WriteAllBytes(profilePath, buffer.ToArray());
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            TAVBaseAbstract.w("The game-services profile could not be written: " + ex.Message);
-        }
+        if (isPlayerConnected()) UIController.getUI()?.openLeaderboards();
     }
-}
 
-/// <summary>The game's game services.</summary>
-public sealed class GCGameCenter : TAVGameCenter
-{
-    /// <summary>The achievement of killing the mammoth boss.</summary>
-    public const string AchievementKillMamutBoss = "achievement_kill_mamut_boss";
-
-    public static GCGameCenter get() => ServicesContext.current.gameCenter ??= new GCGameCenter();
-
-    /// <summary>The leaderboards live in the local profile; there is nothing to upload.</summary>
-    public void onUpdateGameCenterData()
+    public void showAchievements()
     {
-        if (isPlayerConnected()) TAVBaseAbstract.d("Game services: leaderboards are local");
+        if (isPlayerConnected()) UIController.getUI()?.openAchievementsAndPuzzle();
     }
-}
 
-/// <summary>The leaderboard client: its local cache of the leaderboard.</summary>
-public static class GCApi
-{
-    public const string CACHE_FILE = "lbrdlst.cache";
+    public void openAchievementsUI() => showAchievements();
 
-    public static string cachePath { get => ServicesContext.current.leaderboardCachePath; set => ServicesContext.current.leaderboardCachePath = value; }
-    public static string playerID { get => ServicesContext.current.leaderboardPlayerID; set => ServicesContext.current.leaderboardPlayerID = value; }
+    /// <summary>The first sign-in of the process (or since the last sign-out) has succeeded.</summary>
+    protected abstract void onConnected();
 
-    public static void onInit()
-    {
-        TAVBaseAbstract.i("Init API");
-        playerID = TAV.UniqueID;
-        cachePath = TAVConst.gameSavePath + CACHE_FILE;
-    }
+    protected virtual void onDisconnected() { }
+
+    /// <summary>Registers the game's achievement and leaderboard ids with the services.</summary>
+    protected abstract void onAddAllAchievementsAndLeaderboards();
 }

@@ -127,6 +127,12 @@ public static class DiggerMissionUtils
         return record.currentValue >= counterTarget(record, data);
     }
 
+    /// <summary>
+    /// The mission can be claimed now: it is open and its current level is reached. The badges, the
+    /// missions list and its claim all ask this one question.
+    /// </summary>
+    public static bool canClaimMission(int id) => isDiggerTaskUnlocked(id) && isFinishedMissionFor(id);
+
     /// <summary>Progress of the current level in percent, truncated (it can pass 100); -1 when every level is done; 0 without data.</summary>
     public static int getPercentageForMissionFor(int id)
     {

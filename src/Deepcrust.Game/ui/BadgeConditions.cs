@@ -8,17 +8,7 @@ namespace Deepcrust.Game.UI;
 /// </summary>
 public sealed class BadgeConditions : IBadgeQuestions
 {
-    /// <summary>Achievement state of a slot: unlocked and not yet claimed.</summary>
-    private const byte ACHIEVEMENT_UNLOCKED = 2;
-
-    public bool achievementToClaim()
-    {
-        var list = GC.game?.achievementList;
-        if (list == null) return false;
-        foreach (var state in list)
-            if (state == ACHIEVEMENT_UNLOCKED) return true;
-        return false;
-    }
+    public bool achievementToClaim() => AchievementsUtils.isAnyToClaim();
 
     public bool dailyTaskToClaim()
     {
@@ -32,7 +22,7 @@ public sealed class BadgeConditions : IBadgeQuestions
     {
         if (!UnlockNewContentUtils.isContentAlreadyUnlocked(UnlockableDiggerContentType.CONTENT_MISSIONS)) return false;
         for (var i = 0; i < DiggerMissionUtils.getMissionCount(); i++)
-            if (DiggerMissionUtils.getMissionDataAtPos(i) is { } mission && DiggerMissionUtils.isFinishedMissionFor(mission.taskID))
+            if (DiggerMissionUtils.getMissionDataAtPos(i) is { } mission && DiggerMissionUtils.canClaimMission(mission.taskID))
                 return true;
         return false;
     }

@@ -108,7 +108,7 @@ public class DiggerTabButton : TAVTabButtonScript, INamedActionSource
         }
     }
 
-    public void refreshText()
+    public override void refreshText()
     {
         if (fLabelFont == null) return;
         fLabelFont.setNeedRefresh();

@@ -9,7 +9,7 @@ public interface IBadgeQuestions
     /// <summary>Daily tasks are unlocked and one is finished and not claimed.</summary>
     bool dailyTaskToClaim();
 
-    /// <summary>Missions are unlocked and one is finished.</summary>
+    /// <summary>Missions are unlocked and one that is open has its level reached.</summary>
     bool missionToClaim();
 
     /// <summary>After the reward ladder is brought up to date, a step is unlocked and not claimed.</summary>

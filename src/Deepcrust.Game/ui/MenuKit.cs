@@ -78,6 +78,15 @@ public static class MenuKit
         list.createGrid();
     }
 
+    /// <summary>A scroll view whose content is not a recycling list back at the place it started from, so it shows from its top.</summary>
+    public static void showFromStart(UIScrollView? view, Vector3 start)
+    {
+        if (view == null) return;
+        view.StopMoving();
+        view.Node.LocalPosition = start;
+        view.Panel.ClipOffset = Vector2.Zero;
+    }
+
     /// <summary>
     /// Scrolls the list back to its start. The view is moved directly: its bounds cannot be measured
     /// while the board is still scaled to nothing by its opening animation.
@@ -93,6 +102,27 @@ public static class MenuKit
 
     /// <summary>Room kept between a tab's caption and each of its sides: a long caption shrinks rather than reach the tab's rounded edges.</summary>
     public const float TAB_TEXT_MARGIN = 30f;
+
+    /// <summary>
+    /// Scrolls a vertical list so that <paramref name="row"/> starts at the top of its view, but not
+    /// past the point where the list's end reaches the view's bottom. Moved directly, as <see cref="toStart"/> does.
+    /// </summary>
+    public static void toRow(TAVInfinityGridGuiPanelInterface list, int row)
+    {
+        if (row <= 0)
+        {
+            toStart(list);
+            return;
+        }
+        if (list.mainScrollView is not { } view || view.Panel is not { } panel || list.gridPanel is not { } grid) return;
+        view.StopMoving();
+        list.refreshGrid();
+        var furthest = Math.Max(0f, grid.totalSize - panel.ClipRegion.W);
+        var distance = Math.Min(grid.startPadding + row * grid.cellSize, furthest);
+        view.Node.LocalPosition = new Vector3(0, distance, 0);
+        panel.ClipOffset = new Vector2(0, -distance);
+        list.refreshGrid();
+    }
 
     /// <summary>
     /// A row of tabs along the top of a board, captioned by the text keys: the first centred at
@@ -111,6 +141,7 @@ public static class MenuKit
             var caption = PanelKit.label(button.Node, "Caption", TAVLoc.Get(keys[i]), 28, PanelKit.TEXT_LIGHT, Vector2.Zero, size.X - 2 * TAB_TEXT_MARGIN, 8,
                 UILabelOverflow.ShrinkContent);
             caption.MaxLines = 1;
+            PanelKit.localized(caption, keys[i]);
             buttons[i] = button.Node.AddComponent(new ShopTabButton { selected = selected.Node, caption = caption, textKey = keys[i] });
         }
         return buttons;

@@ -158,7 +158,7 @@ public static class PanelKit
     }
 
     /// <summary>The button's caption (its first label) follows the key as <see cref="localized"/> does.</summary>
-    public static TovanButton localizedCaption(TovanButton button, string key)
+    public static T localizedCaption<T>(T button, string key) where T : Component
     {
         if (button.Node.GetComponentInChildren<UILabel>(includeInactive: true) is { } caption) localized(caption, key);
         return button;
@@ -177,7 +177,7 @@ public static class PanelKit
         {
             Text = "",
             FontSize = 28,
-            Color = TEXT_DARK,
+            Color = TEXT_LIGHT,
             Depth = depth + 1,
             Width = size.X - 36,
             Height = size.Y - 24,
@@ -190,7 +190,7 @@ public static class PanelKit
         {
             Label = label,
             DefaultText = hint,
-            DefaultColor = new Color(120, 104, 88),
+            DefaultColor = new Color(150, 156, 172),
             MultiLine = multiLine,
             CharacterLimit = characterLimit,
         });

@@ -14,8 +14,13 @@ public class ShopTabButton : TAVTabButtonScript
     {
         base.initAsTabButton(id, startState, del);
         GetComponent<TovanButton>()?.addOnClickDelegate(changeButtonState);
-        if (caption != null) caption.Text = TAVLoc.Get(textKey);
+        refreshText();
         look();
+    }
+
+    public override void refreshText()
+    {
+        if (caption != null) caption.Text = TAVLoc.Get(textKey);
     }
 
     public override void selectButton()

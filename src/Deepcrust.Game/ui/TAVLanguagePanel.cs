@@ -71,39 +71,4 @@ public class TAVLanguagePanel : TAVGuiPanelInterface
 
     /// <summary>A language button stored the new language; the caller hears it.</summary>
     public virtual void choosedNewLanguage(string newLangID) => langDelegate?.Invoke(newLangID);
-
-    /// <summary>
-    /// The chooser of the game until the menus offer their own: the language dialog built from its
-    /// template, destroyed when closed; a choice closes it and then tells the caller.
-    /// </summary>
-    /// <summary>
-    /// The first-open language choice, which must end even when the chooser cannot be shown: the game
-    /// then goes on in English and the callback hears so.
-    /// </summary>
-    public static TAVLanguagePanel? showDefaultLanguageDialogOrEnglish(OnChoosedNewLanguage? chosen)
-    {
-        var chooser = showDefaultLanguageDialog(chosen);
-        if (chooser != null) return chooser;
-        TAVBaseAbstract.e("The language chooser cannot be shown - the game goes on in English");
-        TAVLocalization.updateLanguage(TAVLocalization.ENGLISH);
-        TAV.runOnMain(() => chosen?.Invoke(TAVLocalization.ENGLISH));
-        return null;
-    }
-
-    public static TAVLanguagePanel? showDefaultLanguageDialog(OnChoosedNewLanguage? langDelegate)
-    {
-        var panel = createDifferent<TAVLanguagePanel>(DIALOG_LANGUAGES);
-        if (panel == null) return null;
-        panel.destroyOnHide = true;
-        panel.langDelegate = langDelegate == null
-            ? null
-            : id =>
-            {
-                panel.langDelegate = null;
-                panel.onClickClose();
-                langDelegate(id);
-            };
-        panel.onShow();
-        return panel;
-    }
 }

@@ -70,7 +70,19 @@ public class TAVPopupLogoView : Component
                 return;
             }
         }
-        TAVThread.onPostStart(null, CHOOSER_DELAY_MS, () => TAVLanguagePanel.showDefaultLanguageDialogOrEnglish(_ => languageSettled()));
+        TAVThread.onPostStart(null, CHOOSER_DELAY_MS, chooseLanguage);
+    }
+
+    /// <summary>
+    /// The first open's choice, which must end even when the language dialog cannot be shown: the game
+    /// then goes on in English.
+    /// </summary>
+    private void chooseLanguage()
+    {
+        if (UIContext.current.languageDialog.showLanguageDialog(_ => languageSettled()) != null) return;
+        TAVBaseAbstract.e("The language chooser cannot be shown - the game goes on in English");
+        TAVLocalization.updateLanguage(TAVLocalization.ENGLISH);
+        TAV.runOnMain(languageSettled);
     }
 
     private void languageSettled() => onChoosedDel?.Invoke(TAVDialogButtonType.DialogOK);

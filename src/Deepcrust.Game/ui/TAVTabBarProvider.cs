@@ -91,6 +91,8 @@ public class TAVTabBarProvider : Component
     /// </summary>
     public void updateVisibilityForTabButtons(bool[]? visibilityForButtons)
     {
+        // The bar's own initialisation shows every button: it runs first, so it never undoes these flags.
+        initTabs();
         if (visibilityForButtons == null || tabButtons.Length == 0 || visibilityForButtons.Length != tabButtons.Length) return;
         var shown = 0;
         for (var i = 0; i < tabButtons.Length; i++)

@@ -42,6 +42,9 @@ public class TAVTabButtonScript : Component
 
     public virtual string getButtonText() => "";
 
+    /// <summary>Writes the caption again in the current language (styled buttons have one).</summary>
+    public virtual void refreshText() { }
+
     public void updateButtonState(bool state) { }
 
     /// <summary>The click handler: selects this button unless it is selected already.</summary>

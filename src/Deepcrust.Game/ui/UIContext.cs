@@ -26,6 +26,8 @@ public sealed class UIContext
     public IInterfaceAnalytics analytics = null!;
     public IDeviceCountry country = null!;
     public IHeadsUpCounters headsUp = null!;
+    public ILanguageDialog languageDialog = null!;
+    public IGameSharing sharing = null!;
 
     // --- what the interface keeps for the run ---
 

@@ -3,14 +3,13 @@ using Deepcrust.Engine;
 namespace Deepcrust.Game.UI;
 
 /// <summary>
-/// Composes the panels, dialogs and choosers into the game: their templates.
+/// Composes the toolkit's panels and dialogs into the game: their templates (the language dialog is the menus').
 /// </summary>
 public static class UIInstall
 {
     public static void install(EngineRuntime runtime)
     {
         DialogTemplates.registerAll(runtime);
-        LanguageTemplates.registerAll(runtime);
         WaitingPanelTemplates.registerAll(runtime);
     }
 }

@@ -65,6 +65,29 @@ public class AtlasCacheTests : IDisposable
         Assert.DoesNotContain(Directory.GetFiles(_folder), f => f.EndsWith(".tmp"));
     }
 
+    [Fact]
+    public void Pages_read_or_written_by_the_cache_keep_their_pixels_in_the_file_which_a_later_replacement_leaves_as_it_was()
+    {
+        var cache = new AtlasCache(_folder);
+        var fresh = Builder().Build("art");
+        var written = Builder().Build("art", new AtlasBuildOptions(cache));
+        var read = Builder().Build("art", new AtlasBuildOptions(cache));
+
+        // Another picture under the same name replaces the file while both atlases still wait for the device.
+        Builder("#00ff00").Build("art", new AtlasBuildOptions(cache));
+
+        Assert.All(written.Pages.Concat(read.Pages), page => Assert.True(page.IsKeptInFile));
+        AssertSame(fresh, written);
+        AssertSame(fresh, read);
+        fresh.TryGet("red", out var red);
+        foreach (var atlas in new[] { written, read })
+        {
+            atlas.TryGet("red", out var kept);
+            Assert.Equal(red.Page.IsOpaque(red.Source), kept.Page.IsOpaque(kept.Source));
+            Assert.True(kept.Page.IsOpaque(kept.Source));
+        }
+    }
+
     public static TheoryData<string, float> ChangedSources => new()
     {
         { "#00ff00", 2f }, // the picture changed
@@ -92,7 +115,7 @@ public class AtlasCacheTests : IDisposable
     public void A_damaged_cache_file_is_logged_and_the_atlas_is_made_again(int keep)
     {
         var cache = new AtlasCache(_folder);
-        var good = Builder().Build("art", new AtlasBuildOptions(cache));
+        Builder().Build("art", new AtlasBuildOptions(cache));
         var path = cache.FileOf("art");
         var bytes = File.ReadAllBytes(path);
         File.WriteAllBytes(path, bytes[..(keep >= 0 ? keep : bytes.Length + keep)]);
@@ -100,7 +123,7 @@ public class AtlasCacheTests : IDisposable
         SpriteAtlas? rebuilt = null;
         var lines = Logged(() => rebuilt = Builder().Build("art", new AtlasBuildOptions(cache)));
 
-        AssertSame(good, rebuilt!);
+        AssertSame(Builder().Build("art"), rebuilt!);
         Assert.Contains(lines, l => l.Contains("cannot be read"));
         Assert.Equal(bytes, File.ReadAllBytes(path));
     }
@@ -115,7 +138,7 @@ public class AtlasCacheTests : IDisposable
     public void A_cache_file_whose_key_matches_but_whose_bytes_were_damaged_is_made_again_and_replaced(string damage)
     {
         var cache = new AtlasCache(_folder);
-        var good = Builder().Build("art", new AtlasBuildOptions(cache));
+        Builder().Build("art", new AtlasBuildOptions(cache));
         var path = cache.FileOf("art");
         var bytes = File.ReadAllBytes(path);
         // The magic (8 bytes) and the key (32) come first, then the page count and each page's size.
@@ -142,7 +165,7 @@ public class AtlasCacheTests : IDisposable
         SpriteAtlas? rebuilt = null;
         var lines = Logged(() => rebuilt = Builder().Build("art", new AtlasBuildOptions(cache)));
 
-        AssertSame(good, rebuilt!);
+        AssertSame(Builder().Build("art"), rebuilt!);
         Assert.Contains(lines, l => l.Contains("cannot be read"));
         Assert.Equal(bytes, File.ReadAllBytes(path));
     }

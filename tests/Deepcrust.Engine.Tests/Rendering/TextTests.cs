@@ -29,6 +29,26 @@ public class TextTests
     }
 
     [Fact]
+    public void A_face_in_two_font_lists_is_read_once_and_outlives_the_list_that_is_disposed()
+    {
+        const string dejavu = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+        Assert.True(File.Exists(dejavu), "a Latin font is installed (fonts-dejavu-core)");
+        var faces = new SharedFontFaces();
+        FontStashSharp.FontSystem List() => new(new FontStashSharp.FontSystemSettings { FontLoader = faces });
+        var first = List();
+        var second = List();
+        first.AddFont(File.ReadAllBytes(dejavu));
+        second.AddFont(File.ReadAllBytes(dejavu));
+        var width = first.GetFont(30).MeasureString("Depth").X;
+
+        first.Dispose();
+
+        Assert.Equal(1, faces.Count);
+        Assert.True(width > 0);
+        Assert.Equal(width, second.GetFont(30).MeasureString("Depth").X);
+    }
+
+    [Fact]
     public void Fonts_named_in_the_override_replace_the_search_and_missing_files_are_skipped()
     {
         var files = new HashSet<string> { "/fonts/a.ttf", "/fonts/b.ttf" };

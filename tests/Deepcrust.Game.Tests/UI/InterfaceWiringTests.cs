@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Deepcrust.Game.Tests.Support;
 
 namespace Deepcrust.Game.Tests.UI;
@@ -19,17 +18,11 @@ public class InterfaceWiringTests
     }
 
     [Fact]
-    public void A_window_not_built_yet_says_so_once_per_run_and_answers_as_if_it_closed_or_never_opened()
+    public void The_item_upgrades_answer_their_badges_themselves_and_never_call_for_attention()
     {
         using var game = new GameTestHost();
-        var ui = UIContext.current;
 
-        Assert.False(ui.itemUpgrades.anyOffered());
-        Assert.False(ui.itemUpgrades.anyOffered());
-        Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: the item-upgrade window"));
-
-        using var next = new GameTestHost();
         Assert.False(UIContext.current.itemUpgrades.anyOffered());
-        Assert.Single(Regex.Matches(next.LogBuffer, "Not built yet: the item-upgrade window"));
+        Assert.DoesNotContain("Not built yet", game.LogBuffer);
     }
 }

@@ -57,6 +57,28 @@ public sealed class DeveloperMenuTests : IDisposable
         Assert.False(TAVConst.isTestVersion);
     }
 
+    [Fact]
+    public void The_sixteenth_tap_on_the_profile_opens_the_password_dialog_and_the_right_password_shows_its_developer_button_which_opens_the_menu()
+    {
+        DeveloperPassword.write(game.DataFolder, PASSWORD);
+        var settings = SettingsGUI.create()!;
+        settings.onShow();
+        settings.openTab(SettingsGUI.TAB_PROFILE);
+        var profile = (UserPlayerGUI)settings.getTab(SettingsGUI.TAB_PROFILE)!;
+        Assert.False(profile.btnDevMode!.ActiveSelf);
+
+        for (var tap = 0; tap < 16; tap++) profile.onClickAskForPswd();
+        var dialog = PswdUI.create()!;
+        Assert.True(dialog.isShowing);
+        dialog.textField!.Value = PASSWORD;
+        dialog.onClicked();
+        Assert.True(game.RunUntil(() => profile.btnDevMode.ActiveSelf), game.Log);
+        Assert.True(TAVConst.isTestVersion);
+
+        profile.onClickDevMode();
+        Assert.True(DeveloperUI.create()!.isShowing);
+    }
+
     private static PauseGUI openPause()
     {
         var pause = PauseGUI.create()!;

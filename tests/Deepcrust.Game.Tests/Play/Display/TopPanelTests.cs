@@ -53,7 +53,7 @@ public sealed class TopPanelTests : IDisposable
     private List<UnlockedStuff> registerClaims(params UnlockedStuffType[] types)
     {
         var claimed = new List<UnlockedStuff>();
-        var claims = new RewardNoticeClaims(new RewardNoticeClaimsPlaceholder());
+        var claims = new RewardNoticeClaims();
         foreach (var type in types) claims.register(type, (notice, done) => { claimed.Add(notice); done(); });
         ScreensContext.current.noticeClaims = claims;
         return claimed;
@@ -279,10 +279,10 @@ public sealed class TopPanelTests : IDisposable
     [Fact]
     public void A_finished_daily_task_waits_for_the_window_that_claims_it_and_is_then_offered_once()
     {
+        registerClaims();
         finishDailyTask(0);
         host.Run(3f);
         Assert.False(reward.isCurrentlyVisible);
-        Assert.Contains("Not built yet: the claim of a finished daily task", host.Game.WholeLog);
         Assert.Empty(owner.alreadyVisible);
 
         var claimed = registerClaims(UnlockedStuffType.UnlockDailyTask);

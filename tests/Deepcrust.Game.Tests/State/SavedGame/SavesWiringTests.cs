@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Deepcrust.Game.Tests.Support;
 
 namespace Deepcrust.Game.Tests.State.SavedGame;
@@ -6,7 +5,7 @@ namespace Deepcrust.Game.Tests.State.SavedGame;
 public class SavesWiringTests
 {
     [Fact]
-    public void What_the_saved_game_reports_but_the_game_lacks_says_so_once_per_run()
+    public void What_the_saved_game_reports_reaches_the_game_services_and_nothing_says_it_is_not_built()
     {
         using var game = new GameTestHost();
         var config = new GameConfig();
@@ -15,8 +14,8 @@ public class SavesWiringTests
         new PlayerDiggerSettings(7, false).unlock();
         new PlayerDiggerSettings(8, false).unlock();
 
-        foreach (var missing in new[] { "the achievements of owned diggers" })
-            Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: " + Regex.Escape(missing)));
+        Assert.Same(game.Context.services.achievements, StateContext.current.diggerAchievements);
+        Assert.DoesNotContain("Not built yet", game.LogBuffer);
     }
 
     [Fact]

@@ -81,9 +81,10 @@ public class BadgeTests
         Assert.True(cityMark.ActiveSelf);
         Assert.False(tasksMark.ActiveSelf);
         Assert.False(itemsMark.ActiveSelf);
-        // The item-upgrade window is not built yet: its badge says so in the log, once.
+        // The item upgrades never call for attention.
+        answers.dailyTask = true;
         items.checkBadge();
-        Assert.Single(System.Text.RegularExpressions.Regex.Matches(host.Log, "Not built yet: the item-upgrade window"));
+        Assert.False(itemsMark.ActiveSelf);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public class LanguageChooserTests
     private static PanelTestScope scope(out GameConfig game)
     {
         var ui = new PanelTestScope();
-        LanguageTemplates.registerAll();
+        LanguageDialog.install(ui.Runtime);
         TAVLocalization.addOfferedLanguages();
         game = ui.withSavedGame();
         return ui;

@@ -11,7 +11,7 @@ public class UIInstallTests
 
         TAVBaseAbstract.startLoadingScreen();
         Assert.True(TAVBaseAbstract.isLoadingWaitingScreen());
-        Assert.NotNull(TAVGuiPanelInterface.createDifferent<TAVLanguagePanel>(TAVLanguagePanel.DIALOG_LANGUAGES));
+        Assert.NotNull(TAVGuiPanelInterface.createDifferent<TAVDialogBase>(DialogUtils.DIALOG_OK_NO));
 
         ui.register<RecordingPanel>("Panels/Phones/Other");
         var other = TAVGuiPanelInterface.createDifferent<RecordingPanel>("Other")!;
