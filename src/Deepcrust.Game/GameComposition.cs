@@ -47,6 +47,13 @@ public static class GameComposition
         // Taken before anything in the folder is read: a second game on it must not read or write a byte.
         var folderLock = DataFolderLock.TryTake(folder) ?? throw new DataFolderInUseException(folder);
         var context = createContext(runtime);
+        // What an engine callback throws reaches the game's log too: a release build shows nothing on the console.
+        var engineConsole = runtime.ErrorSink;
+        runtime.ErrorSink = (ex, where) =>
+        {
+            engineConsole(ex, where);
+            TAVBaseAbstract.exc(ex, "Error in " + where);
+        };
         context.framework.dataFolderLock = folderLock;
         context.framework.releaseBuild = releaseBuild;
         var strays = AtomicFile.DeleteStrayTemporaryFiles(folder);
@@ -59,6 +66,8 @@ public static class GameComposition
             SaveFailed = (ex, path) => saveProblems.report(ex, path),
         };
         SaveCipher.configure(TAVConst.gameSavePath);
+        // A replay that the last run did not end keeps the player's own saved game aside: it comes back first.
+        Deepcrust.Game.Menus.TestUtils.giveBackKeptFiles();
         context.services.webApi = WebApiSettings.read(TAVConst.gameSavePath);
         // Said once a run, and written at once: it comes while the game is unfocused, maybe just before it is closed.
         context.services.desktopNotifier = new DBusDesktopNotifier(GAME_TITLE, text => TAVLogController.logAtOnce("W: " + text));

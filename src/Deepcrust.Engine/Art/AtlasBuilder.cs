@@ -107,10 +107,40 @@ public sealed class AtlasBuilder
             key = Key();
             if (options.Cache.TryLoad(atlasName, key) is { } cached) return cached;
         }
-        RasterisePending(options);
-        var atlas = Pack(atlasName);
-        if (options.Cache != null && key != null) options.Cache.Store(atlas, key);
-        return atlas;
+        Interlocked.Increment(ref _rasterising);
+        try
+        {
+            RasterisePending(options);
+            var atlas = Pack(atlasName);
+            if (options.Cache != null && key != null) options.Cache.Store(atlas, key);
+            Interlocked.Add(ref _rasterisedSinceCollection, atlas.Pages.Sum(p => 4L * p.Width * p.Height));
+            return atlas;
+        }
+        finally
+        {
+            if (Interlocked.Decrement(ref _rasterising) == 0) GiveBackAfterRasterising();
+        }
+    }
+
+    // Atlases being rasterised now, in the process, and the page bytes made since the last collection.
+    private static int _rasterising;
+    private static long _rasterisedSinceCollection;
+
+    /// <summary>Page bytes rasterised, with nothing rasterising any more, past which the memory they passed through is given back.</summary>
+    private const long COLLECT_AFTER_BYTES = 16L << 20;
+
+    /// <summary>
+    /// Rasterising leaves tens of megabytes of short-lived buffers (each sprite's pixels, the pages before
+    /// they go to the cache file) that the collector would keep committed: once nothing is rasterised
+    /// any more after a large batch (a first launch's art), one full collection gives them back, at the
+    /// cost of one pause of a few tens of milliseconds while start-up waits for its art anyway. It runs
+    /// on the pool just after, when the builders that were used are let go.
+    /// </summary>
+    private static void GiveBackAfterRasterising()
+    {
+        if (Interlocked.Read(ref _rasterisedSinceCollection) < COLLECT_AFTER_BYTES) return;
+        Interlocked.Exchange(ref _rasterisedSinceCollection, 0);
+        ThreadPool.QueueUserWorkItem(_ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true));
     }
 
     /// <summary>Rasterises the SVG sources in place; a broken one is logged and dropped.</summary>

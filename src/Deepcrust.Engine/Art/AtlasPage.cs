@@ -62,6 +62,9 @@ public sealed class AtlasPage : IDisposable
     /// <summary>Whether the pixels are still at hand (in memory or in the page's file).</summary>
     public bool HasPixels => _image != null || _stored != null;
 
+    /// <summary>Whether the pixels are held in memory (until the texture is on the device, unless they are kept in a file).</summary>
+    public bool HoldsPixelsInMemory => _image != null;
+
     /// <summary>Whether the pixels wait in the page's cache file rather than in memory.</summary>
     public bool IsKeptInFile => _stored != null;
 
@@ -108,15 +111,27 @@ public sealed class AtlasPage : IDisposable
     }
 
     /// <summary>
-    /// Lets go of the pixels once the texture is on the device, keeping their opacity bits; a page not
-    /// uploaded yet keeps its pixels.
+    /// Lets go of the pixels in memory once the texture is on the device, keeping their opacity bits; a
+    /// page not uploaded yet keeps its pixels. A page kept in its file keeps the file (no memory), so
+    /// its texture can be let go and uploaded again (<see cref="ReleaseTexture"/>).
     /// </summary>
     public void ReleasePixels()
     {
         if (Texture == null || Texture.IsDisposed) return;
         OpacityBits();
         _image = null;
-        Interlocked.Exchange(ref _stored, null)?.Release();
+    }
+
+    /// <summary>
+    /// Lets go of the texture of a page whose pixels are kept in its file, for a page nothing is about to
+    /// draw; a later draw uploads it again. A page without a file keeps its texture (false).
+    /// </summary>
+    public bool ReleaseTexture()
+    {
+        if (_stored == null || Texture == null) return false;
+        Texture.Dispose();
+        Texture = null;
+        return true;
     }
 
     /// <summary>

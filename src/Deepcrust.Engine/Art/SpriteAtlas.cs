@@ -33,6 +33,15 @@ public sealed class SpriteAtlas : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Lets go of the textures of the pages kept in their cache file (see <see cref="AtlasPage.ReleaseTexture"/>),
+    /// once nothing draws from the atlas for a while; drawing from it again uploads them again.
+    /// </summary>
+    public void ReleaseTextures()
+    {
+        foreach (var page in Pages) page.ReleaseTexture();
+    }
+
     public void Dispose()
     {
         foreach (var page in Pages) page.Dispose();

@@ -20,6 +20,9 @@ public sealed class DesktopHost : Game
     private readonly SceneDrawer _drawer = new() { CullHidden = true };
     private readonly List<char> _typed = new();
     private readonly object _typedGate = new();
+
+    /// <summary>Keys whose press the window reported since the last frame (the window's events come on the game's thread).</summary>
+    private readonly List<Keys> _pressedSinceLastFrame = new();
     private SpriteBatchRenderer? _renderer;
     private KeyboardState _previousKeyboard;
     private int _previousScroll;
@@ -80,6 +83,7 @@ public sealed class DesktopHost : Game
         Window.Title = _options.Title;
         Window.AllowUserResizing = true;
         Window.TextInput += OnTextInput;
+        Window.KeyDown += OnKeyDown;
         Window.ClientSizeChanged += OnClientSizeChanged;
         _runtime.Screen.Dpi = DesktopHostDisplay.QueryDpi();
         SyncScreen();
@@ -105,6 +109,7 @@ public sealed class DesktopHost : Game
         var snapshot = _input;
         DesktopHostInput.Read(snapshot, keyboard, mouse, gamepad, IsActive, _previousScroll);
         if (SdlPointer.TryGetPosition(out var pointerX, out var pointerY)) snapshot.PointerPosition = new Point(pointerX, pointerY);
+        DesktopHostInput.AddKeysPressedSinceLastFrame(snapshot, _pressedSinceLastFrame);
         lock (_typedGate)
         {
             snapshot.TypedCharacters.AddRange(_typed);
@@ -197,6 +202,8 @@ public sealed class DesktopHost : Game
         _renderer = null;
         base.UnloadContent();
     }
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs e) => _pressedSinceLastFrame.Add(e.Key);
 
     private void OnTextInput(object? sender, TextInputEventArgs e)
     {

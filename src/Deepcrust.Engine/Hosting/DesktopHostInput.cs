@@ -51,4 +51,17 @@ public static class DesktopHostInput
             snapshot.GamepadAxes = new Vector2(Math.Clamp(x, -1f, 1f), Math.Clamp(y, -1f, 1f));
         }
     }
+
+    /// <summary>
+    /// Keys that went down since the last frame count as held in this one, even when they came up again
+    /// before it read the keyboard: a quick tap between two frames of a slow frame rate is then heard going
+    /// down in this frame and coming up in the next, instead of being lost. A window without focus takes
+    /// none. <paramref name="pressed"/> is emptied.
+    /// </summary>
+    public static void AddKeysPressedSinceLastFrame(InputSnapshot snapshot, ICollection<Keys> pressed)
+    {
+        if (snapshot.HasFocus)
+            foreach (var key in pressed) snapshot.KeysDown.Add(key);
+        pressed.Clear();
+    }
 }

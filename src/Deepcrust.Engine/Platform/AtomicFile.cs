@@ -34,9 +34,12 @@ public static class AtomicFile
 
     /// <summary>
     /// Like <see cref="WriteAllBytes"/> for a file written piece by piece into the stream, so a large file
-    /// (an atlas's pages) is never held whole in memory a second time.
+    /// (an atlas's pages) is never held whole in memory a second time. Without <paramref name="flushToDisk"/>
+    /// the file and the folder are not waited for on the disk (for a file that can tell by itself when a
+    /// crash left it short, and that is only made again then): the rename still never shows half a file
+    /// to the running game.
     /// </summary>
-    public static void Write(string path, Action<Stream> write)
+    public static void Write(string path, Action<Stream> write, bool flushToDisk = true)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
@@ -46,7 +49,7 @@ public static class AtomicFile
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
             {
                 write(stream);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk);
             }
             File.Move(temp, path, overwrite: true);
         }
@@ -55,7 +58,7 @@ public static class AtomicFile
             try { if (File.Exists(temp)) File.Delete(temp); } catch { /* leave the stray temp file */ }
             throw;
         }
-        if (!string.IsNullOrEmpty(folder)) FlushFolder(folder);
+        if (flushToDisk && !string.IsNullOrEmpty(folder)) FlushFolder(folder);
     }
 
     /// <summary>

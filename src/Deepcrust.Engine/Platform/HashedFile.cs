@@ -11,14 +11,18 @@ public static class HashedFile
 {
     public const int HASH_SIZE = 32;
 
-    /// <summary>Replaces the file with what <paramref name="write"/> puts into the stream, followed by its hash.</summary>
+    /// <summary>
+    /// Replaces the file with what <paramref name="write"/> puts into the stream, followed by its hash. It is
+    /// not waited for on the disk: a file a crash or a power cut left short or damaged fails its hash when
+    /// read, and these files (the art and sound caches) are then only made again.
+    /// </summary>
     public static void Write(string path, Action<Stream> write) =>
         AtomicFile.Write(path, stream =>
         {
             using var hashing = new HashingStream(stream, 0, forReading: false);
             write(hashing);
             stream.Write(hashing.Hash());
-        });
+        }, flushToDisk: false);
 
     /// <summary>
     /// What <paramref name="parse"/> makes of the file's content (a stream that ends where the hash

@@ -6,7 +6,7 @@ namespace Deepcrust.Engine.Rendering;
 /// </summary>
 public sealed class FontLibrary
 {
-    private static readonly Lazy<FontLibrary> SharedLibrary = new(() => FromFaces(FontLocator.Locate()));
+    private static readonly Lazy<FontLibrary> SharedLibrary = new(() => FromFaces(FontLocator.Machine));
 
     public FontLibrary(TextFont regular, TextFont bold)
     {

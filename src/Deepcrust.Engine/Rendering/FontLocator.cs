@@ -74,6 +74,14 @@ public static class FontLocator
         _ => $"No Devanagari font found (install {PackageFor(script)}); Hindi texts show gaps",
     };
 
+    private static readonly Lazy<Faces> MachineFaces = new(() => Locate());
+
+    /// <summary>
+    /// The machine's faces, looked up once per process (each look asks <c>fc-match</c> once a script, a
+    /// process of its own): the fonts do not change while the game runs.
+    /// </summary>
+    public static Faces Machine => MachineFaces.Value;
+
     /// <summary>
     /// The faces to use. <paramref name="environment"/> and <paramref name="fontconfigMatch"/> stand in
     /// for the process environment and <c>fc-match</c> (tests); <paramref name="fileExists"/> for the disk.

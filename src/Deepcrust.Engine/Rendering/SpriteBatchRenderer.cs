@@ -103,7 +103,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         {
             var page = command.Page;
             var texture = page.GetTexture(_device);
-            if (page.HasPixels) page.ReleasePixels();
+            if (page.HoldsPixelsInMemory) page.ReleasePixels();
             Decompose(command.Transform, out var position, out var rotation, out var scale, out var flipped);
             var opaque = command.Color.A == 255 && IsOpaque(page, command.SourceRect);
             Use(command.Clip, opaque, LandsTexelForPixel(command.Transform));

@@ -95,6 +95,27 @@ public sealed class UIEventSystem
     /// <summary>Sends a click to the node's handlers as if it had been tapped.</summary>
     public static void SendClick(Node node) => Send<IUIPointerHandler>(node, h => h.OnClick());
 
+    /// <summary>Every enabled collider under a window pixel, the front-most first (what a tap there would reach first).</summary>
+    public List<UICollider> HitTestAll(Vector2 pixel)
+    {
+        var all = new List<Hit>();
+        var roots = InterfaceRoot.All(_runtime);
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            if (!root.IsActiveAndEnabled || !root.Camera.IsActiveAndEnabled) continue;
+            _hits.Clear();
+            var view = root.View();
+            var parentWorld = root.Node.Parent?.WorldMatrix ?? Matrix.Identity;
+            var sequence = 0;
+            Walk(root.Node, parentWorld, view, null, GroupState.None, pixel, ref sequence);
+            foreach (var hit in _hits) all.Add(hit with { CameraOrder = root.Camera.Order, RootIndex = i });
+        }
+        _hits.Clear();
+        all.Sort((a, b) => Compare(b, a));
+        return all.Select(h => h.Collider).ToList();
+    }
+
     /// <summary>The front-most enabled collider under a window pixel, or null.</summary>
     public UICollider? HitTest(Vector2 pixel)
     {

@@ -66,6 +66,7 @@ internal static class SceneWiring
         run.gameScenePanels.register(GameScenePanels.LEADERBOARDS, () => LeaderUI.create());
         SettingsWiring.registerPanels(run.gameScenePanels);
         run.gameScenePanels.register(GameScenePanels.PAUSE, () => PauseGUI.create());
+        run.gameScenePanels.register(GameScenePanels.DEVELOPER, () => DeveloperUI.create());
     }
 
     private static void useServices<T>(FrameworkContext run, T services)

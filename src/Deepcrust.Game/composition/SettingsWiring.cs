@@ -5,13 +5,13 @@ using Deepcrust.Game.Services;
 namespace Deepcrust.Game;
 
 /// <summary>
-/// The settings window and the screens around it: the developer tools the profile opens (a placeholder
-/// until they are built), and, in the composed game, the settings window and the feedback form as
-/// game-scene panels, so the pause panel and the hub open them by name.
+/// The settings window and the screens around it: the developer tools the profile opens, and, in the
+/// composed game, the settings window and the feedback form as game-scene panels, so the pause panel and
+/// the hub open them by name.
 /// </summary>
 internal static class SettingsWiring
 {
-    internal static void wire(GameContext context) => context.menus.developerTools = new DeveloperToolsPlaceholder();
+    internal static void wire(GameContext context) => context.menus.developerTools = new DeveloperTools();
 
     internal static void registerPanels(GameScenePanels panels)
     {

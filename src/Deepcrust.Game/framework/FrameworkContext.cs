@@ -89,6 +89,7 @@ public sealed class FrameworkContext
     // --- the application flags ---
     public bool isRunningTest;
     public bool allowRecordingTest;
+    public bool allowRunningTest;
     public byte[] encryptVector = SaveCipher.defaultVector();
 
     /// <summary>The saved-game cipher's key; replaced from the data folder's settings at start.</summary>
@@ -110,6 +111,22 @@ public sealed class FrameworkContext
     /// was told; the start scene's settings object carries it into <see cref="TAVConst.isRelease"/>.
     /// </summary>
     public bool releaseBuild;
+
+    /// <summary>
+    /// The data folder takes no more writes this run: the developer's reset emptied it and the game is
+    /// quitting. The saved game's and the world's writers, the log, the analytics file and the settings
+    /// store write nothing once it is set.
+    /// </summary>
+    public volatile bool dataFolderClosed;
+
+    /// <summary>
+    /// Saves of the saved game and the world are held (dropped when asked for) while a change of their
+    /// files waits for the next start (<see cref="pendingSavesSwap"/>); start-up lets them go again.
+    /// </summary>
+    public bool savesHeld;
+
+    /// <summary>The change of the saved game's files that the application object's next start makes before it reads them; none usually.</summary>
+    public SavedGameSwap? pendingSavesSwap;
     public bool isFirstOpen;
     public bool isInternetConnection = true;
     public int timeInMinutesToStartNewSession = 30;

@@ -65,11 +65,14 @@ public static class GameArt
     /// A name without a picture, or whose SVG cannot be drawn, is logged and left out, so its lookups
     /// answer none.
     /// </summary>
-    public static SpriteAtlas buildAtlas(string atlasName, IEnumerable<string> spriteNames, SvgRasterOptions options)
+    public static SpriteAtlas buildAtlas(string atlasName, IEnumerable<string> spriteNames, SvgRasterOptions options, int maxPageSize = MAX_PAGE_SIZE)
     {
         var names = spriteNames.Distinct(StringComparer.Ordinal).ToList();
-        return buildAtlas(atlasName, names, options, openPacksFor(names));
+        return buildAtlas(atlasName, names, options, openPacksFor(names), maxPageSize);
     }
+
+    /// <summary>Pixels each way of an atlas page at most.</summary>
+    public const int MAX_PAGE_SIZE = 2048;
 
     /// <summary>The installed packs the names need, each opened once; a refused pack maps to null.</summary>
     public static Dictionary<string, PackArt?> openPacksFor(IEnumerable<string> spriteNames) =>
@@ -78,9 +81,9 @@ public static class GameArt
 
     /// <summary>Rasterises the named sprites, the packed ones from the packs given.</summary>
     public static SpriteAtlas buildAtlas(string atlasName, IEnumerable<string> spriteNames, SvgRasterOptions options,
-        IReadOnlyDictionary<string, PackArt?> packs)
+        IReadOnlyDictionary<string, PackArt?> packs, int maxPageSize = MAX_PAGE_SIZE)
     {
-        var builder = new AtlasBuilder(maxPageSize: 2048);
+        var builder = new AtlasBuilder(maxPageSize);
         foreach (var name in spriteNames.Distinct(StringComparer.Ordinal))
         {
             var svg = svgOf(name, packs);

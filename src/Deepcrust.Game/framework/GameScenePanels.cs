@@ -37,6 +37,9 @@ public sealed class GameScenePanels : IGameScenePanels
     public const string TELEPORT = "TeleportGUI";
     public const string REPAIR_REFUEL = "RepairRefuelDialog";
 
+    /// <summary>The hidden developer menu (the pause panel's developer button opens it in test mode).</summary>
+    public const string DEVELOPER = "DeveloperUI";
+
     /// <summary>The eight panels made (not shown) while the game scene starts, in this order.</summary>
     public static readonly IReadOnlyList<string> MAIN_PANELS = new[]
     {

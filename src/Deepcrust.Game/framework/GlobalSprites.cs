@@ -13,6 +13,9 @@ public class GlobalSprites : TAVFactorySprites
 {
     public const string TABLE_FILE = "icons.json";
 
+    /// <summary>Pixels each way of a page of the icon atlas at most (nine icons).</summary>
+    public const int ICON_PAGE_SIZE = 512;
+
     /// <summary>Ids with a picture of their own (the rest of the icon ids are entries of the table).</summary>
     public const int ICO_COINS = 50, ICO_DIAMONDS = 51, ICO_WOOD = 52, ICO_FUEL = 53, ICO_LIFE = 56, ICO_EXP = 57;
 
@@ -54,7 +57,9 @@ public class GlobalSprites : TAVFactorySprites
     private static readonly Lazy<(SpriteTableData table, SpriteAtlas atlas)> ICONS = new(() =>
     {
         var table = SpriteTableData.load(Path.Combine(GameArt.tableFolder, TABLE_FILE));
-        return (table, GameArt.buildAtlas("icons", table.allNames(), GameArt.interfaceOptions));
+        // Small pages: a screen shows a few of the two hundred icons, and only the pages it draws from go
+        // to the device (the display at start draws from a handful of them).
+        return (table, GameArt.buildAtlas("icons", table.allNames(), GameArt.interfaceOptions, ICON_PAGE_SIZE));
     });
 
     /// <summary>Reads and rasterises the icon table ahead of the start scene (safe on any thread).</summary>

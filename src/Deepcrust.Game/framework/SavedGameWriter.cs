@@ -116,6 +116,7 @@ public sealed class SavedGameWriter
     /// <summary>Worker: enciphers the text and replaces the file (byte-order mark, the Base64 text, a line feed).</summary>
     internal static bool write(Job job)
     {
+        if (TAVFilesUtils.isDataFolderClosed) return false;
         try
         {
             var body = Encoding.UTF8.GetBytes(SaveCipher.encryptToBase64(job.json));

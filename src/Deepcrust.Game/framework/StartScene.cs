@@ -32,10 +32,19 @@ public static class StartScene
         scene.AddComponent(new Boot());
     }
 
-    /// <summary>Makes the scene's objects when it starts, in the order their creation needs.</summary>
+    /// <summary>
+    /// Makes the scene's objects when it starts, in the order their creation needs. When the scene goes,
+    /// its art leaves the device (nothing else draws it; a later start scene uploads it again from the
+    /// art cache).
+    /// </summary>
     private sealed class Boot : Component
     {
         protected override void Start() => buildObjects(Runtime, Node);
+
+        protected override void OnDestroy()
+        {
+            if (ART.IsValueCreated) ART.Value.ReleaseTextures();
+        }
     }
 
     private static void buildObjects(EngineRuntime runtime, Node scene)

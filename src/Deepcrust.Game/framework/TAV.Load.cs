@@ -60,6 +60,8 @@ public abstract partial class TAV
                     case SavedGameReadState.Readable:
                         i("Load config successfully");
                         gameConfig = game;
+                        // A start after a fast reload of a first open's run finds the game that run saved.
+                        TAVConst.isFirstOpen = false;
                         break;
                     default:
                         replaceUnreadableConfig();

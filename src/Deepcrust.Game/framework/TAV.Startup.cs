@@ -62,12 +62,17 @@ public abstract partial class TAV
         var bigScreen = TAVUtils.isBigScreen();
         i("Set default resolution " + width + "x" + height);
         i("Is tablet: " + (bigScreen ? "True" : "False"));
-        DefaultValues.PATH_TO_PANELS = "Phones";
-        DefaultValues.FORCE_AS_PHONE = !bigScreen;
+        // A layout the developer menu forced lasts over its own reload (the flag goes with the start-up's initialisation).
+        if (!TAVConst.isDeveloperMode)
+        {
+            DefaultValues.PATH_TO_PANELS = "Phones";
+            DefaultValues.FORCE_AS_PHONE = !bigScreen;
+        }
         TAVUtils.recalculateIfItIsBigScreen();
         GCRootWidthScript.main?.updateWidth();
 
         i("Created base scripts. Started loading config");
+        applyPendingSavesSwap();
         TAVConst.isFirstOpen = loadConfig();
         TAVLocalization.loadLocalization();
         TAVUtils.enable(loadingScreenPanel);
@@ -80,6 +85,23 @@ public abstract partial class TAV
         checkBackupSaveConfig();
         setDefaultSettings();
         onAwake();
+    }
+
+    /// <summary>A change of the saved game's files asked for before this start is made now, before they are read; then saves may run again.</summary>
+    private static void applyPendingSavesSwap()
+    {
+        var run = FrameworkContext.current;
+        var swap = run.pendingSavesSwap;
+        run.pendingSavesSwap = null;
+        try
+        {
+            swap?.apply();
+        }
+        catch (Exception ex)
+        {
+            exc(ex, "Error while changing the saved game's files");
+        }
+        run.savesHeld = false;
     }
 
     // --- the game's steps ---

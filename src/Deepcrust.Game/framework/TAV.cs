@@ -72,7 +72,8 @@ public abstract partial class TAV : TAVBaseAbstract
             simulatePressedBackButton();
             return;
         }
-        if (canCheck && Runtime.Time.TimeScale >= 0.1f && TAVConst.isGameStarted && !TAVConst.isInBackground
+        // A replayed interface test taps what its recording saw: no session popup comes between.
+        if (canCheck && Runtime.Time.TimeScale >= 0.1f && TAVConst.isGameStarted && !TAVConst.isInBackground && !TAVConst.isRunningTest
             && !run.tutorial.isTutorialOpen() && Runtime.Time.TimeSinceSceneLoad > 1.0)
         {
             allowOpenDialogsOrCheck((long)Runtime.Time.TimeSinceSceneLoad, Runtime.ActiveSceneIndex);

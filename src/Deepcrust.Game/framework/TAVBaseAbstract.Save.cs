@@ -47,7 +47,7 @@ public abstract partial class TAVBaseAbstract
     /// </summary>
     public SaveRequestResult _saveConfigAs(string nameOfConfigFile, bool isBackupSave, Action<bool>? onWritten = null)
     {
-        if (TAVConst.isInBackground || gameConfig is not GameConfig game)
+        if (TAVConst.isInBackground || FrameworkContext.current.savesHeld || gameConfig is not GameConfig game)
         {
             onWritten?.Invoke(false);
             return SaveRequestResult.Dropped;

@@ -12,6 +12,7 @@ public static class TAVConst
 
     public static bool isRunningTest { get => run.isRunningTest; set => run.isRunningTest = value; }
     public static bool allowRecordingTest { get => run.allowRecordingTest; set => run.allowRecordingTest = value; }
+    public static bool allowRunningTest { get => run.allowRunningTest; set => run.allowRunningTest = value; }
 
     /// <summary>Initialisation vector of the saved-game cipher; replaced from configuration at start.</summary>
     public static byte[] encryptVector { get => run.encryptVector; set => run.encryptVector = value; }

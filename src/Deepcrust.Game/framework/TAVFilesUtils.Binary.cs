@@ -33,6 +33,7 @@ public static partial class TAVFilesUtils
     /// <summary>Serialises the array into a new file (forced) or appends the serialised stream to the file.</summary>
     public static void writeByteToFile(byte[]? bytes, string path, bool forceCreationNewFile)
     {
+        if (isDataFolderClosed) return;
         try
         {
             ArgumentNullException.ThrowIfNull(bytes);
@@ -73,6 +74,7 @@ public static partial class TAVFilesUtils
     /// <summary>The raw bytes, unframed, into a new file (forced) or appended.</summary>
     public static void writeByteToFileNew(byte[]? bytes, string path, bool forceCreationNewFile)
     {
+        if (isDataFolderClosed) return;
         try
         {
             ArgumentNullException.ThrowIfNull(bytes);
@@ -88,6 +90,7 @@ public static partial class TAVFilesUtils
     /// <summary>Not forced and the file exists: the raw bytes are appended; otherwise a new file holds the serialised stream.</summary>
     public static void writeOrAttachByteToFile(byte[]? bytes, string path, bool forceCreating)
     {
+        if (isDataFolderClosed) return;
         try
         {
             ArgumentNullException.ThrowIfNull(bytes);

@@ -50,6 +50,7 @@ public static partial class TAVFilesUtils
     /// </summary>
     public static void attachToLog(string line, bool alwaysSave)
     {
+        if (isDataFolderClosed) return;
         try
         {
             var stamped = TAVUtils.getFormatedRightNowTime() + " | " + line;
@@ -82,7 +83,7 @@ public static partial class TAVFilesUtils
     {
         try
         {
-            if (string.IsNullOrEmpty(TAVConst.gameSavePath)) return;
+            if (string.IsNullOrEmpty(TAVConst.gameSavePath) || isDataFolderClosed) return;
             if (forceCreationNewFile) deleteFile(TAVConst.gameSavePath + LOG_NAME);
             DataFile.AppendText(path, text + "\n", new UTF8Encoding(false));
         }

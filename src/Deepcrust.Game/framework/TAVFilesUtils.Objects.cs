@@ -75,6 +75,7 @@ public static partial class TAVFilesUtils
     /// <summary>Replaces the file at path with the encoded stream of the object.</summary>
     public static void writeObjectToFile<T>(T obj, string path, Func<T, byte[]> encode) where T : TAVSavable
     {
+        if (isDataFolderClosed) return;
         try
         {
             AtomicFile.WriteAllBytes(path, encode(obj));

@@ -9,6 +9,13 @@ namespace Deepcrust.Game.Framework;
 /// </summary>
 public static partial class TAVFilesUtils
 {
+    /// <summary>
+    /// The data folder takes no more writes this run (after the developer's reset); every writer of the
+    /// game asks. Where no game was composed (a worker of a rule's test, say) nothing closed it.
+    /// </summary>
+    public static bool isDataFolderClosed =>
+        Deepcrust.Engine.EngineRuntime.Current?.Services.Find<FrameworkContext>() is { dataFolderClosed: true };
+
     /// <summary>Whether save path + name exists; a test that fails answers true so a save is never taken for missing.</summary>
     public static bool isFileExist(string name)
     {
@@ -49,6 +56,7 @@ public static partial class TAVFilesUtils
 
     public static void createFolder(string path)
     {
+        if (isDataFolderClosed) return;
         try { if (!Directory.Exists(path)) Directory.CreateDirectory(path); }
         catch (Exception ex) { EngineConsole.Error(ex.Message); }
     }

@@ -14,6 +14,7 @@ public static partial class TAVFilesUtils
     /// </summary>
     public static void writeSaveStringToFile(string text, string name)
     {
+        if (isDataFolderClosed) return;
         try
         {
             var body = Encoding.UTF8.GetBytes(text);

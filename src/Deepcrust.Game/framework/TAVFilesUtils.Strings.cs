@@ -13,6 +13,7 @@ public static partial class TAVFilesUtils
     /// <summary>Replaces the file at path with the serialised string of the enciphered text.</summary>
     public static void writeStringToFile(string text, string path)
     {
+        if (isDataFolderClosed) return;
         try
         {
             AtomicFile.WriteAllBytes(path, NrbfWriter.stringStream(SaveCipher.encryptToBase64(text)));

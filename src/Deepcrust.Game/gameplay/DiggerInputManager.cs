@@ -138,6 +138,7 @@ public sealed class DiggerInputManager : Component
     /// <summary>Both or neither: 0; only add: +1; only sub: -1.</summary>
     public static int getValue(bool add, bool sub) => add == sub ? 0 : add ? 1 : -1;
 
+    public bool isUserMovingUp() => mainTop || pressed(c_topArrow);
     public bool isUserMovingDown() => mainBottom || pressed(c_bottomArrow);
     public bool isUserMovingLeft() => mainLeft || pressed(c_leftArrow);
     public bool isUserMovingRight() => mainRight || pressed(c_rightArrow);

@@ -340,7 +340,7 @@ public partial class Player : Component, IFieldHazardTarget
         });
     }
 
-    /// <summary>The paid respawn: on the spot (the cell and the one above it cleared), or at the arena's restart cell.</summary>
+    /// <summary>The paid respawn: on the spot (the cell and the one above it cleared of what blocks the digger), or at the arena's restart cell.</summary>
     public void buyRespawn(int pX, int pY)
     {
         var world = PlayerController.get().world();
@@ -353,10 +353,10 @@ public partial class Player : Component, IFieldHazardTarget
         }
         else
         {
-            if (GameWorldHelper.getWorld(pX, pY) != MineralType.MineralEmpty)
+            if (clearedForRespawn(GameWorldHelper.getWorld(pX, pY)))
             {
                 GameWorldHelper.updateWorld(MineralType.MineralEmpty, pX, pY);
-                GameWorldHelper.updateWorld(MineralType.MineralEmpty, pX, pY + 1);
+                if (clearedForRespawn(GameWorldHelper.getWorld(pX, pY + 1))) GameWorldHelper.updateWorld(MineralType.MineralEmpty, pX, pY + 1);
             }
             world.diggerPosX = GC.worldBoxSize.x * pX + 0.5f;
             row = pY;
@@ -366,6 +366,14 @@ public partial class Player : Component, IFieldHazardTarget
         PlayerController.get().restartLifeAndFuelAfterDeath(false);
         GC.get?.saveGame();
     }
+
+    /// <summary>
+    /// Whether a paid respawn empties a cell of this kind: everything but the open kinds the digger can stand
+    /// in, so a grave (with what it holds), a base's hollow, a teleport, a chest, a tree or a holder stays.
+    /// </summary>
+    public static bool clearedForRespawn(MineralType type) =>
+        type is not (MineralType.MineralEmpty or MineralType.MineralBaseEmpty or MineralType.MineralDeath)
+        and not (>= MineralType.MineralWoodenTree and <= MineralType.MineralMetalHolder);
 
     /// <summary>A new start at the nearest base; over solid ground a grave keeps what was lost.</summary>
     public void goToNearBase(int pX, int pY, IReadOnlyList<short>? allLostMinerals, IReadOnlyList<short>? allLostActions, long lostMoney)

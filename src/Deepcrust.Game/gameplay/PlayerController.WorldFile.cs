@@ -38,6 +38,7 @@ public sealed partial class PlayerController
     /// </summary>
     public void save(bool useThreads, bool backupSave)
     {
+        if (FrameworkContext.current.savesHeld) return;
         TAVFilesUtils.createFolder(TAVConst.gameSavePath + "saves");
         var w = world();
         lastSaveTimeInSeconds = TAVUtils.getTimeInSeconds();

@@ -124,6 +124,7 @@ public sealed class WorldFileWriter
 
     private void write(byte[] cells, string path, long number)
     {
+        if (TAVFilesUtils.isDataFolderClosed) return;
         try
         {
             lock (fileLock)

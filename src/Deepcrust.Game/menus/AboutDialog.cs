@@ -33,11 +33,5 @@ public sealed class AboutDialog : TovanPanel
         if (mainScrollView != null) listStart = mainScrollView.Node.LocalPosition;
     }
 
-    public override void onShowLateUpdate()
-    {
-        if (mainScrollView is not { } view) return;
-        view.StopMoving();
-        view.Node.LocalPosition = listStart;
-        view.Panel.ClipOffset = Vector2.Zero;
-    }
+    public override void onShowLateUpdate() => MenuKit.showFromStart(mainScrollView, listStart);
 }

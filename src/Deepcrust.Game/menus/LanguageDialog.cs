@@ -42,13 +42,7 @@ public sealed class LanguageDialog : TAVLanguagePanel
     }
 
     /// <summary>The list shows from its top.</summary>
-    public override void onShowLateUpdate()
-    {
-        if (mainScrollView is not { } view) return;
-        view.StopMoving();
-        view.Node.LocalPosition = listStart;
-        view.Panel.ClipOffset = Vector2.Zero;
-    }
+    public override void onShowLateUpdate() => MenuKit.showFromStart(mainScrollView, listStart);
 
     /// <summary>The caller hears the choice (the language is already stored), then the dialog closes.</summary>
     public override void choosedNewLanguage(string newLangID)

@@ -13,6 +13,15 @@ public sealed class MenusContext
     public static MenusContext current =>
         RunParts.current<MenusContext>();
 
+    /// <summary>The context of the given runtime (for components, which know theirs).</summary>
+    public static MenusContext of(EngineRuntime runtime) => RunParts.of<MenusContext>(runtime);
+
+    /// <summary>The interface test recorder's steps and recordings of this run.</summary>
+    public readonly TestRecorderState testRecorder = new();
+
+    /// <summary>The world part the map tool makes new worlds at, chosen with the digit keys; 0 until one is pressed. Kept for the run.</summary>
+    public int toolMapWorldPart;
+
     /// <summary>The developer password dialog and menu the profile opens.</summary>
     public IDeveloperTools developerTools = null!;
 

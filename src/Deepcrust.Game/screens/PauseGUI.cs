@@ -14,8 +14,8 @@ namespace Deepcrust.Game.Screens;
 /// its button is enabled only while one is ready (looked at once a second); with adverts off it is
 /// always enabled and saves at once. Built once per game scene and kept. The settings and feedback
 /// buttons open their windows in the pause panel's place (each shows while its window exists), and play
-/// resumes when that window closes; the share buttons share the game's text. The developer button
-/// comes with the developer menu, which is not in the game yet.
+/// resumes when that window closes; the share buttons share the game's text. The developer button shows
+/// only in test mode and opens the developer menu in the same way.
 /// </summary>
 public sealed class PauseGUI : TovanPanel
 {
@@ -28,6 +28,9 @@ public sealed class PauseGUI : TovanPanel
 
     /// <summary>Milliseconds of real time between the advert's end and the manual save.</summary>
     public const int SAVE_AFTER_ADVERT_MS = 20;
+
+    /// <summary>The button of the developer menu, shown only in test mode.</summary>
+    public Node? btnDevMode;
 
     public DiggerButton? btnSave;
 
@@ -60,6 +63,7 @@ public sealed class PauseGUI : TovanPanel
     public override void onShowUpdate()
     {
         TAV.checkInternetConnection();
+        btnDevMode?.SetActive(TAVConst.isTestVersion);
         var panels = FrameworkContext.current.gameScenePanels;
         btnSettings?.SetActive(panels.isBuilt(GameScenePanels.SETTINGS));
         btnFeedback?.SetActive(panels.isBuilt(GameScenePanels.FEEDBACK));
@@ -177,6 +181,15 @@ public sealed class PauseGUI : TovanPanel
         refreshSaveButton();
     }
 
+    /// <summary>The developer menu in the pause panel's place, over the stopped world; play resumes when it closes.</summary>
+    public void onClickedDevMode()
+    {
+        UIContext.current.sounds.playClickButton();
+        onHide();
+        TAVUtils.updateTime(0);
+        openInstead(UIController.panelFor(GameScenePanels.DEVELOPER)?.onShow());
+    }
+
     /// <summary>The opener hears the close first, then the panel hides at once.</summary>
     public override void onClickClose()
     {
@@ -194,5 +207,6 @@ public sealed class PauseGUI : TovanPanel
         actions[nameof(onClickedManualSave)] = onClickedManualSave;
         actions[nameof(onClickedSettings)] = onClickedSettings;
         actions[nameof(onClickedFeedback)] = onClickedFeedback;
+        actions[nameof(onClickedDevMode)] = onClickedDevMode;
     }
 }

@@ -18,6 +18,9 @@ public static class PauseTemplate
     public static readonly Vector2 SMALL_BUTTON = new(300, 88);
     public static readonly Vector2 SHARE_BUTTON = new(136, 62);
 
+    /// <summary>The developer button at the board's top left corner (shown in test mode).</summary>
+    public static readonly Vector2 DEV_BUTTON = new(84, 84);
+
     public static void build(Node root)
     {
         PanelKit.panelRoot(root, PanelKit.DEPTH_PANEL);
@@ -47,6 +50,11 @@ public static class PauseTemplate
         {
             pause.onClickShareFacebook, pause.onClickShareTwitter, pause.onClickShareInstagram, pause.onClickShareWhatsApp, pause.onClickShareEmail,
         });
+        var devMode = PanelKit.button(main, "BtnDevMode", "button_blue", DEV_BUTTON, new Vector2(-BOARD.X * 0.5f + 60, BOARD.Y * 0.5f - 60),
+            iconName: "icon_tools", depth: 7);
+        devMode.addOnClickDelegate(pause.onClickedDevMode);
+        devMode.Node.SetActive(false);
+        pause.btnDevMode = devMode.Node;
         PanelKit.popAnimations(root, main);
     }
 }

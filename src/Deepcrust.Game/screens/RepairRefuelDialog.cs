@@ -85,13 +85,17 @@ public sealed class RepairRefuelDialog : TovanPanel
         if (fuelOption != null) fuelOption.LocalPosition = RepairRefuelTemplate.cardPosition(1.5f);
     }
 
-    /// <summary>The tank filled for nothing and saved; no cool-down starts, and tutorial mode ends.</summary>
+    /// <summary>
+    /// The tank filled for nothing and saved; no cool-down starts, and tutorial mode ends. The fuel bar is
+    /// redrawn at once: it does not refresh itself while the tutorial's next text says the tank is full.
+    /// </summary>
     public void refillFuelForTutorial()
     {
         FactorySound.factory()?.playShopRefill();
         if (PlayerController.get().world() is { } world) world.activeFuel = PlayerController.get().getMaxFuel();
         openForTutorial = false;
         GC.get?.saveGame();
+        StateContext.current.display.refreshFuelAndLife();
     }
 
     // ------------------------------------------------------------------ what the dialog shows

@@ -113,12 +113,15 @@ public static class RewardsTemplate
         return node;
     }
 
-    /// <summary>A locked or claimed day: the card shaded, its mark in the corner.</summary>
+    /// <summary>
+    /// A locked or claimed day: the card shaded, its mark on the lower right corner of the picture, between
+    /// the day's name and its amount, so neither a long amount nor the digger's name goes under it.
+    /// </summary>
     private static Node stateMark(Node inside, string name, Deepcrust.Engine.Art.SpriteFrame? mark)
     {
         var group = new Node(inside.Runtime, name, inside);
         group.AddComponent(new UISprite { Frame = PanelKit.sprite("white"), Size = DAY_SIZE - new Vector2(12, 12), Color = LOCKED_SHADE, Depth = 6 });
-        var icon = new Node(inside.Runtime, "Mark", group) { LocalPosition = new Vector3(DAY_SIZE.X * 0.5f - 30, -DAY_SIZE.Y * 0.5f + 34, 0) };
+        var icon = new Node(inside.Runtime, "Mark", group) { LocalPosition = new Vector3(DAY_SIZE.X * 0.5f - 30, -14, 0) };
         icon.AddComponent(new UISprite { Frame = mark, Size = new Vector2(44, 44), Depth = 7 });
         group.SetActive(false);
         return group;

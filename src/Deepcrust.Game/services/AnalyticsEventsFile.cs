@@ -58,7 +58,7 @@ public sealed class AnalyticsEventsFile : IAnalyticsSink
     public void send(string eventName, IReadOnlyList<KeyValuePair<string, object?>> parameters)
     {
         var file = path;
-        if (file == null) return;
+        if (file == null || TAVFilesUtils.isDataFolderClosed) return;
         var line = toLine(eventName, parameters, TAVUtils.clock.GetUtcNow()) + "\n";
         lock (WriteLock)
         {

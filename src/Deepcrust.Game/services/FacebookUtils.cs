@@ -13,4 +13,7 @@ public sealed class FacebookUtils : IShopViewEvents
 
     /// <summary>The player tapped an advert.</summary>
     public static void logClickedOnAd() { }
+
+    /// <summary>The developer's check of this channel: it has nothing to check and passes.</summary>
+    public static bool check() => true;
 }

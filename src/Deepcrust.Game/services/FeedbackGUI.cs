@@ -139,17 +139,7 @@ public sealed class FeedbackGUI : TovanPanel
             GC.showNoInternetDialog();
             return false;
         }
-        if (uploader() == null)
-        {
-            TAVBaseAbstract.i("Miss feedback script");
-            return false;
-        }
-        if (!TAVFeedback.isAvailable)
-        {
-            TAVBaseAbstract.i("Feedback is unavailable: no web address is set");
-            DialogUtils.showOKDialog(TAVLoc.Get(UNAVAILABLE_KEY), null);
-            return false;
-        }
+        if (!canUpload()) return false;
         if (!isValidEmail(email))
         {
             DialogUtils.showOKDialog(TAVLoc.Get(WRONG_EMAIL_KEY), null);
@@ -179,18 +169,21 @@ public sealed class FeedbackGUI : TovanPanel
             TAVBaseAbstract.i("No internet connection...");
             return;
         }
+        if (canUpload()) upload(() => FeedbackDescription.feedbackUserPart(email, text), delegateEnd);
+    }
+
+    /// <summary>An uploader and a web address are there; otherwise the log says which is missing (and the player is told of the address).</summary>
+    private static bool canUpload()
+    {
         if (uploader() == null)
         {
             TAVBaseAbstract.i("Miss feedback script");
-            return;
+            return false;
         }
-        if (!TAVFeedback.isAvailable)
-        {
-            TAVBaseAbstract.i("Feedback is unavailable: no web address is set");
-            DialogUtils.showOKDialog(TAVLoc.Get(UNAVAILABLE_KEY), null);
-            return;
-        }
-        upload(() => FeedbackDescription.feedbackUserPart(email, text), delegateEnd);
+        if (TAVFeedback.isAvailable) return true;
+        TAVBaseAbstract.i("Feedback is unavailable: no web address is set");
+        DialogUtils.showOKDialog(TAVLoc.Get(UNAVAILABLE_KEY), null);
+        return false;
     }
 
     /// <summary>Whether an automatic report was sent less than five minutes ago.</summary>

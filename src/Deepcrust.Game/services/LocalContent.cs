@@ -95,6 +95,7 @@ public static class LocalContent
     public static void write(string name, byte[] bytes)
     {
         var path = pathOf(name) ?? throw new IOException("Refusing a content file name that is not a plain name: " + name);
+        if (TAVFilesUtils.isDataFolderClosed) return;
         AtomicFile.WriteAllBytes(path, bytes);
     }
 

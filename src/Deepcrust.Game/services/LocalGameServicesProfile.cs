@@ -136,7 +136,7 @@ public sealed class LocalGameServicesProfile : IGameServicesPlugin
                 json.WriteEndObject();
                 json.WriteEndObject();
             }
-            AtomicFile.WriteAllBytes(profilePath, buffer.ToArray());
+            if (!TAVFilesUtils.isDataFolderClosed) AtomicFile.WriteAllBytes(profilePath, buffer.ToArray());
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

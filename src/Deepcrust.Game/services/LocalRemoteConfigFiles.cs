@@ -39,7 +39,7 @@ public sealed class LocalRemoteConfigFiles : IRemoteConfigServer
 
     public void keepActivated(ActivatedRemoteConfig activated)
     {
-        if (string.IsNullOrEmpty(folder)) return;
+        if (string.IsNullOrEmpty(folder) || TAVFilesUtils.isDataFolderClosed) return;
         try
         {
             using var buffer = new MemoryStream();

@@ -78,6 +78,15 @@ public static class MenuKit
         list.createGrid();
     }
 
+    /// <summary>A scroll view whose content is not a recycling list back at the place it started from, so it shows from its top.</summary>
+    public static void showFromStart(UIScrollView? view, Vector3 start)
+    {
+        if (view == null) return;
+        view.StopMoving();
+        view.Node.LocalPosition = start;
+        view.Panel.ClipOffset = Vector2.Zero;
+    }
+
     /// <summary>
     /// Scrolls the list back to its start. The view is moved directly: its bounds cannot be measured
     /// while the board is still scaled to nothing by its opening animation.

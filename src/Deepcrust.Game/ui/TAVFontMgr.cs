@@ -138,7 +138,7 @@ public class TAVFontMgr : Component
     {
         var node = new Node(runtime, "FontMgr");
         node.SetActive(false);
-        var faces = FontLocator.Locate();
+        var faces = FontLocator.Machine;
         var regular = FontLibrary.Shared.Regular;
         var cjk = faces.Regular.FirstOrDefault(f => f.Contains("Droid", StringComparison.OrdinalIgnoreCase)
                                                    || f.Contains("CJK", StringComparison.OrdinalIgnoreCase)

@@ -38,4 +38,30 @@ public class DesktopHostInputTests
         Assert.Equal(x, snapshot.GamepadAxes.X, 3);
         Assert.Equal(y, snapshot.GamepadAxes.Y, 3);
     }
+
+    [Fact]
+    public void A_key_tapped_between_two_frames_goes_down_in_the_next_frame_and_up_in_the_one_after()
+    {
+        var input = new Deepcrust.Engine.Input.InputState();
+        var pressed = new List<Keys> { Keys.D2 };
+        var snapshot = DesktopHostInput.Read(new KeyboardState(), Mouse(0, 0, false, 0), GamePadState.Default, true, Array.Empty<char>(), 0);
+
+        // The key went down and came up again before the frame read the keyboard: the frame still hears the press.
+        DesktopHostInput.AddKeysPressedSinceLastFrame(snapshot, pressed);
+        input.Advance(snapshot);
+        Assert.True(input.GetKeyDown(Keys.D2));
+        Assert.Empty(pressed);
+
+        var next = DesktopHostInput.Read(new KeyboardState(), Mouse(0, 0, false, 0), GamePadState.Default, true, Array.Empty<char>(), 0);
+        DesktopHostInput.AddKeysPressedSinceLastFrame(next, pressed);
+        input.Advance(next);
+        Assert.True(input.GetKeyUp(Keys.D2));
+
+        // A window without focus takes no key.
+        pressed.Add(Keys.D1);
+        var unfocused = DesktopHostInput.Read(new KeyboardState(), Mouse(0, 0, false, 0), GamePadState.Default, false, Array.Empty<char>(), 0);
+        DesktopHostInput.AddKeysPressedSinceLastFrame(unfocused, pressed);
+        Assert.Empty(unfocused.KeysDown);
+        Assert.Empty(pressed);
+    }
 }

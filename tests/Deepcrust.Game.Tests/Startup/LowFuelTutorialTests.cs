@@ -4,7 +4,7 @@ namespace Deepcrust.Game.Tests.Startup;
 public sealed class LowFuelTutorialTests
 {
     [Fact]
-    public void The_low_fuel_tutorial_opens_the_dialog_with_only_its_free_refuel_points_at_that_button_and_fills_the_tank_for_nothing()
+    public void The_low_fuel_tutorial_opens_the_dialog_with_only_its_free_refuel_points_at_that_button_and_fills_the_tank_for_nothing_as_the_display_shows()
     {
         using var game = new StartupHost();
         var play = new TutorialDriver(game);
@@ -34,6 +34,9 @@ public sealed class LowFuelTutorialTests
         Assert.Equal((7L, 0), (game.Config.diamonds, game.Config.timeFuelForDiamonds));
         Assert.False(dialog.isShowing);
         play.waitForStep("lft step 4");
+        // The text says the tank is full again: the display's fuel bar says so too, though the overlay holds its refresh.
+        var bars = InGameDisplayHost.find()!.fuelLifeUserBarScript!;
+        Assert.Equal((1f, FuelLifeUserBarScript.amountText(world.activeFuel)), (bars.fuelBar!.Value, bars.lFuel!.Text));
         play.tap();
         Assert.Null(TutorialDriver.shown);
         Assert.Contains(TutorialIds.LOW_FUEL, play.passed);

@@ -12,7 +12,7 @@ public sealed class ShapingFontSet : IDisposable
 {
     private static readonly Lazy<(ShapingFontSet regular, ShapingFontSet bold)> SharedSets = new(() =>
     {
-        var faces = FontLocator.Locate();
+        var faces = FontLocator.Machine;
         var regular = FromFiles("Regular", faces.Regular);
         var bold = faces.Bold.SequenceEqual(faces.Regular) ? regular : FromFiles("Bold", faces.Bold);
         return (regular, bold);

@@ -81,4 +81,21 @@ public sealed class SceneRootTests : IDisposable
         Assert.Equal(new Vector3(20 * 1.12f + 0.5f, -6 * 1.12f, 0), host.Position);
         Assert.True(host.WaitUntil(() => host.Digger.isReadyToPlay(), 3000));
     }
+
+    [Fact]
+    public void A_paid_respawn_on_a_grave_keeps_the_grave_and_what_it_holds()
+    {
+        // The grave of an earlier death lies where the digger died again (a grave does not block the digger).
+        host.setCell(20, -7, MineralType.Mineral_3);
+        host.Digger.goToNearBase(20, -6, new List<short> { 1 }, new List<short>(), 300);
+        Assert.Equal(MineralType.MineralDeath, host.cell(20, -6));
+        host.setCell(20, -5, MineralType.MineralTeleport);
+
+        host.Digger.buyRespawn(20, -6);
+
+        Assert.Equal(MineralType.MineralDeath, host.cell(20, -6));
+        Assert.Equal(MineralType.MineralTeleport, host.cell(20, -5));
+        Assert.Equal(300, Assert.Single(host.Config.gravesOfLostItems!).lostMoney);
+        Assert.Equal(new Vector3(20 * 1.12f + 0.5f, -6 * 1.12f, 0), host.Position);
+    }
 }

@@ -124,6 +124,26 @@ public sealed class RewardCalendarTests : IDisposable
     }
 
     [Fact]
+    public void A_days_lock_and_tick_leave_its_amount_and_its_name_in_view()
+    {
+        firstDayClaimed(3725);
+        var calendar = open();
+        // Day 17 has the longest amount; day 10 names the digger.
+        foreach (var (index, mark) in new[] { (0, "Claimed"), (16, "Locked"), (9, "Locked") })
+        {
+            var card = day(calendar, index);
+            var markNode = card.mainInsideObj!.Find(mark)!.Find("Mark")!;
+            var markBox = box(markNode.LocalPosition, markNode.GetComponent<UISprite>()!.Size);
+            foreach (var label in new[] { card.lCount!, card.lDay! })
+                Assert.False(markBox.Intersects(box(label.Node.LocalPosition, label.PrintedSize)),
+                    "the " + mark + " mark of day " + (index + 1) + " covers \"" + label.Text + "\"");
+        }
+    }
+
+    private static Microsoft.Xna.Framework.Rectangle box(Microsoft.Xna.Framework.Vector3 centre, Microsoft.Xna.Framework.Vector2 size) =>
+        new((int)(centre.X - size.X / 2), (int)(centre.Y - size.Y / 2), (int)size.X, (int)size.Y);
+
+    [Fact]
     public void The_first_day_is_drawn_from_its_saved_state_and_once_every_day_is_unlocked_the_countdown_gives_way()
     {
         Array.Fill(config.rewardsListToClaim, (byte)RewardTypes.RewardLocked);
