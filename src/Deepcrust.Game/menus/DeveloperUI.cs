@@ -220,10 +220,11 @@ public sealed class DeveloperUI : TAVGuiPanelInterface
         viewer.onShow();
     }
 
-    /// <summary>Test mode and the engine's log output off, then the menu closes.</summary>
+    /// <summary>A recording under way is stored, test mode and the engine's log output go off, then the menu closes.</summary>
     public void onClickedCloseTestVersion()
     {
         click();
+        TestUtils.stopRecording();
         TAVConst.isTestVersion = false;
         EngineConsole.Enabled = false;
         TAVBaseAbstract.e(nameof(onClickedCloseTestVersion));
