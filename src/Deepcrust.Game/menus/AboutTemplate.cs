@@ -22,8 +22,6 @@ public static class AboutTemplate
         var scroll = PanelKit.scrollView(main, "CreditsScroll", LIST, new Vector2(0, -40), UIScrollMovement.Vertical);
         var credits = PanelKit.label(scroll.Node, "Credits", TextsUtils.settings_about, 30, PanelKit.TEXT_LIGHT, new Vector2(0, LIST.Y * 0.5f - 10), LIST.X - 40, 4);
         credits.Pivot = new Vector2(0.5f, 1f);
-        // The wheel and drags anywhere on the text scroll it: they go to what lies under the pointer.
-        credits.Node.AddComponent(new UICollider());
         dialog.mainScrollView = scroll;
         dialog.btnClose = PanelKit.closeButton(main, BOARD);
         PanelKit.popAnimations(root, main);
