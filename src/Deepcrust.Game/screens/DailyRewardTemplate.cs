@@ -54,8 +54,8 @@ public static class DailyRewardTemplate
 
         // Beside it, while an advert can double the prize: the advert's button.
         var doubleGroup = new Node(root.Runtime, "DoubleAds", main);
-        var watch = PanelKit.button(doubleGroup, "BtnDouble", "button_blue", DOUBLE_SIZE, new Vector2(300, -290), text: TAVLoc.Get(DOUBLE_KEY),
-            fontSize: 34, depth: 12);
+        var watch = PanelKit.localizedCaption(PanelKit.button(doubleGroup, "BtnDouble", "button_blue", DOUBLE_SIZE, new Vector2(300, -290), text: TAVLoc.Get(DOUBLE_KEY),
+            fontSize: 34, depth: 12), DOUBLE_KEY);
         watch.addOnClickDelegate(panel, nameof(DailyRewardGUI.onClickedDoubleAds));
         var advert = new Node(root.Runtime, "AdvertIcon", watch.Node) { LocalPosition = new Vector3(-DOUBLE_SIZE.X * 0.5f, DOUBLE_SIZE.Y * 0.5f, 0) };
         advert.AddComponent(new UISprite { Frame = GlobalSprites.factory()?.adsIcon, Size = new Vector2(56, 56), Depth = 14 });
