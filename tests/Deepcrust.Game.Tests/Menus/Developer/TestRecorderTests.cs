@@ -212,4 +212,40 @@ public sealed class TestRecorderTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(game.DataFolder, TestRecordingFiles.KEPT_FOLDER)));
         Assert.Contains("The player's saved game is back after the replay", game.Log);
     }
+
+    [Fact]
+    public void A_game_that_ends_amid_a_replay_gives_the_players_own_saved_game_back_at_the_next_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("deepcrust-replay-").FullName;
+        try
+        {
+            using (var first = new StartupHost(folder))
+            {
+                Assert.True(first.RunUntil(() => first.IsPlaying && InGameController.getPlayer() is { waitForStart: false }), first.Log);
+                TutorialController.get().passAllTutorial();
+                TAVConst.isTestVersion = true;
+                var recording = TestUtils.startRecording()!;
+                TestUtils.addRecordItem(new Vector2(1, 1));
+                TestUtils.stopRecording();
+                first.Config!.money = 777;
+                GC.get!.saveGame();
+                Assert.True(first.RunUntil(() => !TAVBaseAbstract.isSavingRightNow), first.Log);
+
+                Assert.True(TestUtils.loadAndReplay(recording));
+                // The replay ends with its answer standing open: the game ends there, the player's files still aside.
+                Assert.Equal(TestUtils.SUCCESS_TEXT, first.WaitForDialog());
+                Assert.NotEqual(777, GC.game!.money);
+                Assert.True(Directory.Exists(Path.Combine(folder, TestRecordingFiles.KEPT_FOLDER)));
+            }
+
+            using var again = new StartupHost(folder);
+            Assert.True(again.RunUntil(() => again.IsPlaying), again.Log);
+            Assert.Equal(777, again.Config!.money);
+            Assert.False(Directory.Exists(Path.Combine(folder, TestRecordingFiles.KEPT_FOLDER)));
+        }
+        finally
+        {
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
+    }
 }
