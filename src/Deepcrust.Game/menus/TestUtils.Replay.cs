@@ -87,11 +87,12 @@ public static partial class TestUtils
     /// <summary>
     /// Replays a stored recording: read, then (once no save is under way, saves held meanwhile) its saved
     /// game and world take the player's place at the game's reload, the player's own files kept aside, and
-    /// the steps run when the reloaded game plays. False when it cannot be read or has no steps.
+    /// the steps run when the reloaded game plays. False outside test mode, and when it cannot be read or
+    /// has no steps.
     /// </summary>
     public static bool loadAndReplay(TestingBasicFileInfo info)
     {
-        if (TAVConst.isRunningTest || isRecording || !load(info) || steps.Count == 0) return false;
+        if (!TAVConst.isTestVersion || TAVConst.isRunningTest || isRecording || !load(info) || steps.Count == 0) return false;
         var savedGame = pathOf(info.directory, SAVED_GAME_COPY);
         var world = pathOf(info.directory, WORLD_COPY);
         if (savedGame == null || world == null || !DataFile.IsRegular(savedGame) || !DataFile.IsRegular(world)) return false;

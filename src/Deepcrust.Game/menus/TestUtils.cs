@@ -34,10 +34,10 @@ public static partial class TestUtils
 
     // --- recording ---
 
-    /// <summary>Steps may be added: recording is allowed and no replay runs.</summary>
+    /// <summary>Steps may be added: test mode is on, recording is allowed and no replay runs.</summary>
     public static bool canAdd()
     {
-        if (TAVConst.isRunningTest || !TAVConst.allowRecordingTest) return false;
+        if (!TAVConst.isTestVersion || TAVConst.isRunningTest || !TAVConst.allowRecordingTest) return false;
         state.recordedPoints ??= new List<RecordTestUIPoint>();
         return true;
     }
@@ -80,12 +80,12 @@ public static partial class TestUtils
 
     /// <summary>
     /// Starts a recording: its folder, named by the time, with copies of the saved game and the world as
-    /// they are now; then every step is recorded until <see cref="stopRecording"/>. None during a replay,
-    /// without a game, or when the copies cannot be written (said in the log).
+    /// they are now; then every step is recorded until <see cref="stopRecording"/>. None outside test
+    /// mode, during a replay, without a game, or when the copies cannot be written (said in the log).
     /// </summary>
     public static TestingBasicFileInfo? startRecording()
     {
-        if (TAVConst.isRunningTest || isRecording || GC.game is not GameConfig game || GameWorldHelper.activeWorld() is not { worldArray: { } cells }) return null;
+        if (!TAVConst.isTestVersion || TAVConst.isRunningTest || isRecording || GC.game is not GameConfig game || GameWorldHelper.activeWorld() is not { worldArray: { } cells }) return null;
         var name = "rec_" + TAVUtils.clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture);
         var folder = TAVConst.gameSavePath + FOLDER + "/" + name + "/";
         try

@@ -25,11 +25,13 @@ public static class DailyRewardTemplate
         var main = new Node(root.Runtime, TAVGuiPanelInterface.MAIN_UI_PANEL, root);
         main.AddComponent(new Widget { Size = new Vector2(1100, 700) });
 
-        panel.lTitle = PanelKit.label(main, "Title", "", 52, PanelKit.TITLE_GOLD, new Vector2(0, 290), 1000, 8, UILabelOverflow.ShrinkContent);
+        // The title stands between the counters strip along the screen's top and the cards.
+        panel.lTitle = PanelKit.label(main, "Title", "", 52, PanelKit.TITLE_GOLD, new Vector2(0, 215), 1000, 8, UILabelOverflow.ShrinkContent);
+        panel.lTitle.Height = 80;
         panel.lTitle.Effect = UILabelEffect.Outline;
         panel.lTitle.EffectColor = new Color(60, 36, 10);
 
-        var cards = new Node(root.Runtime, "Cards", main) { LocalPosition = new Vector3(0, 20, 0) };
+        var cards = new Node(root.Runtime, "Cards", main);
         panel.circleRoundObj = PopupPieces.rays(cards, Vector2.Zero, 620f);
         var built = new List<DailyRewardButton>();
         for (var i = 0; i < DailyRewardGUI.CARDS; i++) built.Add(card(cards, i));

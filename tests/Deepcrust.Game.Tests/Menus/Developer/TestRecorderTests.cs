@@ -21,13 +21,18 @@ public sealed class TestRecorderTests : IDisposable
     private string recordings => Path.Combine(game.DataFolder, TestUtils.FOLDER);
 
     [Fact]
-    public void Steps_are_added_only_while_recording_is_allowed_and_no_replay_runs_numbered_with_the_time_since_the_last()
+    public void Steps_are_added_only_in_test_mode_while_recording_is_allowed_and_no_replay_runs_numbered_with_the_time_since_the_last()
     {
         TestUtils.addStartGamePoint();
         TestUtils.addRecordItem(new Vector2(10, 20));
         Assert.Empty(TestUtils.steps);
-
+        // Outside test mode nothing records, whatever the flag says.
+        Assert.Null(TestUtils.startRecording());
         TAVConst.allowRecordingTest = true;
+        TestUtils.addRecordItem(new Vector2(10, 20));
+        Assert.Empty(TestUtils.steps);
+
+        TAVConst.isTestVersion = true;
         TestUtils.addStartGamePoint();
         game.Clock.Advance(TimeSpan.FromMilliseconds(250));
         TestUtils.addRecordItem(new Vector2(10, 20));
