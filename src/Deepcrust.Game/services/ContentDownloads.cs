@@ -297,6 +297,18 @@ public sealed class ContentDownloads
     public bool startWorld2Downloading() => start(GCFirebase.savedWorld2Names);
     public bool startBossDownloading() => start(GCFirebase.bosses);
     public void startComicsDownloading() => start(GCFirebase.savedComicsNames);
+
+    /// <summary>The boss pack when it is missing, waited for as the check waits; <paramref name="done"/> runs on the main thread.</summary>
+    public void fetchBossPack(Action done)
+    {
+        if (GCFirebase.existBoss())
+        {
+            TAV.runOnMain(done);
+            return;
+        }
+        startBossDownloading();
+        TAV.runOnMain(() => waitForDownloads(WAIT_TIMEOUT_MS, done));
+    }
     public void startPuzzleDownloading() => start(GCFirebase.savedPuzzleNames);
 
     // ------------------------------------------------------------------ images
