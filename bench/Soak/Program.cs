@@ -146,19 +146,22 @@ internal sealed class SoakRun(int seed, TimeSpan gameTime, TimeSpan realLimit, b
     /// <summary>The game is saved as the pause panel saves it, the window closes and the game starts again on the same folder.</summary>
     private void restart()
     {
+        // A digger saved dead starts again at the surface, full (as the respawn at a base would).
+        var dead = InGameController.getPlayer() is { isDead: true } or { isDyingAnimation: true } || PlayerController.get().world()?.activeLife <= 0;
+        // Taken in the frame the save copies the game: what happens after it until the window closes is not saved.
+        var before = SavedState.take(withDigger: !dead);
         if (!saveAndWait()) return;
-        var before = SavedState.take();
         game.Runtime.Quit();
         game.Dispose();
         restarts++;
         start();
-        var after = SavedState.take();
+        var after = SavedState.take(withDigger: !dead);
         foreach (var difference in before.differencesTo(after)) fault("a restart read back another saved game: " + difference);
     }
 
     private bool saveAndWait()
     {
-        if (GC.get == null || TAVBaseAbstract.isSavingRightNow) return false;
+        if (GC.get == null || TAVBaseAbstract.isSavingRightNow || PlayerController.get().isWritingWorld) return false;
         var written = (bool?)null;
         GC.get.saveGame(ok => written = ok);
         if (!game.RunUntil(() => written != null && !TAVBaseAbstract.isSavingRightNow && !PlayerController.get().isWritingWorld, 10000))
@@ -409,7 +412,7 @@ internal sealed class SoakRun(int seed, TimeSpan gameTime, TimeSpan realLimit, b
         finite("digger x", position.X);
         finite("digger y", position.Y);
         var (x, y) = (move.getPlayerFieldX(), move.getPlayerFieldY());
-        if (x < 0 || x >= world.xSize || y < -5 || y >= world.ySize) fault($"the digger is outside the world at ({x}, {y})");
+        if (x < 0 || x >= world.xSize || y < -PlayerController.MAX_HEIGHT_ABOVE_SURFACE || y >= world.ySize) fault($"the digger is outside the world at ({x}, {y})");
         if (move.userIsDigging()) return;
         var cell = GameWorldHelper.getWorld(x, y);
         if (!GameWorldHelper.isEmptyForDiggingDown(x, y) && y >= 0)
@@ -428,8 +431,11 @@ internal sealed class SoakRun(int seed, TimeSpan gameTime, TimeSpan realLimit, b
                 fault("the log has an error: " + line.Trim());
     }
 
-    /// <summary>Error lines every first start writes (kept, and reported apart).</summary>
-    private static readonly string[] KnownStartLines = { };
+    /// <summary>
+    /// Error lines the game writes in ordinary play: a development build's notification echo, the first
+    /// start's missing backup, and the save a new world makes before its digger exists.
+    /// </summary>
+    private static readonly string[] KnownStartLines = { "| E: NOT: ", "| E: Backup doesn't exist", "| E: saveDiggerPos not created!" };
 
     private void notNegative(string name, long value)
     {
@@ -495,7 +501,7 @@ internal sealed class SoakRun(int seed, TimeSpan gameTime, TimeSpan realLimit, b
 /// <summary>What a restart must read back: the currencies, the progress, the diggers' upgrades, the world's cells and the digger's place.</summary>
 internal sealed record SavedState(Dictionary<string, string> values)
 {
-    public static SavedState take()
+    public static SavedState take(bool withDigger)
     {
         var values = new Dictionary<string, string>();
         if (GC.game is { } config)
@@ -513,9 +519,11 @@ internal sealed record SavedState(Dictionary<string, string> values)
         if (GC.game?.savedWorld is { } world)
         {
             values["world"] = world.world + " part " + world.worldPart;
-            values["cells"] = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(world.worldArray ?? []));
+            // A cell being dug is saved as it stands and finished as empty when the world is laid out again.
+            values["cells"] = Convert.ToBase64String((world.worldArray ?? []).Select(c => c == (byte)MineralType.MineralDigging ? (byte)MineralType.MineralEmpty : c).ToArray());
             values["backpack"] = string.Join(",", world.activeBackpackMinerals) + "|" + string.Join(",", world.activeBackpackActions);
             values["digger"] = world.diggerSettingsId.ToString(CultureInfo.InvariantCulture);
+            if (!withDigger) return new SavedState(values);
             values["fuel and hull"] = world.activeFuel.ToString("0.###", CultureInfo.InvariantCulture) + "/" + world.activeLife.ToString("0.###", CultureInfo.InvariantCulture);
             if (InGameController.getPlayer()?.playerMove is { } move)
                 values["digger field"] = move.getPlayerFieldX() + "," + move.getPlayerFieldY();
@@ -528,8 +536,21 @@ internal sealed record SavedState(Dictionary<string, string> values)
         foreach (var (key, value) in values)
         {
             var read = other.values.GetValueOrDefault(key, "(none)");
-            if (read != value) yield return $"{key} was {Shorten(value)}, read back {Shorten(read)}";
+            if (read == value) continue;
+            if (key == "cells") yield return "cells " + cellsChanged(value, read);
+            else yield return $"{key} was {Shorten(value)}, read back {Shorten(read)}";
         }
+    }
+
+    /// <summary>The first cells that differ, as (column, row): saved → read back.</summary>
+    private static string cellsChanged(string saved, string read)
+    {
+        var a = Convert.FromBase64String(saved);
+        var b = read == "(none)" ? [] : Convert.FromBase64String(read);
+        if (a.Length != b.Length) return $"{a.Length} cells saved, {b.Length} read back";
+        var width = GC.game?.savedWorld?.xSize ?? 70;
+        var changed = Enumerable.Range(0, a.Length).Where(i => a[i] != b[i]).ToList();
+        return changed.Count + " changed: " + string.Join(", ", changed.Take(8).Select(i => $"({i % width}, {i / width}) {(MineralType)a[i]}→{(MineralType)b[i]}"));
     }
 
     private static string Shorten(string text) => text.Length > 80 ? text[..80] + "…" : text;
