@@ -307,7 +307,7 @@ public sealed partial class DiggerMove
     /// <summary>The dig down of that number has reached the end of its field.</summary>
     public void onCompleteDiggerPosition(int number)
     {
-        if (number != digNumber || !isDigging || activeDiggingField == null) return;
+        if (!isLiveDig(number)) return;
         WorldContext.current.contextButtons.updateBottomBtnVisibility(ButtonShowType.ButtonTeleport, false, -1, -1);
         stopDigging(aFX, aFY, true, false, false);
     }
@@ -315,9 +315,15 @@ public sealed partial class DiggerMove
     /// <summary>The sideways dig of that number has reached its end.</summary>
     public void onCompleteDiggerPositionHorizontal(int number)
     {
-        if (number != digNumber || !isDigging || activeDiggingField == null) return;
+        if (!isLiveDig(number)) return;
         stopDigging(aFX, aFY, false, wasDiggingRight, false);
     }
+
+    /// <summary>
+    /// The dig of that number is this digger's current one. The dig flag belongs to the run, so a digger
+    /// of a scene that was left (a new world started amid a dig) must not take the next digger's dig for its own.
+    /// </summary>
+    private bool isLiveDig(int number) => !IsDestroyed && number == digNumber && isDigging && activeDiggingField != null;
 
     private void stopDigMove()
     {
@@ -467,11 +473,16 @@ public sealed partial class DiggerMove
         GUtils.showUserNewLevelIfNeeded();
 
         // The dug cell always empties, even when the digger restarts meanwhile: a cell left "being dug" would stand open but look solid.
-        TAVSyncThread.onPostStart(EMPTY_CELL_DELAY_MS, () => GameWorldHelper.updateWorld(MineralType.MineralEmpty, fieldX, fieldY));
+        // Only in the world it was dug in: a new world started meanwhile keeps its cells.
+        var dugWorld = world;
+        TAVSyncThread.onPostStart(EMPTY_CELL_DELAY_MS, () =>
+        {
+            if (ReferenceEquals(PlayerController.get().world(), dugWorld)) GameWorldHelper.updateWorld(MineralType.MineralEmpty, fieldX, fieldY);
+        });
         var number = digNumber;
         TAVSyncThread.onPostStart(wait, () =>
         {
-            if (number != digNumber) return;
+            if (number != digNumber || IsDestroyed) return;
             setSensorsNotTouching();
             isDigging = false;
             Player.playerSpeedY = 0;
