@@ -26,10 +26,11 @@ return Soak.Run(args);
 internal static class Soak
 {
     private const string Usage = """
-        usage: soak [--seeds FIRST..LAST] [--minutes GAME_MINUTES] [--real-seconds LIMIT] [--verbose]
+        usage: soak [--seeds FIRST..LAST] [--minutes GAME_MINUTES] [--real-seconds LIMIT] [--no-restarts] [--verbose]
           plays each seed for GAME_MINUTES of game time (30 unless told), or until LIMIT real seconds
           (300 unless told) have passed; prints each fault it meets with the seed and the step, and a
-          line of counts (nodes, components, tweens, managed memory) every few game minutes.
+          line of counts (nodes, components, tweens, managed memory) every two game minutes with --verbose;
+          --no-restarts plays one session throughout (to see what grows within it).
           The exit code is the number of seeds that met a fault.
         """;
 
@@ -39,6 +40,7 @@ internal static class Soak
         var minutes = 30.0;
         var limit = 300.0;
         var verbose = false;
+        var restarts = true;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -57,6 +59,9 @@ internal static class Soak
                 case "--verbose":
                     verbose = true;
                     break;
+                case "--no-restarts":
+                    restarts = false;
+                    break;
                 default:
                     Console.Error.WriteLine(Usage);
                     return 64;
@@ -65,7 +70,7 @@ internal static class Soak
         var failedSeeds = 0;
         for (var seed = first; seed <= last; seed++)
         {
-            var run = new SoakRun(seed, TimeSpan.FromMinutes(minutes), TimeSpan.FromSeconds(limit), verbose);
+            var run = new SoakRun(seed, TimeSpan.FromMinutes(minutes), TimeSpan.FromSeconds(limit), verbose, restarts);
             var faults = run.play();
             Console.WriteLine($"seed {seed}: {run.summary} - {(faults == 0 ? "sound" : faults + " fault(s)")}");
             if (faults > 0) failedSeeds++;
@@ -75,7 +80,7 @@ internal static class Soak
 }
 
 /// <summary>One seed's long game: the player's random steps, the restarts and the checks after each step.</summary>
-internal sealed class SoakRun(int seed, TimeSpan gameTime, TimeSpan realLimit, bool verbose)
+internal sealed class SoakRun(int seed, TimeSpan gameTime, TimeSpan realLimit, bool verbose, bool restarting)
 {
     private const float FRAME = 1f / 60f;
     private readonly Random random = new(seed);
@@ -83,14 +88,27 @@ internal sealed class SoakRun(int seed, TimeSpan gameTime, TimeSpan realLimit, b
     private readonly HashSet<string> faultsSeen = new();
     private StartupHost game = null!;
     private int step;
-    private string lastAction = "start";
+    private string _lastAction = "start";
+    private readonly Queue<string> recentActions = new();
+
+    /// <summary>The step's action; the last few are kept for the fault report.</summary>
+    private string lastAction
+    {
+        get => _lastAction;
+        set
+        {
+            _lastAction = value;
+            recentActions.Enqueue($"{step}: {value}");
+            while (recentActions.Count > 12) recentActions.Dequeue();
+        }
+    }
     private int logChecked;
     private double playedSeconds;
-    private int restarts, deaths, worlds, windows;
+    private int restarts, deaths, worlds, windows, deepest;
     private readonly List<(double minute, int nodes, int components, int tweens, long bytes)> counts = new();
 
     public string summary =>
-        $"{playedSeconds / 60:0.0} game minutes, {step} steps, {restarts} restarts, {deaths} deaths, {worlds} world changes, {windows} windows";
+        $"{playedSeconds / 60:0.0} game minutes, {step} steps, {restarts} restarts, {deaths} deaths, {worlds} world changes, {windows} windows, deepest row {deepest}";
 
     public int play()
     {
@@ -187,9 +205,10 @@ internal sealed class SoakRun(int seed, TimeSpan gameTime, TimeSpan realLimit, b
         else if (roll < 880) getRicher();
         else if (roll < 905) hurt();
         else if (roll < 925) leaveAndComeBack();
-        else if (roll < 945) { lastAction = "restart"; restart(); }
+        else if (roll < 945 && restarting) { lastAction = "restart"; restart(); }
         else if (roll < 953) changeWorld();
         else if (roll < 965) passDays();
+        else if (roll < 975) descend();
         else run(random.Next(200, 3000));
     }
 
@@ -211,9 +230,10 @@ internal sealed class SoakRun(int seed, TimeSpan gameTime, TimeSpan realLimit, b
         Keys[] arrows = { Keys.Down, Keys.Down, Keys.Left, Keys.Right, Keys.Up };
         var held = new List<Keys> { arrows[random.Next(arrows.Length)] };
         if (random.Next(4) == 0) held.Add(arrows[random.Next(arrows.Length)]);
-        lastAction = "drive " + string.Join("+", held);
+        var ms = random.Next(150, 4000);
+        lastAction = "drive " + string.Join("+", held) + " for " + ms + " ms";
         foreach (var key in held) game.Host.PressKey(key);
-        run(random.Next(150, 4000));
+        run(ms);
         foreach (var key in held) game.Host.ReleaseKey(key);
         frames(2);
     }
@@ -372,6 +392,26 @@ internal sealed class SoakRun(int seed, TimeSpan gameTime, TimeSpan realLimit, b
             + string.Join("\n    ", log.TakeLast(25));
     }
 
+    /// <summary>The driver's shortcut to depth: the digger is teleported into a cell it finds open far below (the boss arena's rows among them).</summary>
+    private void descend()
+    {
+        var world = PlayerController.get().world();
+        var controller = InGameController.get();
+        if (world == null || controller == null || InGameController.getPlayer() is not { waitForStart: false, isDead: false }) return;
+        // An open cell (a cave, a dug hole) with an open cell above it, as a player could have dug to.
+        var (x, y) = (0, 0);
+        for (var tries = 0; tries < 500 && (x, y) == (0, 0); tries++)
+        {
+            // Above the boss arena: its room is reached only through the opening the digger digs.
+            var (cx, cy) = (random.Next(1, world.xSize - 1), random.Next(10, Math.Min(world.ySize - 1, BossCageController.OPENING_ROW - 2)));
+            if (GameWorldHelper.getWorld(cx, -cy) == MineralType.MineralEmpty && GameWorldHelper.getWorld(cx, -cy + 1) == MineralType.MineralEmpty) (x, y) = (cx, cy);
+        }
+        if ((x, y) == (0, 0)) return;
+        lastAction = $"descend to ({x}, {y})";
+        controller.teleportPlayerTo(x, y);
+        run(1500);
+    }
+
     private void passDays()
     {
         lastAction = "a day passes";
@@ -412,11 +452,13 @@ internal sealed class SoakRun(int seed, TimeSpan gameTime, TimeSpan realLimit, b
         finite("digger x", position.X);
         finite("digger y", position.Y);
         var (x, y) = (move.getPlayerFieldX(), move.getPlayerFieldY());
-        if (x < 0 || x >= world.xSize || y < -PlayerController.MAX_HEIGHT_ABOVE_SURFACE || y >= world.ySize) fault($"the digger is outside the world at ({x}, {y})");
+        deepest = Math.Max(deepest, -y);
+        // Rows count down from 0 at the surface.
+        if (x < 0 || x >= world.xSize || -y >= world.ySize || y > PlayerController.MAX_HEIGHT_ABOVE_SURFACE) fault($"the digger is outside the world at ({x}, {y})");
         if (move.userIsDigging()) return;
         var cell = GameWorldHelper.getWorld(x, y);
-        if (!GameWorldHelper.isEmptyForDiggingDown(x, y) && y >= 0)
-            fault($"the digger stands inside a solid cell {cell} at ({x}, {y})");
+        if (y < 0 && !GameWorldHelper.isEmptyForDiggingDown(x, y))
+            fault($"the digger stands inside a solid cell {cell} at ({x}, {y}), position {position.X:0.###}, {position.Y:0.###}, velocity {move.getPlayerVelX():0.##}, {move.getPlayerVelY():0.##}, above {GameWorldHelper.getWorld(x, y + 1)}, below {GameWorldHelper.getWorld(x, y - 1)}, time scale {TAVUtils.getTimeScale()}, body {(player.getRigidbody() is { } b ? $"gravity {b.GravityScale} kinematic {b.IsKinematic} enabled {b.Enabled}" : "none")}, panel {TAVBaseAbstract.getActivePanel()?.GetType().Name ?? "none"}");
     }
 
     private void checkLog()
@@ -453,6 +495,7 @@ internal sealed class SoakRun(int seed, TimeSpan gameTime, TimeSpan realLimit, b
         var kind = new string(what.Where(c => !char.IsDigit(c)).Take(160).ToArray());
         if (!faultsSeen.Add(kind) && !verbose) return;
         Console.WriteLine($"FAULT seed {seed} step {step} ({playedSeconds / 60:0.0} game min) after \"{lastAction}\": {what}");
+        if (verbose) Console.WriteLine("    recent steps: " + string.Join(" | ", recentActions) + "\n    log: " + string.Join("\n    ", game.Log.Split('\n').TakeLast(30)));
     }
 
     // ------------------------------------------------------------------ growth over time
