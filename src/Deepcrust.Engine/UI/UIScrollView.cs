@@ -24,8 +24,10 @@ public enum UIDragEffect
 
 /// <summary>
 /// Scrolls the content of a clipping panel on the same node (added when missing): a drag on any
-/// collider inside moves the content, a flick glides on and slows down, and content dragged past its
-/// edges is held back by half and springs back when let go. The content is everything beneath the
+/// collider inside, or anywhere on the clip region between them (the view's node gets a collider of
+/// the region behind its content when it has none), moves the content, and so does the wheel; a
+/// flick glides on and slows down, and content dragged past its edges is held back by half and
+/// springs back when let go. The content is everything beneath the
 /// node; its bounds (<see cref="ContentBounds"/>) are the union of the widgets' rectangles. Moving the
 /// content moves the node and the panel's clip offset the opposite way, so the clip region stays put.
 /// All motion runs on real time: lists scroll while the game is paused.
@@ -119,7 +121,12 @@ public class UIScrollView : Component, IUIDragHandler, IUIScrollHandler
         }
     }
 
-    protected override void Awake() => _ = Panel;
+    protected override void Awake()
+    {
+        _ = Panel;
+        // Behind the content: the gaps between its colliders take drags and the wheel too.
+        if (Node.GetComponent<UICollider>() == null) Node.AddComponent(new UICollider());
+    }
 
     /// <summary>Moves the content by a delta in the parent's space (the clip region stays where it is).</summary>
     public void MoveRelative(Vector2 delta)

@@ -34,12 +34,12 @@ public static class BuildBaseTemplate
         dialog.parentForCounters = PanelKit.countersCorner(root);
 
         var main = PanelKit.mainPanel(root, BOARD_SIZE, "frame_dialog");
-        var title = PanelKit.label(main, "Title", TAVLoc.Get(TITLE_KEY), 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 60),
-            BOARD_SIZE.X - 200, 6, UILabelOverflow.ShrinkContent);
+        var title = PanelKit.localized(PanelKit.label(main, "Title", "", 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 60),
+            BOARD_SIZE.X - 200, 6, UILabelOverflow.ShrinkContent), TITLE_KEY);
         title.Effect = UILabelEffect.Outline;
         title.EffectColor = new Color(60, 36, 10);
-        PanelKit.label(main, "Question", TAVLoc.Get(QUESTION_KEY), 28, PanelKit.TEXT_LIGHT, new Vector2(0, BOARD_SIZE.Y * 0.5f - 122),
-            BOARD_SIZE.X - 120, 6, UILabelOverflow.ShrinkContent);
+        PanelKit.localized(PanelKit.label(main, "Question", "", 28, PanelKit.TEXT_LIGHT, new Vector2(0, BOARD_SIZE.Y * 0.5f - 122),
+            BOARD_SIZE.X - 120, 6, UILabelOverflow.ShrinkContent), QUESTION_KEY);
 
         var gridNode = new Node(rt, "Grid", main) { LocalPosition = new Vector3(0, ROWS_TOP, 0) };
         dialog.gridPanel = gridNode.AddComponent(new UIGrid
@@ -51,14 +51,14 @@ public static class BuildBaseTemplate
         row.SetActive(false);
         dialog.oneGridItem = row;
 
-        var missing = PanelKit.label(main, "NotEnough", TAVLoc.Get(NOT_ENOUGH_KEY), 30, PanelKit.TEXT_LIGHT, new Vector2(0, FOOT_Y),
-            BOARD_SIZE.X - 120, 6, UILabelOverflow.ShrinkContent);
+        var missing = PanelKit.localized(PanelKit.label(main, "NotEnough", "", 30, PanelKit.TEXT_LIGHT, new Vector2(0, FOOT_Y),
+            BOARD_SIZE.X - 120, 6, UILabelOverflow.ShrinkContent), NOT_ENOUGH_KEY);
         missing.Height = 80;
         missing.Node.SetActive(false);
         dialog.lNotEnoughtItems = missing.Node;
 
-        var buildButton = MenuKit.button(main, "BtnBuildBase", "button_green", BUILD_SIZE, new Vector2(0, FOOT_Y), text: TAVLoc.Get(BUILD_KEY),
-            fontSize: 32, depth: 6);
+        var buildButton = PanelKit.localizedCaption(MenuKit.button(main, "BtnBuildBase", "button_green", BUILD_SIZE, new Vector2(0, FOOT_Y), text: TAVLoc.Get(BUILD_KEY),
+            fontSize: 32, depth: 6), BUILD_KEY);
         buildButton.addOnClickDelegate(dialog, nameof(BuildBaseGUI.onClickedBuild));
         buildButton.Node.SetActive(false);
         dialog.btnBuildBase = buildButton.Node;

@@ -22,7 +22,7 @@ public static class CardTemplates
         PanelKit.panelRoot(root, PanelKit.DEPTH_CHOOSER);
         var main = PanelKit.mainPanel(root, BOARD);
         var card = root.AddComponent(new PlayerCardGUI { inAnimationName = PanelKit.SHOW_ANIM });
-        PanelKit.label(main, "Title", TAVLoc.Get(MenuTexts.CARD_TITLE), 40, PanelKit.TITLE_GOLD, new Vector2(-BOARD.X * 0.5f + 280, BOARD.Y * 0.5f - 50), 440, 6, UILabelOverflow.ShrinkContent);
+        PanelKit.localized(PanelKit.label(main, "Title", "", 40, PanelKit.TITLE_GOLD, new Vector2(-BOARD.X * 0.5f + 280, BOARD.Y * 0.5f - 50), 440, 6, UILabelOverflow.ShrinkContent), MenuTexts.CARD_TITLE);
 
         var barNode = new Node(rt, "TabBar", main);
         var tabButton = new Node(rt, "TabStats", barNode).AddComponent(new TAVTabButtonScript());
@@ -35,7 +35,7 @@ public static class CardTemplates
         card.btnPrev = MenuKit.button(main, "BtnPrev", "button_blue", new Vector2(110, 84), new Vector2(-BOARD.X * 0.5f + 90, -BOARD.Y * 0.5f + 70), icon: "nav_arrow", depth: 7);
         card.btnPrev.Node.LocalScale = new Vector3(-1, 1, 1);
         card.btnNext = MenuKit.button(main, "BtnNext", "button_blue", new Vector2(110, 84), new Vector2(-BOARD.X * 0.5f + 470, -BOARD.Y * 0.5f + 70), icon: "nav_arrow", depth: 7);
-        card.btnChoose = MenuKit.button(main, "BtnChoose", "button_green", new Vector2(220, 84), new Vector2(-BOARD.X * 0.5f + 280, -BOARD.Y * 0.5f + 70), text: TAVLoc.Get(MenuTexts.CHOOSE), depth: 7);
+        card.btnChoose = PanelKit.localizedCaption(MenuKit.button(main, "BtnChoose", "button_green", new Vector2(220, 84), new Vector2(-BOARD.X * 0.5f + 280, -BOARD.Y * 0.5f + 70), text: TAVLoc.Get(MenuTexts.CHOOSE), depth: 7), MenuTexts.CHOOSE);
         card.btnClose = PanelKit.closeButton(main, BOARD);
         PanelKit.popAnimations(root, main);
     }
@@ -78,8 +78,8 @@ public static class CardTemplates
         template.SetActive(false);
 
         var switchNode = new Node(rt, "CurrentMax", pageMain) { LocalPosition = new Vector3(250, 282, 0) };
-        var current = MenuKit.button(switchNode, "BtnCurrent", "tab_off", new Vector2(200, 56), new Vector2(-110, 0), text: TAVLoc.Get(MenuTexts.CURRENT), fontSize: 24, depth: 6);
-        var max = MenuKit.button(switchNode, "BtnMax", "tab_off", new Vector2(200, 56), new Vector2(110, 0), text: TAVLoc.Get(MenuTexts.MAX), fontSize: 24, depth: 6);
+        var current = PanelKit.localizedCaption(MenuKit.button(switchNode, "BtnCurrent", "tab_off", new Vector2(200, 56), new Vector2(-110, 0), text: TAVLoc.Get(MenuTexts.CURRENT), fontSize: 24, depth: 6), MenuTexts.CURRENT);
+        var max = PanelKit.localizedCaption(MenuKit.button(switchNode, "BtnMax", "tab_off", new Vector2(200, 56), new Vector2(110, 0), text: TAVLoc.Get(MenuTexts.MAX), fontSize: 24, depth: 6), MenuTexts.MAX);
         // The chosen side is underlined.
         var currentOn = MenuKit.sprite(switchNode, "CurrentOn", new Vector2(-110, -34), new Vector2(170, 10), 8, "progress_fill").Node;
         var maxOn = MenuKit.sprite(switchNode, "MaxOn", new Vector2(110, -34), new Vector2(170, 10), 8, "progress_fill").Node;
@@ -92,7 +92,7 @@ public static class CardTemplates
             levelPanel = levelPanel, statsScrollView = scroll, currentPreviewType = preview, gridPanel = grid, oneGridItem = template,
         });
         if (!withReset) return stats;
-        var reset = MenuKit.button(pageMain, "BtnReset", "button_red", new Vector2(240, 76), new Vector2(BOARD.X * 0.5f - 170, -BOARD.Y * 0.5f + 70), text: TAVLoc.Get(MenuTexts.RESET), fontSize: 26, depth: 7);
+        var reset = PanelKit.localizedCaption(MenuKit.button(pageMain, "BtnReset", "button_red", new Vector2(240, 76), new Vector2(BOARD.X * 0.5f - 170, -BOARD.Y * 0.5f + 70), text: TAVLoc.Get(MenuTexts.RESET), fontSize: 26, depth: 7), MenuTexts.RESET);
         reset.addOnClickDelegate(stats.onClickedResetDigger);
         return stats;
     }

@@ -26,10 +26,10 @@ public static class ConvertDialogTemplate
         var main = PanelKit.mainPanel(root, BOARD_SIZE, "frame_dialog");
         var dialog = root.AddComponent(new ConvertDialogUI { inAnimationName = PanelKit.SHOW_ANIM });
 
-        PanelKit.label(main, "Title", TAVLoc.Get(TITLE_KEY), 40, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62),
-            BOARD_SIZE.X - 200, 6, UILabelOverflow.ShrinkContent);
-        var text = PanelKit.label(main, "Text", TAVLoc.Get(TEXT_KEY), 28, PanelKit.TEXT_LIGHT, new Vector2(0, 82), BOARD_SIZE.X - 120, 6,
-            UILabelOverflow.ShrinkContent);
+        PanelKit.localized(PanelKit.label(main, "Title", "", 40, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62),
+            BOARD_SIZE.X - 200, 6, UILabelOverflow.ShrinkContent), TITLE_KEY);
+        var text = PanelKit.localized(PanelKit.label(main, "Text", "", 28, PanelKit.TEXT_LIGHT, new Vector2(0, 82), BOARD_SIZE.X - 120, 6,
+            UILabelOverflow.ShrinkContent), TEXT_KEY);
         text.Height = 90;
 
         var grid = new Node(root.Runtime, "Costs", main) { LocalPosition = new Vector3(0, -30, 0) };
@@ -45,8 +45,8 @@ public static class ConvertDialogTemplate
         dialog.icoDiamonds = CurrencyPieces.valueDisplay(grid, "Diamonds", GameIds.Ico_Diamonds);
         dialog.icoWoods = CurrencyPieces.valueDisplay(grid, "Wood", GameIds.Ico_Wood);
 
-        var buy = PanelKit.button(main, "BtnBuy", "button_green", BUY_SIZE, new Vector2(0, -BOARD_SIZE.Y * 0.5f + 80), text: TAVLoc.Get(BUY_KEY),
-            fontSize: 34);
+        var buy = PanelKit.localizedCaption(PanelKit.button(main, "BtnBuy", "button_green", BUY_SIZE, new Vector2(0, -BOARD_SIZE.Y * 0.5f + 80), text: TAVLoc.Get(BUY_KEY),
+            fontSize: 34), BUY_KEY);
         buy.addOnClickDelegate(dialog, nameof(ConvertDialogUI.onClickedBuy));
         dialog.btnClose = PanelKit.closeButton(main, BOARD_SIZE);
         PanelKit.popAnimations(root, main);

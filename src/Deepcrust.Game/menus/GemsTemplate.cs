@@ -37,12 +37,12 @@ public static class GemsTemplate
 
         var main = PanelKit.mainPanel(root, BOARD_SIZE);
         main.LocalPosition = new Vector3(0, BOARD_Y, 0);
-        PanelKit.label(main, "Title", TAVLoc.Get(TITLE_KEY), 44, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 56),
-            BOARD_SIZE.X - 320, 6, UILabelOverflow.ShrinkContent);
+        PanelKit.localized(PanelKit.label(main, "Title", "", 44, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 56),
+            BOARD_SIZE.X - 320, 6, UILabelOverflow.ShrinkContent), TITLE_KEY);
 
         var barNode = new Node(rt, "TabBar", main) { LocalPosition = new Vector3(0, BOARD_SIZE.Y * 0.5f - 126, 0) };
-        var coinsTab = CurrencyPieces.tabButton(barNode, "TabCoins", TAVLoc.Get(TAB_COINS_KEY), new Vector2(-TAB_SIZE.X * 0.5f - 8, 0), TAB_SIZE);
-        var diamondsTab = CurrencyPieces.tabButton(barNode, "TabDiamonds", TAVLoc.Get(TAB_DIAMONDS_KEY), new Vector2(TAB_SIZE.X * 0.5f + 8, 0), TAB_SIZE);
+        var coinsTab = PanelKit.localizedCaption(CurrencyPieces.tabButton(barNode, "TabCoins", TAVLoc.Get(TAB_COINS_KEY), new Vector2(-TAB_SIZE.X * 0.5f - 8, 0), TAB_SIZE), TAB_COINS_KEY);
+        var diamondsTab = PanelKit.localizedCaption(CurrencyPieces.tabButton(barNode, "TabDiamonds", TAVLoc.Get(TAB_DIAMONDS_KEY), new Vector2(TAB_SIZE.X * 0.5f + 8, 0), TAB_SIZE), TAB_DIAMONDS_KEY);
         window.tabBar = barNode.AddComponent(new TovanTabBarProvider
         {
             tabButtons = new TAVTabButtonScript?[] { null, coinsTab, diamondsTab },
@@ -94,8 +94,8 @@ public static class GemsTemplate
         price.Node.LocalPosition = new Vector3(0, -64, 0);
 
         var script = card.AddComponent(new BtnPacksScript { icoValue = price, lToAdd = coins });
-        var buy = PanelKit.button(card, "BtnBuy", "button_green", BUY_SIZE, new Vector2(0, -PACK_SIZE.Y * 0.5f + 52), text: TAVLoc.Get(BUY_KEY),
-            fontSize: 32, depth: 5);
+        var buy = PanelKit.localizedCaption(PanelKit.button(card, "BtnBuy", "button_green", BUY_SIZE, new Vector2(0, -PACK_SIZE.Y * 0.5f + 52), text: TAVLoc.Get(BUY_KEY),
+            fontSize: 32, depth: 5), BUY_KEY);
         buy.addOnClickDelegate(script, "onClickedButton");
         script.btnClaimParent = buy.Node;
 
@@ -119,8 +119,8 @@ public static class GemsTemplate
         var amount = PanelKit.label(card, "Diamonds", "", 42, CurrencyPieces.AMOUNT_COLOR, new Vector2(0, 28), 400, 5, UILabelOverflow.ShrinkContent);
         amount.Effect = UILabelEffect.Outline;
         amount.EffectColor = new Color(40, 26, 10);
-        var text = PanelKit.label(card, "Text", TAVLoc.Get(FREE_DIAMONDS_KEY), 26, PanelKit.TEXT_LIGHT, new Vector2(0, -40), 400, 5,
-            UILabelOverflow.ShrinkContent);
+        var text = PanelKit.localized(PanelKit.label(card, "Text", "", 26, PanelKit.TEXT_LIGHT, new Vector2(0, -40), 400, 5,
+            UILabelOverflow.ShrinkContent), FREE_DIAMONDS_KEY);
         text.Height = 70;
 
         var script = offer.AddComponent(new BtnFreeAdsDiamondPackScript { lToAdd = amount, mainInsideObj = card });

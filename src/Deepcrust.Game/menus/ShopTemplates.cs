@@ -99,7 +99,7 @@ public static class ShopTemplates
         var diamond = MenuKit.sprite(buy.Node, "Diamond", new Vector2(55, 30), new Vector2(36, 36), 8, "icon_diamond");
         buy.icoDiamond = diamond.Node;
         var full = new Node(rt, "Full", node) { LocalPosition = new Vector3(ROW.X * 0.5f - 180, 0, 0) };
-        PanelKit.label(full, "Text", TAVLoc.Get(MenuTexts.FULL), 30, PanelKit.TITLE_GOLD, Vector2.Zero, 280, 5, UILabelOverflow.ShrinkContent);
+        PanelKit.localized(PanelKit.label(full, "Text", "", 30, PanelKit.TITLE_GOLD, Vector2.Zero, 280, 5, UILabelOverflow.ShrinkContent), MenuTexts.FULL);
         full.SetActive(false);
 
         var row = node.AddComponent(new BtnUpgradeDiggerScript
@@ -142,11 +142,11 @@ public static class ShopTemplates
         var upgrades = MenuKit.value(normal, "Upgrades", new Vector2(150, 0), GameIds.Ico_Upgrades);
 
         var owned = new Node(rt, "Owned", normal) { LocalPosition = new Vector3(ROW.X * 0.5f - 160, 0, 0) };
-        PanelKit.label(owned, "Text", TAVLoc.Get(MenuTexts.OWNED), 28, PanelKit.TITLE_GOLD, Vector2.Zero, 220, 5, UILabelOverflow.ShrinkContent);
+        PanelKit.localized(PanelKit.label(owned, "Text", "", 28, PanelKit.TITLE_GOLD, Vector2.Zero, 220, 5, UILabelOverflow.ShrinkContent), MenuTexts.OWNED);
         var playing = new Node(rt, "Playing", normal);
         var toBuy = new Node(rt, "ToBuy", normal) { LocalPosition = new Vector3(ROW.X * 0.5f - 170, 0, 0) };
         var cost = MenuKit.value(toBuy, "Cost", new Vector2(-120, 0), GameIds.Ico_Diamonds, 44, 30, 110);
-        var buy = MenuKit.button(toBuy, "BtnUnlock", "button_green", new Vector2(150, 84), new Vector2(80, 0), text: TAVLoc.Get(MenuTexts.UNLOCK), fontSize: 26, depth: 6);
+        var buy = PanelKit.localizedCaption(MenuKit.button(toBuy, "BtnUnlock", "button_green", new Vector2(150, 84), new Vector2(80, 0), text: TAVLoc.Get(MenuTexts.UNLOCK), fontSize: 26, depth: 6), MenuTexts.UNLOCK);
 
         var row = node.AddComponent(new BtnChoosePlayerScript
         {
@@ -165,9 +165,9 @@ public static class ShopTemplates
         var node = MenuKit.page(main, "ChangeDiggerUI");
         var panel = node.AddComponent(new ChangeDiggerUI());
         MenuKit.list(panel, node, new Vector2(LIST.X, LIST.Y - 90), LIST_AT + new Vector2(0, 45), ROW.Y + 8, changeRow);
-        var notice = PanelKit.label(node, "NoMoreDiggers", TAVLoc.Get(MenuTexts.NO_MORE_DIGGERS), 32, PanelKit.TEXT_LIGHT, new Vector2(0, 20), 900, 6);
+        var notice = PanelKit.localized(PanelKit.label(node, "NoMoreDiggers", "", 32, PanelKit.TEXT_LIGHT, new Vector2(0, 20), 900, 6), MenuTexts.NO_MORE_DIGGERS);
         panel.lNoMoreDiggers = notice.Node;
-        var buy = MenuKit.button(node, "BtnBuyNewDigger", "button_green", new Vector2(380, 84), new Vector2(0, BOARD_Y - BOARD.Y * 0.5f + 60), text: TAVLoc.Get(MenuTexts.BUY_NEW_DIGGER), fontSize: 28, depth: 6);
+        var buy = PanelKit.localizedCaption(MenuKit.button(node, "BtnBuyNewDigger", "button_green", new Vector2(380, 84), new Vector2(0, BOARD_Y - BOARD.Y * 0.5f + 60), text: TAVLoc.Get(MenuTexts.BUY_NEW_DIGGER), fontSize: 28, depth: 6), MenuTexts.BUY_NEW_DIGGER);
         buy.addOnClickDelegate(panel.onClickedBuyNewDigger);
         return panel;
     }
@@ -190,7 +190,7 @@ public static class ShopTemplates
         var life = stat("Life", -10, GameIds.Ico_Life, out _);
         var minerals = stat("Minerals", 140, GameIds.Ico_Capacity_Minerals, out var tooMuchMinerals);
         var items = stat("Items", 290, GameIds.Ico_Capacity_Items, out var tooMuchActions);
-        var use = MenuKit.button(node, "BtnUse", "button_green", new Vector2(150, 84), new Vector2(ROW.X * 0.5f - 95, 0), text: TAVLoc.Get(MenuTexts.USE_DIGGER), fontSize: 26, depth: 6);
+        var use = PanelKit.localizedCaption(MenuKit.button(node, "BtnUse", "button_green", new Vector2(150, 84), new Vector2(ROW.X * 0.5f - 95, 0), text: TAVLoc.Get(MenuTexts.USE_DIGGER), fontSize: 26, depth: 6), MenuTexts.USE_DIGGER);
         var row = node.AddComponent(new BtnChangeDiggerBase
         {
             valueFuel = fuel, valueLife = life, valueStorageMinerals = minerals, valueStorageActions = items, lDiggersName = name,

@@ -31,8 +31,8 @@ public static class StatisticsTemplate
         var window = root.AddComponent(new StatisticsUI { inAnimationName = PanelKit.SHOW_ANIM });
         var main = PanelKit.mainPanel(root, BOARD);
         main.LocalPosition = new Vector3(0, BOARD_Y, 0);
-        var title = PanelKit.label(main, "Title", TAVLoc.Get(TITLE_KEY), 44, PanelKit.TITLE_GOLD, new Vector2(0, BOARD.Y * 0.5f - 46),
-            BOARD.X - 320, 6, UILabelOverflow.ShrinkContent);
+        var title = PanelKit.localized(PanelKit.label(main, "Title", "", 44, PanelKit.TITLE_GOLD, new Vector2(0, BOARD.Y * 0.5f - 46),
+            BOARD.X - 320, 6, UILabelOverflow.ShrinkContent), TITLE_KEY);
         title.Effect = UILabelEffect.Outline;
         title.EffectColor = new Color(60, 36, 10);
 

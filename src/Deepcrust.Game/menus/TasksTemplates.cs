@@ -44,7 +44,7 @@ public static class TasksTemplates
     }
 
     private static DiggerButton claimButton(Node parent, Vector2 at) =>
-        MenuKit.button(parent, "BtnClaim", "button_green", CLAIM_BUTTON, at, text: TAVLoc.Get(TaskTexts.CLAIM), fontSize: 26, depth: 7);
+        PanelKit.localizedCaption(MenuKit.button(parent, "BtnClaim", "button_green", CLAIM_BUTTON, at, text: TAVLoc.Get(TaskTexts.CLAIM), fontSize: 26, depth: 7), TaskTexts.CLAIM);
 
     // --- tab 0: the day's tasks ---
 
@@ -53,7 +53,7 @@ public static class TasksTemplates
         var node = MenuKit.page(main, "DailyTaskUI");
         var panel = node.AddComponent(new DailyTaskUI());
         MenuKit.list(panel, node, new Vector2(ShopTemplates.LIST.X, ShopTemplates.LIST.Y - 90), ShopTemplates.LIST_AT + new Vector2(0, 45), ROW.Y + 8, dailyRow);
-        var all = MenuKit.button(node, "BtnClaimAll", "button_green", new Vector2(380, 84), new Vector2(0, BOARD_Y - BOARD.Y * 0.5f + 60), text: TAVLoc.Get(TaskTexts.CLAIM_ALL), fontSize: 28, depth: 6);
+        var all = PanelKit.localizedCaption(MenuKit.button(node, "BtnClaimAll", "button_green", new Vector2(380, 84), new Vector2(0, BOARD_Y - BOARD.Y * 0.5f + 60), text: TAVLoc.Get(TaskTexts.CLAIM_ALL), fontSize: 28, depth: 6), TaskTexts.CLAIM_ALL);
         all.addOnClickDelegate(panel.onClickClaimMultipleRewards);
         panel.canClaimAll = all.Node;
         all.Node.SetActive(false);
@@ -79,7 +79,7 @@ public static class TasksTemplates
         available.SetActive(false);
         var claimed = new Node(rt, "Claimed", node) { LocalPosition = new Vector3(ROW.X * 0.5f - 110, 0, 0) };
         MenuKit.sprite(claimed, "Check", new Vector2(-70, 0), new Vector2(50, 50), 6, "icon_check");
-        PanelKit.label(claimed, "Text", TAVLoc.Get(TaskTexts.CLAIMED), 28, PanelKit.TITLE_GOLD, new Vector2(25, 0), 130, 6, UILabelOverflow.ShrinkContent);
+        PanelKit.localized(PanelKit.label(claimed, "Text", "", 28, PanelKit.TITLE_GOLD, new Vector2(25, 0), 130, 6, UILabelOverflow.ShrinkContent), TaskTexts.CLAIMED);
         claimed.SetActive(false);
 
         var row = node.AddComponent(new BtnDailyTask

@@ -116,7 +116,7 @@ public static class UserCityTemplates
         var price = MenuKit.value(buyPart, "Price", new Vector2(-70, 0), GameIds.Ico_Diamonds, 44, 30, 150);
         var buy = MenuKit.button(buyPart, "BtnUpdate", "button_green", new Vector2(150, 84), new Vector2(160, 0), icon: "icon_plus", depth: 6);
         var full = new Node(rt, "Full", normal) { LocalPosition = new Vector3(row.X * 0.5f - 180, 0, 0) };
-        PanelKit.label(full, "Text", TAVLoc.Get(MenuTexts.FULL), 30, PanelKit.TITLE_GOLD, Vector2.Zero, 280, 5, UILabelOverflow.ShrinkContent);
+        PanelKit.localized(PanelKit.label(full, "Text", "", 30, PanelKit.TITLE_GOLD, Vector2.Zero, 280, 5, UILabelOverflow.ShrinkContent), MenuTexts.FULL);
         full.SetActive(false);
 
         var script = node.AddComponent(new BtnUpgradeItemsScript

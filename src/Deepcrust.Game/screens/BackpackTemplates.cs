@@ -71,7 +71,7 @@ public static class BackpackTemplates
 
     /// <summary>The text a page shows over its empty list.</summary>
     public static Node notice(Node page, string name, string key) =>
-        PanelKit.label(page, name, TAVLoc.Get(key), 32, PanelKit.TEXT_LIGHT, new Vector2(0, LIST_AT.Y + 40), 900, 6).Node;
+        PanelKit.localized(PanelKit.label(page, name, "", 32, PanelKit.TEXT_LIGHT, new Vector2(0, LIST_AT.Y + 40), 900, 6), key).Node;
 
     // --- tab 1: the minerals ---
 
@@ -115,8 +115,8 @@ public static class BackpackTemplates
         var panel = node.AddComponent(new ItemBackpackGUI());
         panel.icoValueMinerals = load(node, GameIds.Ico_Capacity_Items);
         panel.lNoMinerals = notice(node, "NoItems", NO_ITEMS_KEY);
-        panel.btnOpenAction = MenuKit.button(node, "BtnOpenActions", "button_blue", new Vector2(300, 70), new Vector2(BOARD.X * 0.5f - 200, PAGE_TOP_Y),
-            text: TAVLoc.Get(ActionOpenerTemplate.TITLE_KEY), fontSize: 26, depth: 6);
+        panel.btnOpenAction = PanelKit.localizedCaption(MenuKit.button(node, "BtnOpenActions", "button_blue", new Vector2(300, 70), new Vector2(BOARD.X * 0.5f - 200, PAGE_TOP_Y),
+            text: TAVLoc.Get(ActionOpenerTemplate.TITLE_KEY), fontSize: 26, depth: 6), ActionOpenerTemplate.TITLE_KEY);
         panel.btnOpenAction.addOnClickDelegate(panel.onClickedOpenActions);
         MenuKit.list(panel, node, LIST, LIST_AT, ROW.Y + 8, itemRow);
         return panel;

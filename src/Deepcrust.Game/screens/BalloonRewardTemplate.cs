@@ -24,8 +24,8 @@ public static class BalloonRewardTemplate
         var main = PanelKit.mainPanel(root, BOARD_SIZE, "frame_dialog");
         var dialog = root.AddComponent(new BalloonRewardUI { inAnimationName = PanelKit.SHOW_ANIM });
 
-        PanelKit.label(main, "Title", TAVLoc.Get(TITLE_KEY), 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 180, 6,
-            UILabelOverflow.ShrinkContent);
+        PanelKit.localized(PanelKit.label(main, "Title", "", 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 180, 6,
+            UILabelOverflow.ShrinkContent), TITLE_KEY);
         PopupPieces.rays(main, new Vector2(0, 60), 360f);
         var reward = new Node(rt, "Reward", main) { LocalPosition = new Vector3(0, 60, 0) };
         var icon = reward.AddComponent(new UISprite { Size = new Vector2(170, 170), Depth = 5 });
@@ -34,12 +34,12 @@ public static class BalloonRewardTemplate
         amount.EffectColor = new Color(40, 26, 10);
         dialog.icoCurrentValue = reward.AddComponent(new IcoValueScript { icoSprite = icon, lValue = amount });
 
-        var text = PanelKit.label(main, "Text", TAVLoc.Get(TEXT_KEY), 28, PanelKit.TEXT_LIGHT, new Vector2(0, -110), BOARD_SIZE.X - 120, 6,
-            UILabelOverflow.ShrinkContent);
+        var text = PanelKit.localized(PanelKit.label(main, "Text", "", 28, PanelKit.TEXT_LIGHT, new Vector2(0, -110), BOARD_SIZE.X - 120, 6,
+            UILabelOverflow.ShrinkContent), TEXT_KEY);
         text.Height = 70;
 
-        var claim = PanelKit.button(main, "BtnClaim", "button_green", CLAIM_SIZE, new Vector2(0, -BOARD_SIZE.Y * 0.5f + 84),
-            text: TAVLoc.Get(CLAIM_KEY), fontSize: 34);
+        var claim = PanelKit.localizedCaption(PanelKit.button(main, "BtnClaim", "button_green", CLAIM_SIZE, new Vector2(0, -BOARD_SIZE.Y * 0.5f + 84),
+            text: TAVLoc.Get(CLAIM_KEY), fontSize: 34), CLAIM_KEY);
         claim.addOnClickDelegate(dialog, nameof(BalloonRewardUI.onClickedYes));
         var play = new Node(rt, "Play", claim.Node) { LocalPosition = new Vector3(-CLAIM_SIZE.X * 0.5f + 40, 0, 0) };
         play.AddComponent(new UISprite { Frame = PanelKit.sprite("icon_play"), Size = new Vector2(44, 44), Depth = 5 });

@@ -37,7 +37,7 @@ public static class BuyActionsTemplate
     /// <summary>A filter button: the chosen one shows the lit tab and takes no tap.</summary>
     private static DiggerButton filter(Node page, string name, string key, Vector2 at)
     {
-        var button = MenuKit.button(page, name, "tab_off", FILTER, at, text: TAVLoc.Get(key), fontSize: 26, depth: 6);
+        var button = PanelKit.localizedCaption(MenuKit.button(page, name, "tab_off", FILTER, at, text: TAVLoc.Get(key), fontSize: 26, depth: 6), key);
         MenuKit.sprite(button.Node, "Chosen", Vector2.Zero, FILTER, 6, "tab_on").Type = UISpriteType.Sliced;
         return button;
     }
@@ -62,7 +62,7 @@ public static class BuyActionsTemplate
         // Its coin icon is set now: the row writes only the amount.
         sellCoins.create();
         var sellValue = sellCoins.lValue;
-        var sellButton = MenuKit.button(sell, "BtnSell", "button_blue", ROW_BUTTON, new Vector2(190, 0), text: TAVLoc.Get(SELL_KEY), fontSize: 26, depth: 6);
+        var sellButton = PanelKit.localizedCaption(MenuKit.button(sell, "BtnSell", "button_blue", ROW_BUTTON, new Vector2(190, 0), text: TAVLoc.Get(SELL_KEY), fontSize: 26, depth: 6), SELL_KEY);
 
         var required = new Node(rt, "Required", content) { LocalPosition = new Vector3(ROW.X * 0.5f - 200, 0, 0) };
         MenuKit.sprite(required, "Lock", new Vector2(-120, 0), new Vector2(50, 50), 6).Frame = GlobalSprites.factory()?.getLock();

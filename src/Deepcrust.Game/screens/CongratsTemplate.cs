@@ -126,8 +126,8 @@ public static class CongratsTemplate
             pulseOne = rays.AddComponent(new TAVShowScript()),
             pulseTwo = glow.AddComponent(new TAVShowScript()),
         });
-        var tap = PanelKit.button(node, "BtnTapToHide", "button_green", new Vector2(420, 84), new Vector2(0, -290),
-            text: TAVLoc.Get(PopupTexts.TAP_TO_CONTINUE), fontSize: 30, depth: 8);
+        var tap = PanelKit.localizedCaption(PanelKit.button(node, "BtnTapToHide", "button_green", new Vector2(420, 84), new Vector2(0, -290),
+            text: TAVLoc.Get(PopupTexts.TAP_TO_CONTINUE), fontSize: 30, depth: 8), PopupTexts.TAP_TO_CONTINUE);
         tap.addOnClickDelegate(popup.onClickedHidePopup);
         popup.btnTapToHide = tap.Node.AddComponent(new TovanShowScript());
         tap.Node.SetActive(false);

@@ -25,11 +25,13 @@ public static class DailyRewardTemplate
         var main = new Node(root.Runtime, TAVGuiPanelInterface.MAIN_UI_PANEL, root);
         main.AddComponent(new Widget { Size = new Vector2(1100, 700) });
 
-        panel.lTitle = PanelKit.label(main, "Title", "", 52, PanelKit.TITLE_GOLD, new Vector2(0, 290), 1000, 8, UILabelOverflow.ShrinkContent);
+        // The title stands between the counters strip along the screen's top and the cards.
+        panel.lTitle = PanelKit.label(main, "Title", "", 52, PanelKit.TITLE_GOLD, new Vector2(0, 215), 1000, 8, UILabelOverflow.ShrinkContent);
+        panel.lTitle.Height = 80;
         panel.lTitle.Effect = UILabelEffect.Outline;
         panel.lTitle.EffectColor = new Color(60, 36, 10);
 
-        var cards = new Node(root.Runtime, "Cards", main) { LocalPosition = new Vector3(0, 20, 0) };
+        var cards = new Node(root.Runtime, "Cards", main);
         panel.circleRoundObj = PopupPieces.rays(cards, Vector2.Zero, 620f);
         var built = new List<DailyRewardButton>();
         for (var i = 0; i < DailyRewardGUI.CARDS; i++) built.Add(card(cards, i));
@@ -52,8 +54,8 @@ public static class DailyRewardTemplate
 
         // Beside it, while an advert can double the prize: the advert's button.
         var doubleGroup = new Node(root.Runtime, "DoubleAds", main);
-        var watch = PanelKit.button(doubleGroup, "BtnDouble", "button_blue", DOUBLE_SIZE, new Vector2(300, -290), text: TAVLoc.Get(DOUBLE_KEY),
-            fontSize: 34, depth: 12);
+        var watch = PanelKit.localizedCaption(PanelKit.button(doubleGroup, "BtnDouble", "button_blue", DOUBLE_SIZE, new Vector2(300, -290), text: TAVLoc.Get(DOUBLE_KEY),
+            fontSize: 34, depth: 12), DOUBLE_KEY);
         watch.addOnClickDelegate(panel, nameof(DailyRewardGUI.onClickedDoubleAds));
         var advert = new Node(root.Runtime, "AdvertIcon", watch.Node) { LocalPosition = new Vector3(-DOUBLE_SIZE.X * 0.5f, DOUBLE_SIZE.Y * 0.5f, 0) };
         advert.AddComponent(new UISprite { Frame = GlobalSprites.factory()?.adsIcon, Size = new Vector2(56, 56), Depth = 14 });

@@ -22,8 +22,8 @@ public static class FinishWorldTemplate
         var main = PanelKit.mainPanel(root, BOARD);
         var panel = root.AddComponent(new FinishWorldGUI { inAnimationName = PanelKit.SHOW_ANIM });
         PopupPieces.rays(main, new Vector2(0, 60), 900f);
-        var title = PanelKit.label(main, "Title", TAVLoc.Get(FinishWorldGUI.TITLE_KEY), 54f, PanelKit.TITLE_GOLD, new Vector2(0, BOARD.Y * 0.5f - 64), BOARD.X - 120, 6,
-            UILabelOverflow.ShrinkContent);
+        var title = PanelKit.localized(PanelKit.label(main, "Title", "", 54f, PanelKit.TITLE_GOLD, new Vector2(0, BOARD.Y * 0.5f - 64), BOARD.X - 120, 6,
+            UILabelOverflow.ShrinkContent), FinishWorldGUI.TITLE_KEY);
         title.Effect = UILabelEffect.Outline;
         title.EffectColor = new Color(60, 36, 10);
 
@@ -34,11 +34,11 @@ public static class FinishWorldTemplate
         panel.star3 = star(main, 2);
         panel.confetti = PopupPieces.confetti(main, new Vector2(0, BOARD.Y * 0.5f + 40));
 
-        var next = MenuKit.button(main, "BtnGoToNewWorld", "button_green", new Vector2(340, 90), new Vector2(-190, -BOARD.Y * 0.5f + 90),
-            text: TAVLoc.Get(FinishWorldGUI.NEXT_WORLD_KEY), fontSize: 30, depth: 6);
+        var next = PanelKit.localizedCaption(MenuKit.button(main, "BtnGoToNewWorld", "button_green", new Vector2(340, 90), new Vector2(-190, -BOARD.Y * 0.5f + 90),
+            text: TAVLoc.Get(FinishWorldGUI.NEXT_WORLD_KEY), fontSize: 30, depth: 6), FinishWorldGUI.NEXT_WORLD_KEY);
         next.addOnClickDelegate(panel.onClickedGoToNewWorld);
-        var stay = MenuKit.button(main, "BtnResumeThisWorld", "button_blue", new Vector2(340, 90), new Vector2(190, -BOARD.Y * 0.5f + 90),
-            text: TAVLoc.Get(FinishWorldGUI.STAY_KEY), fontSize: 30, depth: 6);
+        var stay = PanelKit.localizedCaption(MenuKit.button(main, "BtnResumeThisWorld", "button_blue", new Vector2(340, 90), new Vector2(190, -BOARD.Y * 0.5f + 90),
+            text: TAVLoc.Get(FinishWorldGUI.STAY_KEY), fontSize: 30, depth: 6), FinishWorldGUI.STAY_KEY);
         stay.addOnClickDelegate(panel.onClickedResumeThisWorld);
         PanelKit.popAnimations(root, main);
     }

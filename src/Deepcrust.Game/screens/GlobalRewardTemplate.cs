@@ -32,10 +32,10 @@ public static class GlobalRewardTemplate
         PopupPieces.boardTaps(main, popup.onClickMakeItFaster);
 
         var titleY = BOARD_SIZE.Y * 0.5f - 62f;
-        popup.normalTitle = PanelKit.label(main, "Title", TAVLoc.Get(PopupTexts.REWARD_TITLE), 46, PanelKit.TITLE_GOLD, new Vector2(0, titleY),
-            BOARD_SIZE.X - 200, 6, UILabelOverflow.ShrinkContent).Node;
-        popup.doubledTitle = PanelKit.label(main, "DoubledTitle", TAVLoc.Get(PopupTexts.REWARD_DOUBLED_TITLE), 46, PanelKit.TITLE_GOLD,
-            new Vector2(0, titleY), BOARD_SIZE.X - 200, 6, UILabelOverflow.ShrinkContent).Node;
+        popup.normalTitle = PanelKit.localized(PanelKit.label(main, "Title", "", 46, PanelKit.TITLE_GOLD, new Vector2(0, titleY),
+            BOARD_SIZE.X - 200, 6, UILabelOverflow.ShrinkContent), PopupTexts.REWARD_TITLE).Node;
+        popup.doubledTitle = PanelKit.localized(PanelKit.label(main, "DoubledTitle", "", 46, PanelKit.TITLE_GOLD,
+            new Vector2(0, titleY), BOARD_SIZE.X - 200, 6, UILabelOverflow.ShrinkContent), PopupTexts.REWARD_DOUBLED_TITLE).Node;
         popup.doubledTitle.SetActive(false);
 
         var grid = new Node(root.Runtime, "Grid", main) { LocalPosition = new Vector3(0, 20, 0) };
@@ -50,8 +50,8 @@ public static class GlobalRewardTemplate
         for (var i = 0; i < CELLS; i++) cells.Add(cell(grid, i));
         popup.gridItems = cells.ToArray();
 
-        popup.lSupportText = PanelKit.label(main, "ThankYou", TAVLoc.Get(PopupTexts.REWARD_THANK_YOU), 30, PanelKit.TEXT_LIGHT,
-            new Vector2(0, -128), BOARD_SIZE.X - 160, 6, UILabelOverflow.ShrinkContent).Node;
+        popup.lSupportText = PanelKit.localized(PanelKit.label(main, "ThankYou", "", 30, PanelKit.TEXT_LIGHT,
+            new Vector2(0, -128), BOARD_SIZE.X - 160, 6, UILabelOverflow.ShrinkContent), PopupTexts.REWARD_THANK_YOU).Node;
         popup.lSupportText.SetActive(false);
 
         var ok = PanelKit.button(main, "BtnClose", "button_green", new Vector2(220, 92), new Vector2(0, -BOARD_SIZE.Y * 0.5f + 4), iconName: "icon_check",

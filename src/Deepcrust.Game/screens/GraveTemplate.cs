@@ -23,16 +23,16 @@ public static class GraveTemplate
         var main = PanelKit.mainPanel(root, BOARD_SIZE, "frame_dialog");
         var dialog = root.AddComponent(new OpenGraveUI { inAnimationName = PanelKit.SHOW_ANIM });
 
-        PanelKit.label(main, "Title", TAVLoc.Get(TITLE_KEY), 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 200, 6,
-            UILabelOverflow.ShrinkContent);
+        PanelKit.localized(PanelKit.label(main, "Title", "", 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 200, 6,
+            UILabelOverflow.ShrinkContent), TITLE_KEY);
         var grave = new Node(rt, "Grave", main) { LocalPosition = new Vector3(-330, 20, 0) };
         dialog.graveIcon = grave.AddComponent(new UISprite { Size = new Vector2(170, 170), Depth = 5 });
-        var text = PanelKit.label(main, "Text", TAVLoc.Get(TEXT_KEY), 28, PanelKit.TEXT_LIGHT, new Vector2(110, 90), 560, 6,
-            UILabelOverflow.ShrinkContent);
+        var text = PanelKit.localized(PanelKit.label(main, "Text", "", 28, PanelKit.TEXT_LIGHT, new Vector2(110, 90), 560, 6,
+            UILabelOverflow.ShrinkContent), TEXT_KEY);
         text.Height = 80;
         dialog.loostItemGrid = LostGoodsCells.build(main, new Vector2(110, 0), out dialog.itemsWithLostCount);
-        dialog.lGraveIsEmpty = PanelKit.label(main, "Empty", TAVLoc.Get(EMPTY_KEY), 32, PanelKit.TEXT_LIGHT, new Vector2(110, 0), 560, 6,
-            UILabelOverflow.ShrinkContent).Node;
+        dialog.lGraveIsEmpty = PanelKit.localized(PanelKit.label(main, "Empty", "", 32, PanelKit.TEXT_LIGHT, new Vector2(110, 0), 560, 6,
+            UILabelOverflow.ShrinkContent), EMPTY_KEY).Node;
 
         var free = PanelKit.button(main, "BtnFreeRespawn", "button_blue", new Vector2(240, 96), new Vector2(0, -BOARD_SIZE.Y * 0.5f + 90),
             iconName: "icon_play");

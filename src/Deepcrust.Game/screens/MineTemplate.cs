@@ -34,8 +34,8 @@ public static class MineTemplate
         var main = PanelKit.mainPanel(root, BOARD_SIZE);
         gui.mainPanelSprite = main.Find("Frame")!.GetComponent<UISprite>();
 
-        var title = PanelKit.label(main, "Title", TAVLoc.Get(TITLE_KEY), 48, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f + 40), 900, 6,
-            UILabelOverflow.ShrinkContent);
+        var title = PanelKit.localized(PanelKit.label(main, "Title", "", 48, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f + 40), 900, 6,
+            UILabelOverflow.ShrinkContent), TITLE_KEY);
         title.Effect = UILabelEffect.Outline;
         title.EffectColor = new Color(60, 36, 10);
 
@@ -62,8 +62,8 @@ public static class MineTemplate
         handSprite.AddComponent(new UISprite { Frame = PanelKit.sprite("tutorial_hand"), Size = new Vector2(60, 80), Depth = HAND_DEPTH });
         hand.AddComponent(new TutorialHandBob { animated = handSprite, from = Vector3.Zero, to = new Vector3(0, 16, 0) });
 
-        var hint = PanelKit.label(main, "Hint", TAVLoc.Get(HINT_KEY), 30, PanelKit.TEXT_LIGHT, new Vector2(0, -BOARD_SIZE.Y * 0.5f - 32), 1100, 6,
-            UILabelOverflow.ShrinkContent);
+        var hint = PanelKit.localized(PanelKit.label(main, "Hint", "", 30, PanelKit.TEXT_LIGHT, new Vector2(0, -BOARD_SIZE.Y * 0.5f - 32), 1100, 6,
+            UILabelOverflow.ShrinkContent), HINT_KEY);
 
         var area = areaNode.AddComponent(new TouchableAreaScript
         {

@@ -37,8 +37,8 @@ public static class RepairRefuelTemplate
         PanelKit.panelRoot(root, DEPTH);
         var main = PanelKit.mainPanel(root, BOARD_SIZE, "frame_dialog");
         var dialog = root.AddComponent(new RepairRefuelDialog { inAnimationName = PanelKit.SHOW_ANIM });
-        PanelKit.label(main, "Title", TAVLoc.Get(TITLE_KEY), 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 200, 6,
-            UILabelOverflow.ShrinkContent);
+        PanelKit.localized(PanelKit.label(main, "Title", "", 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 200, 6,
+            UILabelOverflow.ShrinkContent), TITLE_KEY);
 
         var options = new Node(rt, "Options", main);
         dialog.tutorialParentObj = options;
@@ -74,8 +74,8 @@ public static class RepairRefuelTemplate
         var rt = parent.Runtime;
         var node = new Node(rt, name, parent) { LocalPosition = cardPosition(place) };
         node.AddComponent(new UISprite { Frame = PanelKit.sprite("frame_tooltip"), Type = UISpriteType.Sliced, Size = CARD_SIZE, Depth = 2 });
-        var title = PanelKit.label(node, "Title", TAVLoc.Get(titleKey), 28, PanelKit.TEXT_LIGHT, new Vector2(0, CARD_SIZE.Y * 0.5f - 52), CARD_SIZE.X - 30, 5,
-            UILabelOverflow.ShrinkContent);
+        var title = PanelKit.localized(PanelKit.label(node, "Title", "", 28, PanelKit.TEXT_LIGHT, new Vector2(0, CARD_SIZE.Y * 0.5f - 52), CARD_SIZE.X - 30, 5,
+            UILabelOverflow.ShrinkContent), titleKey);
         title.Height = 70;
         var icon = new Node(rt, "Picture", node) { LocalPosition = new Vector3(0, 30, 0) };
         icon.AddComponent(new UISprite { Frame = picture, Size = new Vector2(120, 120), Depth = 4 });
@@ -94,8 +94,8 @@ public static class RepairRefuelTemplate
     /// <summary>The blue video button, with the line that says the option is free after a video above it.</summary>
     private static Node videoButton(Node card, RepairRefuelDialog dialog, string handler)
     {
-        var text = PanelKit.label(card, "Free", TAVLoc.Get(FREE_KEY), 24, PanelKit.TEXT_LIGHT, new Vector2(0, -62), CARD_SIZE.X - 30, 5,
-            UILabelOverflow.ShrinkContent);
+        var text = PanelKit.localized(PanelKit.label(card, "Free", "", 24, PanelKit.TEXT_LIGHT, new Vector2(0, -62), CARD_SIZE.X - 30, 5,
+            UILabelOverflow.ShrinkContent), FREE_KEY);
         text.Height = 56;
         var button = PanelKit.button(card, "BtnVideo", "button_blue", BUTTON_SIZE, new Vector2(0, footY), iconName: "icon_play", depth: 5);
         button.addOnClickDelegate(dialog, handler);
@@ -108,7 +108,7 @@ public static class RepairRefuelTemplate
         var node = new Node(card.Runtime, "Full", card) { LocalPosition = new Vector3(0, footY, 0) };
         var check = new Node(card.Runtime, "Check", node) { LocalPosition = new Vector3(-64, 0, 0) };
         check.AddComponent(new UISprite { Frame = PanelKit.sprite("icon_check"), Size = new Vector2(56, 56), Depth = 5 });
-        PanelKit.label(node, "Text", TAVLoc.Get(FULL_KEY), 32, ValueDisplays.AMOUNT_COLOR, new Vector2(30, 0), 130, 5, UILabelOverflow.ShrinkContent);
+        PanelKit.localized(PanelKit.label(node, "Text", "", 32, ValueDisplays.AMOUNT_COLOR, new Vector2(30, 0), 130, 5, UILabelOverflow.ShrinkContent), FULL_KEY);
         node.SetActive(false);
         return node;
     }

@@ -28,14 +28,14 @@ public static class RespawnTemplate
         var dialog = root.AddComponent(new RespawnGUI { inAnimationName = PanelKit.SHOW_ANIM });
         dialog.parentForCounters = new Node(rt, "Counters", root) { LocalPosition = new Vector3(-110, 384 - 36, 0) };
 
-        PanelKit.label(main, "Title", TAVLoc.Get(TITLE_KEY), 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 200, 6,
-            UILabelOverflow.ShrinkContent);
+        PanelKit.localized(PanelKit.label(main, "Title", "", 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 200, 6,
+            UILabelOverflow.ShrinkContent), TITLE_KEY);
         var grave = new Node(rt, "Grave", main) { LocalPosition = new Vector3(-330, 40, 0) };
         dialog.spriteGrave = grave.AddComponent(new UISprite { Size = new Vector2(170, 170), Depth = 5 });
-        PanelKit.label(main, "Lost", TAVLoc.Get(LOST_KEY), 30, PanelKit.TEXT_LIGHT, new Vector2(90, 110), 600, 6, UILabelOverflow.ShrinkContent);
+        PanelKit.localized(PanelKit.label(main, "Lost", "", 30, PanelKit.TEXT_LIGHT, new Vector2(90, 110), 600, 6, UILabelOverflow.ShrinkContent), LOST_KEY);
         dialog.loostItemGrid = LostGoodsCells.build(main, new Vector2(90, 30), out dialog.itemsWithLostCount);
-        dialog.lNoRestore = PanelKit.label(main, "NoRestore", TAVLoc.Get(NO_RESTORE_KEY), 28, PanelKit.TEXT_LIGHT, new Vector2(0, -70),
-            BOARD_SIZE.X - 160, 6, UILabelOverflow.ShrinkContent).Node;
+        dialog.lNoRestore = PanelKit.localized(PanelKit.label(main, "NoRestore", "", 28, PanelKit.TEXT_LIGHT, new Vector2(0, -70),
+            BOARD_SIZE.X - 160, 6, UILabelOverflow.ShrinkContent), NO_RESTORE_KEY).Node;
 
         var row = new Node(rt, "Buttons", main) { LocalPosition = new Vector3(0, -BOARD_SIZE.Y * 0.5f + 90, 0) };
         var free = PanelKit.button(row, "BtnFreeRespawn", "button_blue", BUTTON_SIZE, Vector2.Zero, iconName: "icon_play");
@@ -45,7 +45,7 @@ public static class RespawnTemplate
         dialog.lifeCost = ValueDisplays.iconAndAmount(diamonds.Node, "Cost", GameIds.Ico_Diamonds, iconSize: 56f, fontSize: 36f, width: 170f);
         diamonds.addOnClickDelegate(dialog, nameof(RespawnGUI.onClickedRespawn));
         dialog.btnDiamondRespawn = diamonds.Node;
-        var toBase = PanelKit.button(row, "BtnNoRespawn", "button_red", BUTTON_SIZE, Vector2.Zero, text: TAVLoc.Get(TO_BASE_KEY), fontSize: 30);
+        var toBase = PanelKit.localizedCaption(PanelKit.button(row, "BtnNoRespawn", "button_red", BUTTON_SIZE, Vector2.Zero, text: TAVLoc.Get(TO_BASE_KEY), fontSize: 30), TO_BASE_KEY);
         toBase.addOnClickDelegate(dialog, nameof(RespawnGUI.onClickedNoRespawn));
         row.AddComponent(new ButtonRow { spacing = BUTTON_SIZE.X + 40 });
         PanelKit.popAnimations(root, main);

@@ -38,8 +38,8 @@ public static class RewardsTemplate
 
         var main = PanelKit.mainPanel(root, BOARD_SIZE);
         main.LocalPosition = new Vector3(0, BOARD_Y, 0);
-        var title = PanelKit.label(main, "Title", TAVLoc.Get(TITLE_KEY), 44, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 44),
-            BOARD_SIZE.X - 320, 6, UILabelOverflow.ShrinkContent);
+        var title = PanelKit.localized(PanelKit.label(main, "Title", "", 44, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 44),
+            BOARD_SIZE.X - 320, 6, UILabelOverflow.ShrinkContent), TITLE_KEY);
         title.Effect = UILabelEffect.Outline;
         title.EffectColor = new Color(60, 36, 10);
 
@@ -55,13 +55,13 @@ public static class RewardsTemplate
 
         var bottom = -BOARD_SIZE.Y * 0.5f + 48f;
         var timerGroup = new Node(rt, "Timer", main) { LocalPosition = new Vector3(0, bottom, 0) };
-        calendar.staticTimeToRewardLabel = PanelKit.label(timerGroup, "NextReward", TAVLoc.Get(NEXT_KEY), 32, PanelKit.TEXT_LIGHT, new Vector2(-110, 0),
-            520, 6, UILabelOverflow.ShrinkContent);
+        calendar.staticTimeToRewardLabel = PanelKit.localized(PanelKit.label(timerGroup, "NextReward", "", 32, PanelKit.TEXT_LIGHT, new Vector2(-110, 0),
+            520, 6, UILabelOverflow.ShrinkContent), NEXT_KEY);
         var time = PanelKit.label(timerGroup, "Time", "", 34, PanelKit.TITLE_GOLD, new Vector2(250, 0), 220, 6, UILabelOverflow.ShrinkContent);
         calendar.rewardTimeScript = time.Node.AddComponent(new RewardTimerScript { lTimer = time });
         calendar.objTimer = timerGroup;
-        var all = PanelKit.label(main, "AllUnlocked", TAVLoc.Get(ALL_KEY), 34, PanelKit.TITLE_GOLD, new Vector2(0, bottom), 900, 6,
-            UILabelOverflow.ShrinkContent);
+        var all = PanelKit.localized(PanelKit.label(main, "AllUnlocked", "", 34, PanelKit.TITLE_GOLD, new Vector2(0, bottom), 900, 6,
+            UILabelOverflow.ShrinkContent), ALL_KEY);
         all.Node.SetActive(false);
         calendar.objClaimedAll = all.Node;
 

@@ -2,6 +2,7 @@ using Deepcrust.Engine.Scene;
 using Deepcrust.Engine.UI;
 using Deepcrust.Game.Framework;
 using Deepcrust.Game.Gameplay;
+using Deepcrust.Game.UI;
 using Microsoft.Xna.Framework;
 
 namespace Deepcrust.Game.Screens;
@@ -58,7 +59,7 @@ public static class TopPanelsTemplate
         script.goCoin = coin.Node;
 
         var claim = UIBuild.Sprite(node, "Claim", DisplayArt.get("ui/button_green"), new Vector2(112f, 54f), new Vector2(WIDTH - 68f, 0f), depth: 6);
-        var claimText = UIBuild.Label(claim.Node, "Text", TAVLoc.Get(BalloonRewardTemplate.CLAIM_KEY), 24f, depth: 7, color: TEXT);
+        var claimText = PanelKit.localized(UIBuild.Label(claim.Node, "Text", "", 24f, depth: 7, color: TEXT), BalloonRewardTemplate.CLAIM_KEY);
         claimText.Overflow = UILabelOverflow.ShrinkContent;
         claimText.Width = 100f;
         claimText.Height = 40f;

@@ -60,7 +60,7 @@ public static class AchievementsTemplate
         panel.btnIceWorld = chip(node, "ChipIce", -CHIP.X - 16);
         panel.btnCloudWorld = chip(node, "ChipCloud", 0);
         panel.btnJungleWorld = chip(node, "ChipJungle", CHIP.X + 16);
-        panel.lFullUnlocked = PanelKit.label(node, "Empty", TAVLoc.Get(EMPTY_KEY), 32, PanelKit.TEXT_LIGHT, new Vector2(0, LIST_AT.Y + 40), 900, 6).Node;
+        panel.lFullUnlocked = PanelKit.localized(PanelKit.label(node, "Empty", "", 32, PanelKit.TEXT_LIGHT, new Vector2(0, LIST_AT.Y + 40), 900, 6), EMPTY_KEY).Node;
         MenuKit.list(panel, node, LIST, LIST_AT, ROW.Y + 8, row);
         return panel;
     }
@@ -92,8 +92,8 @@ public static class AchievementsTemplate
 
         var claimed = new Node(rt, "Claimed", node) { LocalPosition = new Vector3(ROW.X * 0.5f - 85, 0, 0) };
         claimed.AddComponent(new UISprite { Frame = GlobalSprites.factory()?.getOK() ?? PanelKit.sprite("icon_check"), Size = new Vector2(64, 64), Depth = 6 });
-        var claim = MenuKit.button(available, "BtnClaim", "button_green", CLAIM, new Vector2(ROW.X * 0.5f - 85, 0), text: TAVLoc.Get(CLAIM_KEY),
-            fontSize: 26, depth: 6);
+        var claim = PanelKit.localizedCaption(MenuKit.button(available, "BtnClaim", "button_green", CLAIM, new Vector2(ROW.X * 0.5f - 85, 0), text: TAVLoc.Get(CLAIM_KEY),
+            fontSize: 26, depth: 6), CLAIM_KEY);
 
         var script = node.AddComponent(new BtnAchievementsScript
         {

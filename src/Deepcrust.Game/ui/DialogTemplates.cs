@@ -63,8 +63,8 @@ public static class DialogTemplates
             UILabelOverflow.ShrinkContent);
         dialog.tvMessage = PanelKit.label(main, "Message", "", 30, PanelKit.TEXT_LIGHT, new Vector2(0, -40), DIALOG_SIZE.X - 120);
         // The prompt asks with its own question; the caller's title and text stay empty.
-        PanelKit.label(main, "Question", TAVLoc.Get("rate_dialog_text"), 40, PanelKit.TITLE_GOLD, new Vector2(0, 170), DIALOG_SIZE.X - 180, 6,
-            UILabelOverflow.ShrinkContent);
+        PanelKit.localized(PanelKit.label(main, "Question", "", 40, PanelKit.TITLE_GOLD, new Vector2(0, 170), DIALOG_SIZE.X - 180, 6,
+            UILabelOverflow.ShrinkContent), "rate_dialog_text");
         var stars = new Node(root.Runtime, "Stars", main) { LocalPosition = new Vector3(0, 60, 0) };
         for (var i = 0; i < 5; i++)
         {

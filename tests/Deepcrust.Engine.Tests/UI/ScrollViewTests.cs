@@ -118,6 +118,25 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void The_wheel_and_a_drag_over_a_gap_between_the_rows_scroll_the_view()
+    {
+        var scene = new UITestScene();
+        var view = UIBuild.ScrollView(scene.Root.Node, "List", new Vector2(200, 200));
+        // Rows 60 high every 100: the pointer at y -30 is over nothing but the view.
+        for (var i = 0; i < 10; i++) UIBuild.Button(view.Node, "Row" + i, UITestScene.White(), new Vector2(200, 60), new Vector2(0, 50 - 100 * i));
+        scene.Host.Step();
+
+        scene.PointAt(new Vector2(0, -30));
+        scene.Host.Input.ScrollDelta = -120;
+        scene.Host.Step(Step);
+        scene.Host.Input.ScrollDelta = 0;
+        Assert.Equal(60f, Y(view), 2);
+
+        Drag(scene, new Vector2(0, -30), new Vector2(0, 100), 5);
+        Assert.True(Y(view) > 150f, $"the drag moved the content to {Y(view)}");
+    }
+
+    [Fact]
     public void Content_that_fits_refuses_drags_when_asked_and_the_scroll_bar_follows_the_content()
     {
         var (scene, view, _) = List(2);

@@ -1,3 +1,4 @@
+using Deepcrust.Engine.UI;
 using Deepcrust.Engine.Platform;
 using Deepcrust.Game.Tests.Play.Digger;
 
@@ -114,6 +115,26 @@ public sealed class MissionsTests : IDisposable
         Assert.Equal(5, DiggerMissionUtils.getMission(5)!.currentValue);
         Assert.True(host.WaitUntil(() => ended == 1, 1000), "the callback did not run");
         Assert.False(MissionsGUI.canClaim(5));
+    }
+
+    [Fact]
+    public void The_mission_reward_title_stands_between_the_tasks_windows_counters_and_the_cards()
+    {
+        GlobalCountersTemplate.register(host.Runtime);
+        progress(5, 20);
+        var window = open();
+        host.Run(1f);
+        MissionsGUI.claimRewardFor(5, () => { });
+        var cards = DailyRewardGUI.create()!;
+        host.Run(1f);
+
+        var root = InterfaceRoot.Latest(host.Runtime)!.Node;
+        var strip = TAVUtils.AndAllChild(window.tabParent!.Node, true).Single(n => n.Name.StartsWith("GlobalCounters_", StringComparison.Ordinal));
+        var counters = UIBounds.Calculate(root, strip, includeSelf: false)!.Value;
+        var title = UIBounds.Calculate(root, cards.lTitle!.Node)!.Value;
+        var firstCard = UIBounds.Calculate(root, cards.btnRewards[0].Node, includeSelf: false)!.Value;
+        Assert.True(title.Top <= counters.Bottom, $"the title {title} runs into the counters {counters}");
+        Assert.True(title.Bottom >= firstCard.Top, $"the title {title} runs into the cards {firstCard}");
     }
 
     [Fact]
