@@ -10,6 +10,8 @@ using Deepcrust.Game;
 // A release build writes none of the game's or the engine's log lines to the console (they are in the
 // data folder's log); what the command line itself asks for, and why the game cannot start, still are.
 if (Deepcrust.Desktop.ReleaseBuild.IsRelease) EngineConsole.Enabled = false;
+// Before the art is rasterised on the pool's threads, so they share the allocator's arenas.
+NativeHeap.ShareArenas();
 var options = DesktopHostOptions.Parse(args, out var error);
 if (options == null)
 {

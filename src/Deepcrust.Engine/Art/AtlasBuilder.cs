@@ -134,13 +134,18 @@ public sealed class AtlasBuilder
     /// they go to the cache file) that the collector would keep committed: once nothing is rasterised
     /// any more after a large batch (a first launch's art), one full collection gives them back, at the
     /// cost of one pause of a few tens of milliseconds while start-up waits for its art anyway. It runs
-    /// on the pool just after, when the builders that were used are let go.
+    /// on the pool just after, when the builders that were used are let go; then the native memory
+    /// Skia freed goes back to the system too.
     /// </summary>
     private static void GiveBackAfterRasterising()
     {
         if (Interlocked.Read(ref _rasterisedSinceCollection) < COLLECT_AFTER_BYTES) return;
         Interlocked.Exchange(ref _rasterisedSinceCollection, 0);
-        ThreadPool.QueueUserWorkItem(_ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true));
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.GiveBackFreed();
+        });
     }
 
     /// <summary>Rasterises the SVG sources in place; a broken one is logged and dropped.</summary>

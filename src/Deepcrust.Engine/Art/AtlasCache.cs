@@ -18,6 +18,9 @@ public sealed class AtlasCache
     // The second form carries the hash of its content; files of the first are a miss and are replaced.
     private static readonly byte[] Magic = "DCATLAS2"u8.ToArray();
 
+    /// <summary>Bytes of pixel rows read at a time as a page's opacity is marked.</summary>
+    private const int READ_BAND_BYTES = 1 << 16;
+
     public AtlasCache(string folder) => Folder = Path.GetFullPath(folder);
 
     public string Folder { get; }
@@ -98,7 +101,9 @@ public sealed class AtlasCache
                 throw new InvalidDataException("frame '" + name + "' lies outside its page");
             records[i] = (name, page, rect, ppu, pivot, border);
         }
-        var band = ArrayPool<byte>.Shared.Rent(1 << 20);
+        // Atlases are read on the pool's threads, and the shared pool keeps a buffer per thread for good:
+        // a small band keeps that small (the stream reads ahead in blocks of the same size anyway).
+        var band = ArrayPool<byte>.Shared.Rent(READ_BAND_BYTES);
         try
         {
             for (var i = 0; i < pageCount; i++)

@@ -9,8 +9,7 @@ namespace Deepcrust.Game;
 /// <summary>
 /// Who answers what the interface toolkit asks (the sound factory and the icon table of the framework,
 /// the saved game's rules behind the badges, the heads-up display, the game's analytics) and what the
-/// framework asks of the platform (the desktop's review bridge and browser), with placeholders for the
-/// panels and events that are not built yet.
+/// framework asks of the platform (the desktop's review bridge and browser).
 /// </summary>
 internal static class InterfaceWiring
 {

@@ -7,8 +7,7 @@ namespace Deepcrust.Game;
 /// <summary>
 /// What the digger's play reaches above its folder: the panels it opens (the carried-item chooser, which
 /// the carried-items tutorial reaches too), the display's slots the number keys press, the tooltips and
-/// the services of a dig (the adverts are <see cref="AdvertWiring"/>'s). Panels and services the game
-/// does not have yet are their placeholders.
+/// the services of a dig (the adverts are <see cref="AdvertWiring"/>'s).
 /// </summary>
 internal static class PlayWiring
 {

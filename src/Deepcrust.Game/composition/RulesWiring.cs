@@ -11,8 +11,8 @@ namespace Deepcrust.Game;
 /// <summary>
 /// What the game-state rules ask of the layers above them, and who answers. <see cref="wire"/> gives every
 /// run what it has without a scene: the analytics, the sounds, the effects of a running game scene and the
-/// placeholders of the panels still to come, with the stand-ins of a run that has no saved-game record,
-/// world, interface or online services. <see cref="wireWholeGame"/> puts the real ones in when the whole
+/// popups, with the stand-ins of a run that has no saved-game record, world, interface (its one-button
+/// dialog goes to the log) or online services. <see cref="wireWholeGame"/> puts the real ones in when the whole
 /// game is composed.
 /// </summary>
 internal static class RulesWiring
@@ -38,7 +38,7 @@ internal static class RulesWiring
         rules.console = noInterface;
         rules.display = noInterface;
 
-        rules.dialog = new MessageDialogPlaceholder();
+        rules.dialog = new LoggedMessageDialog();
         rules.teleportChoice = new TeleportChoice();
         rules.puzzlePopup = new PuzzlePopup();
         rules.unlockPopups = new UnlockPopups(new DiggerCard());

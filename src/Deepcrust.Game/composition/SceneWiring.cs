@@ -16,7 +16,7 @@ namespace Deepcrust.Game;
 /// What the scene flow asks of the folders above the framework: start-up and the start scene of the
 /// online services and the interface, the game scene of the play and the screens, the sound services of
 /// the saved game and the active world. <see cref="wire"/> gives every run these parts, with the online
-/// services left out and the game-scene panels still empty; <see cref="wireGame"/> adds what the game
+/// services left out and no game-scene panel registered; <see cref="wireGame"/> adds what the game
 /// itself has on top: its services, its screens and its sound device.
 /// </summary>
 internal static class SceneWiring
@@ -27,7 +27,7 @@ internal static class SceneWiring
         useServices(run, new ServicesNotComposed());
         run.startSceneSetUp = new StartSceneWithoutSound();
         run.gameScenePlay = new GameScenePlay();
-        run.gameScenePanels = new GameScenePanels(new GameScenePanelsPlaceholder());
+        run.gameScenePanels = new GameScenePanels();
         run.comics = new ComicsShowing();
         run.missionsProgress = new TasksProgress();
         run.worldContentAssets = new WorldContent();

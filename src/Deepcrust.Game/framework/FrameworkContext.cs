@@ -23,9 +23,6 @@ public sealed class FrameworkContext
     /// <summary>The live content objects (effect clones) of this run, in registration order.</summary>
     public readonly List<ITAVContent> liveContent = new();
 
-    /// <summary>What the placeholders of this run have already said is missing.</summary>
-    public readonly HashSet<string> placeholdersTold = new(StringComparer.Ordinal);
-
     // --- what the framework asks of the platform and of the layers above it ---
     public IPlatformLinks platformLinks = null!;
     public IStartupFeedback startupFeedback = null!;

@@ -47,8 +47,17 @@ public static class GameArt
     public const string ART_CACHE_FOLDER = "cache/art";
 
     /// <summary>
+    /// Helpers that rasterise one atlas beside the thread building it. A first launch builds several
+    /// atlases side by side, so a few each keep the processors busy; one for every processor each
+    /// (measured under Xvfb on 16 processors) made the first launch no faster, often slower, and left
+    /// the memory of more threads' work resident.
+    /// </summary>
+    public const int RASTER_HELPERS = 4;
+
+    /// <summary>
     /// How this run builds atlases: kept in the save folder's art cache (none before a save folder is set),
-    /// rasterised on the building thread and on helpers from the run's worker scheduler.
+    /// rasterised on the building thread and on up to <see cref="RASTER_HELPERS"/> helpers from the run's
+    /// worker scheduler.
     /// </summary>
     public static AtlasBuildOptions buildOptions()
     {
@@ -56,7 +65,7 @@ public static class GameArt
         if (run == null) return AtlasBuildOptions.None;
         var cache = string.IsNullOrEmpty(run.gameSavePath) ? null : new AtlasCache(Path.Combine(run.gameSavePath, ART_CACHE_FOLDER));
         var scheduler = run.workScheduler;
-        return new AtlasBuildOptions(cache, work => scheduler.start("Rasterising art", work), Math.Max(0, Environment.ProcessorCount - 1));
+        return new AtlasBuildOptions(cache, work => scheduler.start("Rasterising art", work), Math.Clamp(Environment.ProcessorCount - 1, 0, RASTER_HELPERS));
     }
 
     /// <summary>

@@ -1,9 +1,10 @@
 namespace Deepcrust.Game.Framework;
 
 /// <summary>
-/// The game scene's panels by their class names: the composition registers how each screen that exists
-/// finds or makes its panel; a panel nobody registered is asked of the stand-in for the screens still to
-/// come, which says so and answers none.
+/// The game scene's panels by their class names: the composition registers how each screen finds or
+/// makes its panel. A run composed without the screens (the rules alone, as in tests) registers none.
+/// Asking for a class nobody registered is a fault of its caller: the log names the class, and there is
+/// no panel, so the caller goes on as when a panel closes at once.
 /// </summary>
 public sealed class GameScenePanels : IGameScenePanels
 {
@@ -47,20 +48,21 @@ public sealed class GameScenePanels : IGameScenePanels
     };
 
     private readonly Dictionary<string, Func<ITAVPanel?>> _screens = new(StringComparer.Ordinal);
-    private readonly IGameScenePanels _notBuilt;
-
-    public GameScenePanels(IGameScenePanels notBuilt) => _notBuilt = notBuilt;
 
     /// <summary>Lets a screen find or make its panel by its class name.</summary>
     public void register(string className, Func<ITAVPanel?> create) => _screens[className] = create;
 
     /// <summary>
-    /// A screen for that class is built and registered. The display shows a button only for a panel
-    /// that is there, so a player never meets a button that does nothing.
+    /// A screen for that class is registered. The display shows a button only for a panel that is
+    /// there, so a player never meets a button that does nothing.
     /// </summary>
-    public bool isBuilt(string className) => _screens.ContainsKey(className);
+    public bool isRegistered(string className) => _screens.ContainsKey(className);
 
-    /// <summary>The panel of that class, found or made by its screen; none when it cannot be made or its screen is not built.</summary>
-    public ITAVPanel? create(string className) =>
-        _screens.TryGetValue(className, out var create) ? create() : _notBuilt.create(className);
+    /// <summary>The panel of that class, found or made by its screen; none when it cannot be made or no screen is registered for it.</summary>
+    public ITAVPanel? create(string className)
+    {
+        if (_screens.TryGetValue(className, out var create)) return create();
+        TAVBaseAbstract.e("No screen is registered for the panel " + className);
+        return null;
+    }
 }

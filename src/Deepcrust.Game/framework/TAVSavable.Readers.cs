@@ -36,14 +36,15 @@ public partial class TAVSavable
 
     /// <summary>
     /// The tolerant reader: an integer (how the writer stores a real with no fraction), a real, a
-    /// boolean (1 or 0) or a text holding a number; null reads as 0.
+    /// boolean (1 or 0) or a text holding a number; null reads as 0. A number that is no finite float
+    /// (a text "NaN" or "Infinity", a real beyond the float's range) is none the writer makes, and fails.
     /// </summary>
     public static float readFloat(string name, Dictionary<string, object?> dict, float defValue)
     {
         if (!dict.TryGetValue(name, out var value)) return defValue;
         if (value == null) return 0f;
         if (tryInteger(value, out var whole)) return whole;
-        return value switch
+        var read = value switch
         {
             float f => f,
             double d => (float)d,
@@ -52,6 +53,7 @@ public partial class TAVSavable
             string s when float.TryParse(s, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var parsed) => parsed,
             _ => throw wrongKind(name, "a number", value),
         };
+        return float.IsFinite(read) ? read : throw wrongKind(name, "a finite number", value);
     }
 
     /// <summary>The text; null stays null.</summary>

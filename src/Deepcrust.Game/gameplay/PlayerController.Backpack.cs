@@ -206,11 +206,11 @@ public sealed partial class PlayerController
         StateContext.current.puzzlePopup.showUnlockNewPuzzle(endDelegate);
     }
 
-    /// <summary>Coins from a sale: credited, counted for the money mission, and shown while the game runs.</summary>
+    /// <summary>Coins from a sale: credited and counted for the money mission in one save, and shown while the game runs.</summary>
     public void updateMoney(long toAdd)
     {
-        GUtils.changeValueFor(GameIds.Ico_Coins, toAdd, EventEarnOn.Earn_SellMinerals);
-        DiggerMissionUtils.updateMissionForMoney(toAdd);
+        GUtils.changeValuesFor(new[] { (GameIds.Ico_Coins, toAdd, (string?)EventEarnOn.Earn_SellMinerals) },
+            () => DiggerMissionUtils.updateMissionForMoney(toAdd));
         if (TAVUtils.getTimeScale() > 0f) StateContext.current.console.moneyText(toAdd);
     }
 }

@@ -58,7 +58,8 @@ public class BtnChoosePlayerScript : TAVButtonBaseScript
     /// <summary>
     /// An owned digger only reports itself. A locked one is paid for in diamonds when it costs any (the
     /// currency window opens when they are short), else in coins (the exchange opens when they are
-    /// short and unlocks it when it reports success); a digger without a price is not sold.
+    /// short and unlocks it when it is paid); the digger is unlocked in the save that pays for it. A
+    /// digger without a price is not sold.
     /// </summary>
     public void onClickedUnlockChoose()
     {
@@ -70,28 +71,23 @@ public class BtnChoosePlayerScript : TAVButtonBaseScript
             return;
         }
         var (diamonds, coins) = unlockCost(btnID);
-        if (diamonds > 0)
+        var (currency, cost) = diamonds > 0 ? (GameIds.Ico_Diamonds, diamonds) : (GameIds.Ico_Coins, coins);
+        if (cost <= 0) return;
+        var id = btnID;
+        void unlock()
         {
-            if (GUtils.tryToBuyForDiamonds(diamonds, "buy_digger", _ => { })) setPlayerChoosed();
+            record.unlock();
+            DiggerMissionUtils.updateMissionForUnlockingDigger();
         }
-        else if (coins > 0)
-        {
-            if (GUtils.tryToBuyForMoney(coins, "buy_digger", paid => { if (paid) setPlayerChoosed(); })) setPlayerChoosed();
-        }
+        if (GUtils.buyFor(currency, cost, "buy_digger", unlock, bought => { if (bought) showUnlocked(id); })) showUnlocked(id);
     }
 
-    /// <summary>Unlocks the digger, saves, and shows its unlock popup and then its card over the hidden garage; the garage comes back after.</summary>
-    public void setPlayerChoosed()
+    /// <summary>The digger is unlocked and saved: the garage hears it, and its unlock popup and then its card show over the hidden garage, which comes back after.</summary>
+    private void showUnlocked(int id)
     {
         // The garage rebuilds on the report below and may bind this row to another digger.
-        var id = btnID;
-        var record = GC.game?.getDigger(id);
-        if (record == null) return;
-        record.unlock();
-        GC.get?.saveGame();
         notifyParentWithId(PlayerListGUI.UNLOCKED_REPORT);
         StateContext.current.analytics.logEvent("unlock_digger_" + id.ToString(CultureInfo.InvariantCulture));
-        DiggerMissionUtils.updateMissionForUnlockingDigger();
         FactorySound.factory()?.playFoundNewItem();
         var garage = parentUI as PlayerListGUI;
         var owner = garage?.owner;

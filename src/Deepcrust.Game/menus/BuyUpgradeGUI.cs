@@ -51,25 +51,28 @@ public class BuyUpgradeGUI : IdListGridPanel
         else updateUpgradeForDigger(btnID);
     }
 
-    /// <summary>Pays the next level's price in coins (through the exchange when they are short) and then raises the level.</summary>
+    /// <summary>
+    /// Pays the next level's price in coins (through the exchange when they are short) and raises the
+    /// level (armour raises the five single armours with it) in the save that pays for it.
+    /// </summary>
     public void updateUpgradeForDigger(int updateID)
     {
         var record = pds();
         if (record == null || record.isMaxUpgradeLevelFor(updateID)) return;
         var price = record.getCostForUpdate(updateID, -1);
-        if (GUtils.tryToBuyForMoney(price, "upgrade_digger", paid => { if (paid) boughtUpdate(updateID); })) boughtUpdate(updateID);
+        void raise()
+        {
+            record.upgradeLevelFor(updateID);
+            DiggerMissionUtils.updateMissionForUpgradingDigger();
+        }
+        if (GUtils.buyFor(GameIds.Ico_Coins, price, "upgrade_digger", raise, bought => { if (bought) showBought(updateID); })) showBought(updateID);
     }
 
-    /// <summary>One level up (armour raises the five single armours with it), saved with the payment.</summary>
-    public void boughtUpdate(int updateID)
+    /// <summary>The level is bought and saved: the sound, the list and the digger's data show it.</summary>
+    private void showBought(int updateID)
     {
-        var record = pds();
-        if (record == null) return;
-        record.upgradeLevelFor(updateID);
-        GC.get?.saveGame();
         FactorySound.factory()?.playBuyButton();
         refreshGrid();
-        DiggerMissionUtils.updateMissionForUpgradingDigger();
         StateContext.current.analytics.logEvent("update_digger_part_" + updateID.ToString(CultureInfo.InvariantCulture));
         GameShopUI.fullyRefreshCurrentDiggerData();
     }

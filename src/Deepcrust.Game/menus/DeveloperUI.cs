@@ -209,21 +209,30 @@ public sealed class DeveloperUI : TAVGuiPanelInterface
     {
         click();
         TAVBaseAbstract.e(nameof(onClickedShowLogs));
+        openOverMenu(LogUIDialog.create);
+    }
+
+    /// <summary>
+    /// A tool in the menu's place: the menu hides, the tool is made and shown, and closing it brings the
+    /// menu back (at once when the tool cannot be made).
+    /// </summary>
+    private void openOverMenu(Func<TAVGuiPanelInterface?> create)
+    {
         onHide();
-        var viewer = LogUIDialog.create();
-        if (viewer == null)
+        if (create() is not { } tool)
         {
             showAgain();
             return;
         }
-        viewer.setDelegate(_ => showAgain());
-        viewer.onShow();
+        tool.setDelegate(_ => showAgain());
+        tool.onShow();
     }
 
-    /// <summary>Test mode and the engine's log output off, then the menu closes.</summary>
+    /// <summary>A recording under way is stored, test mode and the engine's log output go off, then the menu closes.</summary>
     public void onClickedCloseTestVersion()
     {
         click();
+        TestUtils.stopRecording();
         TAVConst.isTestVersion = false;
         EngineConsole.Enabled = false;
         TAVBaseAbstract.e(nameof(onClickedCloseTestVersion));
@@ -343,23 +352,8 @@ public sealed class DeveloperUI : TAVGuiPanelInterface
     }
 
     /// <summary>The stored recordings over the hidden menu; closing the list brings the menu back.</summary>
-    public void onClickedShowRecordings() => run(nameof(onClickedShowRecordings), () =>
-    {
-        onHide();
-        var list = RecordingsUI.create();
-        if (list == null)
-        {
-            showAgain();
-            return;
-        }
-        list.setDelegate(_ => showAgain());
-        list.onShow();
-    });
+    public void onClickedShowRecordings() => run(nameof(onClickedShowRecordings), () => openOverMenu(RecordingsUI.create));
 
-    /// <summary>The map tool over the hidden interface.</summary>
-    public void onClickedMapTool() => run(nameof(onClickedMapTool), () =>
-    {
-        onHide();
-        ToolsMapUI.show();
-    });
+    /// <summary>The map tool over the hidden interface; closing it brings the menu back.</summary>
+    public void onClickedMapTool() => run(nameof(onClickedMapTool), () => openOverMenu(ToolsMapUI.create));
 }

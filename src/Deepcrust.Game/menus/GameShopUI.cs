@@ -51,7 +51,7 @@ public class GameShopUI : TovanPanel
     /// </summary>
     public void openGarage()
     {
-        if (!FrameworkContext.current.gameScenePanels.isBuilt(GameScenePanels.CITY))
+        if (!FrameworkContext.current.gameScenePanels.isRegistered(GameScenePanels.CITY))
         {
             tabBar?.selectTab(TAB_GARAGE);
             return;

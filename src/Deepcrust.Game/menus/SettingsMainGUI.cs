@@ -19,8 +19,8 @@ public sealed class SettingsMainGUI : TAVShareInterface
     public override void onShowUpdate()
     {
         var panels = FrameworkContext.current.gameScenePanels;
-        btnAchievements?.SetActive(panels.isBuilt(GameScenePanels.ACHIEVEMENTS));
-        btnLeaderboards?.SetActive(panels.isBuilt(GameScenePanels.LEADERBOARDS));
+        btnAchievements?.SetActive(panels.isRegistered(GameScenePanels.ACHIEVEMENTS));
+        btnLeaderboards?.SetActive(panels.isRegistered(GameScenePanels.LEADERBOARDS));
     }
 
     private void instead(Func<TAVGuiPanelInterface?> open)

@@ -29,15 +29,21 @@ public sealed class ToolsMapUI : TovanPanel
     /// <summary>The tool of this run, found or built (inactive); null when it cannot be built.</summary>
     public static ToolsMapUI? create() => createFromTemplate<ToolsMapUI>(PATH, NAME, ToolsMapTemplate.build);
 
-    /// <summary>Over a hidden interface and a world whose tiles are off, with time stopped; the tool, or null when it cannot be built.</summary>
+    /// <summary>Shows the tool; the tool, or null when it cannot be built.</summary>
     public static ToolsMapUI? show()
+    {
+        var tool = create();
+        tool?.onShow();
+        return tool;
+    }
+
+    /// <summary>Over a hidden interface and a world whose tiles are off, with time stopped.</summary>
+    public override TAVGuiPanelInterface onShow()
     {
         UIController.getUI()?.hideAllUI();
         InGameController.get()?.pauseResumeGameWorld(true);
         TAVUtils.updateTime(0);
-        var tool = create();
-        tool?.onShow();
-        return tool;
+        return base.onShow();
     }
 
     protected override void registerNamedActions(Dictionary<string, Action> actions)

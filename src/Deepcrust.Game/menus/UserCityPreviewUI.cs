@@ -34,7 +34,7 @@ public class UserCityPreviewUI : TovanInfinityGridPanel
         var panels = FrameworkContext.current.gameScenePanels;
         var tiles = new List<int>();
         for (var tile = 0; tile < TILE_TARGETS.Count; tile++)
-            if (panels.isBuilt(TILE_TARGETS[tile])) tiles.Add(tile);
+            if (panels.isRegistered(TILE_TARGETS[tile])) tiles.Add(tile);
         return tiles;
     }
 

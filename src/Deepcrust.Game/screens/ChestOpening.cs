@@ -34,17 +34,18 @@ public static class ChestOpening
             return null;
         }
         TAVUtils.updateTime(0); // paused without the pause panel, as the display does for its windows
-        GameWorldHelper.updateWorld(MineralType.MineralOpenedChest, fieldX, fieldY);
 
         var reward = new ChestReward(
             TAVUtils.random(DIAMONDS_MIN, DIAMONDS_MAX),
             TAVUtils.random(COINS_MIN, COINS_MAX),
             TAVUtils.random(WOOD_MIN, WOOD_MAX));
-        GUtils.changeValueFor(GameIds.Ico_Diamonds, reward.diamonds, EventEarnOn.Earn_OpenChest);
-        GUtils.changeValueFor(GameIds.Ico_Coins, reward.coins, EventEarnOn.Earn_OpenChest);
-        GUtils.changeValueFor(GameIds.Ico_Wood, reward.wood, EventEarnOn.Earn_OpenChest);
-        // The cell change is saved with the currencies (each change saves), so the chest stays opened.
-        GC.get?.saveGame();
+        // The opened chest and its whole reward reach the files in one save.
+        GUtils.changeValuesFor(new[]
+        {
+            (GameIds.Ico_Diamonds, reward.diamonds, (string?)EventEarnOn.Earn_OpenChest),
+            (GameIds.Ico_Coins, reward.coins, (string?)EventEarnOn.Earn_OpenChest),
+            (GameIds.Ico_Wood, reward.wood, (string?)EventEarnOn.Earn_OpenChest),
+        }, () => GameWorldHelper.updateWorld(MineralType.MineralOpenedChest, fieldX, fieldY));
 
         FactorySound.factory()?.playClaimRewards();
         var icons = GlobalSprites.factory();

@@ -78,12 +78,12 @@ public sealed partial class GameGUI
         var panels = FrameworkContext.current.gameScenePanels;
         return type switch
         {
-            ButtonShowType.ButtonEnterBase => panels.isBuilt(GameScenePanels.BASE_SHOP),
-            ButtonShowType.ButtonGrave => panels.isBuilt(GameScenePanels.GRAVE),
+            ButtonShowType.ButtonEnterBase => panels.isRegistered(GameScenePanels.BASE_SHOP),
+            ButtonShowType.ButtonGrave => panels.isRegistered(GameScenePanels.GRAVE),
             ButtonShowType.ButtonTree => ScreensContext.current.adverts.canOfferCutTree(),
             ButtonShowType.ButtonChest => true,
-            ButtonShowType.ButtonBuildBase => panels.isBuilt(GameScenePanels.BUILD_BASE),
-            ButtonShowType.ButtonTeleport => panels.isBuilt(GameScenePanels.TELEPORT),
+            ButtonShowType.ButtonBuildBase => panels.isRegistered(GameScenePanels.BUILD_BASE),
+            ButtonShowType.ButtonTeleport => panels.isRegistered(GameScenePanels.TELEPORT),
             _ => false,
         };
     }

@@ -216,17 +216,17 @@ public sealed partial class GameGUI : TovanPanel, RewardAdsInterface
         else
         {
             setShown(contentBtnFollowUsFB, !game.facebookAdded && followLink().Length > 0);
-            setShown(contentBtnRewardsUI, panels.isBuilt(GameScenePanels.REWARDS) && RewardGUI.checkAvability());
+            setShown(contentBtnRewardsUI, panels.isRegistered(GameScenePanels.REWARDS) && RewardGUI.checkAvability());
         }
-        setShown(btnPause, panels.isBuilt(GameScenePanels.PAUSE));
-        setShown(btnBackpack, panels.isBuilt(GameScenePanels.BACKPACK));
-        setShown(btnTasks, panels.isBuilt(GameScenePanels.TASKS));
-        setShown(btnAchievements, panels.isBuilt(GameScenePanels.ACHIEVEMENTS));
-        setShown(btnUserPanel, panels.isBuilt(GameScenePanels.CITY));
-        setClickable(btnMoney, panels.isBuilt(GameScenePanels.CURRENCY_SHOP));
-        setClickable(btnDiamonds, panels.isBuilt(GameScenePanels.CURRENCY_SHOP));
-        setClickable(btnWood, panels.isBuilt(GameScenePanels.CURRENCY_SHOP));
-        setClickable(btnLifeFuel, panels.isBuilt(GameScenePanels.REPAIR_REFUEL));
+        setShown(btnPause, panels.isRegistered(GameScenePanels.PAUSE));
+        setShown(btnBackpack, panels.isRegistered(GameScenePanels.BACKPACK));
+        setShown(btnTasks, panels.isRegistered(GameScenePanels.TASKS));
+        setShown(btnAchievements, panels.isRegistered(GameScenePanels.ACHIEVEMENTS));
+        setShown(btnUserPanel, panels.isRegistered(GameScenePanels.CITY));
+        setClickable(btnMoney, panels.isRegistered(GameScenePanels.CURRENCY_SHOP));
+        setClickable(btnDiamonds, panels.isRegistered(GameScenePanels.CURRENCY_SHOP));
+        setClickable(btnWood, panels.isRegistered(GameScenePanels.CURRENCY_SHOP));
+        setClickable(btnLifeFuel, panels.isRegistered(GameScenePanels.REPAIR_REFUEL));
         relayoutTopLeft();
     }
 

@@ -73,7 +73,7 @@ public sealed class MenuTeleportUI : TovanPanel
     public override void onShowUpdate()
     {
         refreshLockedStatus();
-        btnGoToPreview?.SetActive(FrameworkContext.current.gameScenePanels.isBuilt(GameScenePanels.CITY));
+        btnGoToPreview?.SetActive(FrameworkContext.current.gameScenePanels.isRegistered(GameScenePanels.CITY));
     }
 
     public override void onShowLateUpdate() => refreshLockedStatus();

@@ -65,8 +65,8 @@ public sealed class PauseGUI : TovanPanel
         TAV.checkInternetConnection();
         btnDevMode?.SetActive(TAVConst.isTestVersion);
         var panels = FrameworkContext.current.gameScenePanels;
-        btnSettings?.SetActive(panels.isBuilt(GameScenePanels.SETTINGS));
-        btnFeedback?.SetActive(panels.isBuilt(GameScenePanels.FEEDBACK));
+        btnSettings?.SetActive(panels.isRegistered(GameScenePanels.SETTINGS));
+        btnFeedback?.SetActive(panels.isRegistered(GameScenePanels.FEEDBACK));
     }
 
     /// <summary>The settings window on its options tab in the pause panel's place, over the stopped world; play resumes when it closes.</summary>

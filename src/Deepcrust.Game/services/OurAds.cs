@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Deepcrust.Engine.Art;
+using Deepcrust.Engine.Platform;
 using Deepcrust.Game.Framework;
 
 namespace Deepcrust.Game.Services;
@@ -82,10 +83,14 @@ public sealed class OurAds
         try
         {
             if (path == null) throw new InvalidDataException("its name is not a plain file name");
-            var length = new FileInfo(path).Length;
+            // Only a regular file is opened: a FIFO in its place would block the read for ever.
+            using var file = DataFile.OpenRead(path);
+            var length = file.Length;
             if (length > LocalContent.MAX_IMAGE_BYTES)
                 throw new InvalidDataException("the file is " + length + " bytes, more than " + LocalContent.MAX_IMAGE_BYTES);
-            return PictureDecoder.Decode(File.ReadAllBytes(path), MAX_PICTURE_PIXELS, MAX_PICTURE_PIXELS);
+            var bytes = new byte[length];
+            file.ReadExactly(bytes);
+            return PictureDecoder.Decode(bytes, MAX_PICTURE_PIXELS, MAX_PICTURE_PIXELS);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {

@@ -4,18 +4,22 @@ namespace Deepcrust.Game.Services;
 
 /// <summary>
 /// The game's one HTTP client of a run, over the web API's settings. Every call blocks its caller (a
-/// worker thread) until the answer or the time-out, and never throws: a failure comes back as a failed
-/// <see cref="WebAnswer"/>. Only https addresses are asked for.
+/// worker thread) until the answer or the time-out, and never throws: a failure (an answer longer than
+/// <see cref="MAX_ANSWER_BYTES"/> among them) comes back as a failed <see cref="WebAnswer"/>. Only https
+/// addresses are asked for.
 /// </summary>
 public sealed class WebApiClient : IDisposable
 {
+    /// <summary>The longest answer read (1 MiB): the web API answers with short texts and small JSON objects.</summary>
+    public const int MAX_ANSWER_BYTES = 1024 * 1024;
+
     private readonly HttpClient client;
 
     public WebApiClient(WebApiSettings settings, HttpMessageHandler handler)
     {
         this.settings = settings;
-        // Each request has its own time-out.
-        client = new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
+        // Each request has its own time-out; an answer longer than the limit fails its request unread.
+        client = new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MAX_ANSWER_BYTES };
     }
 
     public WebApiSettings settings { get; }

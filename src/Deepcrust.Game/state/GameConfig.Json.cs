@@ -201,14 +201,17 @@ public partial class GameConfig
     }
 
     /// <summary>
-    /// What is wrong with the counters that only grow (the save counter, the session counter) or the
-    /// world's size, or null when the game could have written them: a world of another size cannot be
-    /// played, and a counter below its start would make the save look older than its backup.
+    /// What is wrong with the counters that only grow (the save counter, the session counter), the
+    /// world's size or which world it is, or null when the game could have written them: a world of
+    /// another size, or none of the ice, cloud and jungle worlds, cannot be played (its content is
+    /// never found, and the loading asks again for ever), and a counter below its start would make the
+    /// save look older than its backup.
     /// </summary>
     private string? valueProblem()
     {
         if (saveSync < MIN_SAVE_SYNC) return "save counter " + saveSync;
         if (sessionCounter < 0) return "session counter " + sessionCounter;
+        if (savedWorld is { world: not (World.ice or World.cloud or World.jungle) } unknown) return "world " + (int)unknown.world;
         return savedWorld?.sizeProblem() is { } size ? "a world of " + size : null;
     }
 

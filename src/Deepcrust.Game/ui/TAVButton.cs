@@ -190,7 +190,7 @@ public class TAVButton : Component, IUIPointerHandler
         btnAction ??= GetComponent<UIButton>();
         if (btnAction == null || btnAction.OnClick.Count > 0) return;
         var action = NamedActions.resolve(parent, functionName);
-        if (action != null) btnAction.OnClick.Add(action);
+        if (action != null) btnAction.OnClick.Add(unlessClosing(action));
     }
 
     /// <summary>Binds the click to a callback, unless a click handler is bound already.</summary>
@@ -198,7 +198,25 @@ public class TAVButton : Component, IUIPointerHandler
     {
         btnAction ??= GetComponent<UIButton>();
         if (btnAction == null || btnAction.OnClick.Count > 0) return;
-        btnAction.OnClick.Add(callback);
+        btnAction.OnClick.Add(unlessClosing(callback));
+    }
+
+    /// <summary>
+    /// The handler, run only while no panel the button lies in is closing: a panel that pays and then
+    /// closes with its animation still shows its buttons for that moment, and a second tap of a double
+    /// tap would pay again for what the first one bought.
+    /// </summary>
+    private Action unlessClosing(Action handler) => () =>
+    {
+        if (!isInClosingPanel()) handler();
+    };
+
+    private bool isInClosingPanel()
+    {
+        for (var node = Node; node != null; node = node.Parent)
+            if (node.GetComponent<TAVGuiPanelInterface>() is { isClosing: true })
+                return true;
+        return false;
     }
 
     public void clearOnClickDelegate()

@@ -146,7 +146,7 @@ public sealed class BaseBuildingPanelTests : IDisposable
         Assert.Equal(1f, scope.game.Runtime.Time.TimeScale);
         Assert.True(panel.IsDestroyed);
         Assert.NotSame(panel, openAt(1, -400));
-        Assert.DoesNotContain("Not built yet", scope.game.LogBuffer);
+        Assert.DoesNotContain("No screen is registered", scope.game.LogBuffer);
     }
 
     [Fact]

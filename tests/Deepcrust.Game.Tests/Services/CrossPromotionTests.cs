@@ -153,8 +153,10 @@ public sealed class CrossPromotionTests : IDisposable
     [InlineData("big.png", "too large file")]
     [InlineData("wide.png", "too many pixels")]
     [InlineData("broken.png", "not a picture")]
+    [InlineData("fifo.png", "a FIFO in its place, which would block the read")]
     public void A_game_whose_picture_name_or_picture_is_refused_is_left_out_with_a_log_line_and_another_shows(string photo, string why)
     {
+        SpecialFiles.MakeFifo(Path.Combine(host.DataFolder, "data", "fifo.png"));
         picture("big.png", png(16, 16).Concat(new byte[LocalContent.MAX_IMAGE_BYTES]).ToArray());
         picture("wide.png", png(OurAds.MAX_PICTURE_PIXELS + 1, 1));
         picture("broken.png", png(64, 32).Take(60).ToArray());

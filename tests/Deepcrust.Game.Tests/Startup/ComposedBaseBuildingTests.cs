@@ -36,7 +36,7 @@ public sealed class ComposedBaseBuildingTests
 
                 display.onClickedBottomVisibleButton();
                 Assert.True(first.RunUntil(() => GameShopUI.create() is { isShowing: true }), first.Log);
-                Assert.DoesNotContain("Not built yet: the BuildBaseGUI", first.Log);
+                Assert.DoesNotContain("No screen is registered for the panel BuildBaseGUI", first.Log);
             }
 
             using var second = new StartupHost(folder);
@@ -60,6 +60,6 @@ public sealed class ComposedBaseBuildingTests
 
         Assert.IsType<StatisticsUI>(window);
         Assert.True(window.isShowing);
-        Assert.DoesNotContain("Not built yet: the StatisticsUI", game.Log);
+        Assert.DoesNotContain("No screen is registered for the panel StatisticsUI", game.Log);
     }
 }

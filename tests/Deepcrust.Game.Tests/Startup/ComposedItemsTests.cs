@@ -29,8 +29,6 @@ public sealed class ComposedItemsTests
         display.onClickedOpenActions();
         Assert.NotNull(ActionOpenerScript.findShown());
 
-        Assert.DoesNotContain("Not built yet: the GameBackpackUI", game.Log);
-        Assert.DoesNotContain("Not built yet: the display's item chooser", game.Log);
-        Assert.DoesNotContain("Not built yet: the item chooser", game.Log);
+        Assert.DoesNotContain("No screen is registered", game.Log);
     }
 }

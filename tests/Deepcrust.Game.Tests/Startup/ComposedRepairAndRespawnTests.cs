@@ -20,8 +20,6 @@ public sealed class ComposedRepairAndRespawnTests
 
         PlayerController.get().world()!.activeLife = 0;
         Assert.True(game.RunUntil(() => RespawnGUI.create() is { isShowing: true }), game.Log);
-        Assert.DoesNotContain("Not built yet: the respawn", game.Log);
-        Assert.DoesNotContain("Not built yet: the RepairRefuelDialog", game.Log);
-        Assert.DoesNotContain("Not built yet: the OpenGraveUI", game.Log);
+        Assert.DoesNotContain("No screen is registered", game.Log);
     }
 }

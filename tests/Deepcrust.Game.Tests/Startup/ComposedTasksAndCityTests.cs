@@ -30,10 +30,8 @@ public sealed class ComposedTasksAndCityTests
                 Assert.Equal(coins, config.money);
                 Assert.True(game.RunUntil(() => !TAVBaseAbstract.isSavingRightNow, 5000));
 
-                Assert.DoesNotContain("Not built yet: the TasksUI", game.Log);
-                Assert.DoesNotContain("Not built yet: the UserCityUI", game.Log);
-                Assert.DoesNotContain("Not built yet: the missions", game.Log);
-                Assert.DoesNotContain("Not built yet: the item-upgrade", game.Log);
+                Assert.DoesNotContain("No screen is registered for the panel TasksUI", game.Log);
+                Assert.DoesNotContain("No screen is registered for the panel UserCityUI", game.Log);
                 // Killed here: nothing more is written (closing never saves).
             }
 

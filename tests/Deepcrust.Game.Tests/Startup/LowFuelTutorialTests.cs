@@ -41,6 +41,6 @@ public sealed class LowFuelTutorialTests
         Assert.Null(TutorialDriver.shown);
         Assert.Contains(TutorialIds.LOW_FUEL, play.passed);
         Assert.True(game.RunUntil(() => TAVUtils.getTimeScale() == 1f), game.Log);
-        Assert.DoesNotContain("Not built yet: the repair", game.Log);
+        Assert.DoesNotContain("No screen is registered", game.Log);
     }
 }

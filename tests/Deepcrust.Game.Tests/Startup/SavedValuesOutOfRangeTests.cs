@@ -5,8 +5,8 @@ using Deepcrust.Game.Tests.Support;
 namespace Deepcrust.Game.Tests.Startup;
 
 /// <summary>
-/// Saved games holding values the game never writes (a world of another size, counters below their
-/// start) are unreadable like damaged ones; the counters that only grow stop at their largest value.
+/// Saved games holding values the game never writes (a world of another size or none of the three
+/// worlds, counters below their start) are unreadable like damaged ones; the counters that only grow stop at their largest value.
 /// </summary>
 public class SavedValuesOutOfRangeTests
 {
@@ -38,6 +38,8 @@ public class SavedValuesOutOfRangeTests
     [InlineData("savedWorld.xSize", 100000)]
     [InlineData("savedWorld.ySize", 0)]
     [InlineData("savedWorld.ySize", 4001)]
+    [InlineData("savedWorld.world", 5)]
+    [InlineData("savedWorld.world", 9)]
     [InlineData("saveSync", -11)]
     [InlineData("sessionCounter", -1)]
     public void A_save_with_a_value_the_game_never_writes_is_kept_aside_and_the_backup_plays(string member, long value)

@@ -25,7 +25,7 @@ public class SceneWiringTests
     }
 
     [Fact]
-    public void A_game_scene_panel_not_built_yet_says_so_once_per_run_and_a_comic_without_its_panel_answers_as_if_it_closed_at_once()
+    public void A_game_scene_panel_nobody_registered_is_logged_as_an_error_naming_it_and_a_comic_without_its_panel_answers_as_if_it_closed_at_once()
     {
         using var game = new GameTestHost();
         var run = FrameworkContext.current;
@@ -39,14 +39,15 @@ public class SceneWiringTests
 
         Assert.Equal(2, closed);
         Assert.False(run.missionsProgress.missionsAvailable());
-        Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: the PauseGUI panel"));
-        Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: the RespawnGUI panel"));
+        // Asking for one is a fault of the caller: each asking is told.
+        Assert.Equal(2, Regex.Matches(game.LogBuffer, "E: No screen is registered for the panel PauseGUI").Count);
+        Assert.Single(Regex.Matches(game.LogBuffer, "E: No screen is registered for the panel RespawnGUI"));
 
-        // A screen that is registered makes its own panel, and the stand-in is not asked.
+        // A screen that is registered makes its own panel, and nothing is told.
         var made = 0;
         run.gameScenePanels.register(GameScenePanels.BACKPACK, () => { made++; return null; });
         run.gameScenePanels.create(GameScenePanels.BACKPACK);
         Assert.Equal(1, made);
-        Assert.DoesNotMatch("the GameBackpackUI panel", game.LogBuffer);
+        Assert.DoesNotMatch("the panel GameBackpackUI", game.LogBuffer);
     }
 }

@@ -108,15 +108,8 @@ public sealed class StartupHost : IDisposable
     /// </summary>
     public void Click(Node node)
     {
-        var root = node.GetComponentInParent<InterfaceRoot>() ?? throw new InvalidOperationException(node.Name + " is not on an interface root");
-        var local = Vector2.Transform(Vector2.Zero, node.WorldMatrix * Matrix.Invert(root.Node.WorldMatrix));
-        var pixel = root.InterfaceToScreen(local);
-        Host.Input.PointerPosition = new Point((int)MathF.Round(pixel.X), (int)MathF.Round(pixel.Y));
-        Host.Step();
-        Host.Input.PointerDown = true;
-        Host.Step();
-        Host.Input.PointerDown = false;
-        Host.Step();
+        InterfacePointer.pointAt(Host, node);
+        InterfacePointer.tap(Host);
     }
 
     public void Dispose()

@@ -23,7 +23,7 @@ public class RulesWiringTests
     }
 
     [Fact]
-    public void A_window_the_rules_open_that_is_not_built_yet_says_so_once_per_run_and_counts_as_closed_unanswered()
+    public void Without_an_interface_the_rules_dialogs_text_goes_to_the_log_and_their_windows_count_as_closed_unanswered()
     {
         using var game = new GameTestHost();
         var rules = StateContext.current;
@@ -35,11 +35,7 @@ public class RulesWiringTests
         rules.unlockPopups.showUnlockNewDigger(3, () => heard.Add("new digger"));
 
         Assert.Equal(new[] { "puzzle", "dialog" }, heard);
-        Assert.Single(Regex.Matches(game.LogBuffer, "Not built yet: the rules' message dialog"));
-
-        using var next = new GameTestHost();
-        StateContext.current.dialog.showOKDialog("refused", () => { });
-        Assert.Single(Regex.Matches(next.LogBuffer, "Not built yet: the rules' message dialog"));
+        Assert.Single(Regex.Matches(game.LogBuffer, "Dialog: refused"));
     }
 
     [Fact]

@@ -68,7 +68,13 @@ public class TypedReaderTests
     [InlineData("\"abc\"")]
     [InlineData("[1]")]
     [InlineData("{}")]
-    public void The_float_reader_fails_on_lists_objects_and_texts_that_are_no_number(string value)
+    [InlineData("\"NaN\"")]
+    [InlineData("\"Infinity\"")]
+    [InlineData("\"-Infinity\"")]
+    [InlineData("1.5e39")]
+    [InlineData("-1.5e39")]
+    [InlineData("\"1e39\"")]
+    public void The_float_reader_fails_on_lists_objects_texts_that_are_no_number_and_numbers_that_are_not_finite_floats(string value)
     {
         Assert.Throws<InvalidDataException>(() => TAVSavable.readFloat("v", Json("{\"v\":" + value + "}"), 0f));
     }

@@ -95,12 +95,15 @@ public sealed class BackpackAndItemTests : IDisposable
     }
 
     [Fact]
-    public void A_sale_credited_through_the_player_counts_for_the_money_mission_and_shows_while_the_game_runs()
+    public void A_sale_credited_through_the_player_counts_for_the_money_mission_in_the_same_save_and_shows_while_the_game_runs()
     {
         var shown = new List<long>();
         ConsoleSpy.current().onMoneyText = shown.Add;
+        var saved = new List<(long coins, long mission)>();
+        host.App.onSave = () => saved.Add((host.Config.money, DiggerMissionUtils.getMission(2)?.currentValue ?? 0));
 
         player.updateMoney(1200);
+        Assert.Equal(new[] { (1200L, 1200L) }, saved);
         TAVUtils.updateTime(0);
         player.updateMoney(300);
 

@@ -110,14 +110,18 @@ public sealed class DeveloperMenuTests : IDisposable
     }
 
     [Fact]
-    public void Closing_test_mode_from_the_menu_switches_it_and_the_engine_log_off_and_hides_the_pause_panels_button()
+    public void Closing_test_mode_from_the_menu_stores_a_recording_under_way_switches_it_and_the_engine_log_off_and_hides_the_pause_panels_button()
     {
         var menu = DeveloperUI.create()!;
         menu.onShow();
         Assert.True(TAVConst.isTestVersion);
+        var recording = TestUtils.startRecording()!;
+        TestUtils.addRecordItem(new Microsoft.Xna.Framework.Vector2(5, 5));
 
         menu.onClickedCloseTestVersion();
 
+        Assert.False(TestUtils.isRecording);
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, TestUtils.FOLDER, recording.directory, TestUtils.RECORDING_FILE)));
         Assert.False(TAVConst.isTestVersion);
         Assert.False(EngineConsole.Enabled);
         Assert.True(game.RunUntil(() => !menu.isShowing), game.Log);

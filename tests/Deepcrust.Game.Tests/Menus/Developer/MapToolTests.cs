@@ -15,11 +15,16 @@ public sealed class MapToolTests : IDisposable
     private static bool tilesOn => InGameController.get()!.gameWorld!.worldParentObj!.ActiveSelf;
 
     [Fact]
-    public void The_tool_opens_at_the_top_over_a_stopped_world_whose_tiles_are_off_and_closing_turns_them_on()
+    public void The_menus_button_opens_the_tool_at_the_top_over_a_stopped_world_whose_tiles_are_off_and_closing_turns_them_on_and_brings_the_menu_back()
     {
-        var tool = ToolsMapUI.show()!;
+        TAVConst.isTestVersion = true;
+        var menu = DeveloperUI.create()!;
+        menu.onShow();
+        menu.onClickedMapTool();
+        var tool = ToolsMapUI.create()!;
         var view = tool.insideMap!;
 
+        Assert.False(menu.isShowing);
         Assert.True(tool.isShowing);
         Assert.False(tilesOn);
         Assert.Equal(0f, TAVUtils.getTimeScale());
@@ -29,6 +34,7 @@ public sealed class MapToolTests : IDisposable
         tool.onClickClose();
         Assert.True(game.RunUntil(() => !tool.isShowing), game.Log);
         Assert.True(tilesOn);
+        Assert.True(menu.isShowing);
     }
 
     [Theory]

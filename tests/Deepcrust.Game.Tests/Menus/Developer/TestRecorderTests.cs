@@ -21,13 +21,18 @@ public sealed class TestRecorderTests : IDisposable
     private string recordings => Path.Combine(game.DataFolder, TestUtils.FOLDER);
 
     [Fact]
-    public void Steps_are_added_only_while_recording_is_allowed_and_no_replay_runs_numbered_with_the_time_since_the_last()
+    public void Steps_are_added_only_in_test_mode_while_recording_is_allowed_and_no_replay_runs_numbered_with_the_time_since_the_last()
     {
         TestUtils.addStartGamePoint();
         TestUtils.addRecordItem(new Vector2(10, 20));
         Assert.Empty(TestUtils.steps);
-
+        // Outside test mode nothing records, whatever the flag says.
+        Assert.Null(TestUtils.startRecording());
         TAVConst.allowRecordingTest = true;
+        TestUtils.addRecordItem(new Vector2(10, 20));
+        Assert.Empty(TestUtils.steps);
+
+        TAVConst.isTestVersion = true;
         TestUtils.addStartGamePoint();
         game.Clock.Advance(TimeSpan.FromMilliseconds(250));
         TestUtils.addRecordItem(new Vector2(10, 20));
@@ -75,6 +80,35 @@ public sealed class TestRecorderTests : IDisposable
         Assert.Null(TestUtils.pathOf("..", "x"));
         Assert.Null(TestUtils.pathOf("good", "../../settings.json"));
         Assert.False(TestUtils.load(new TestingBasicFileInfo("good", "../settings.json")));
+    }
+
+    [Fact]
+    public void A_recording_whose_folder_or_one_of_its_files_is_a_link_is_not_listed_so_nothing_outside_the_data_folder_is_read()
+    {
+        var outside = Directory.CreateTempSubdirectory("deepcrust-outside-").FullName;
+        try
+        {
+            writeRecording(outside, "elsewhere", "{}");
+            File.WriteAllText(Path.Combine(outside, "notes.txt"), "the player's own file");
+            writeRecording(recordings, "good", "{}");
+            Directory.CreateSymbolicLink(Path.Combine(recordings, "linkedFolder"), Path.Combine(outside, "elsewhere"));
+            foreach (var (name, file) in new[] { ("linkedSave", TestUtils.SAVED_GAME_COPY), ("linkedWorld", TestUtils.WORLD_COPY), ("linkedSteps", TestUtils.RECORDING_FILE) })
+            {
+                writeRecording(recordings, name, "{\"record\":[{\"testID\":0}]}");
+                File.Delete(Path.Combine(recordings, name, file));
+                File.CreateSymbolicLink(Path.Combine(recordings, name, file), Path.Combine(outside, "notes.txt"));
+            }
+
+            Assert.Equal(new[] { new TestingBasicFileInfo("good", TestUtils.RECORDING_FILE) }, TestUtils.getAvailableRecords());
+            TAVConst.isTestVersion = true;
+            Assert.False(TestUtils.loadAndReplay(new TestingBasicFileInfo("linkedSave", TestUtils.RECORDING_FILE)));
+            Assert.True(TestUtils.load(new TestingBasicFileInfo("linkedSteps", TestUtils.RECORDING_FILE)));
+            Assert.Empty(TestUtils.steps);
+        }
+        finally
+        {
+            Directory.Delete(outside, true);
+        }
     }
 
     [Fact]
@@ -206,5 +240,41 @@ public sealed class TestRecorderTests : IDisposable
         Assert.True(game.RunUntil(() => game.IsPlaying && GC.game?.money == 777, 60000), game.Log);
         Assert.False(Directory.Exists(Path.Combine(game.DataFolder, TestRecordingFiles.KEPT_FOLDER)));
         Assert.Contains("The player's saved game is back after the replay", game.Log);
+    }
+
+    [Fact]
+    public void A_game_that_ends_amid_a_replay_gives_the_players_own_saved_game_back_at_the_next_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("deepcrust-replay-").FullName;
+        try
+        {
+            using (var first = new StartupHost(folder))
+            {
+                Assert.True(first.RunUntil(() => first.IsPlaying && InGameController.getPlayer() is { waitForStart: false }), first.Log);
+                TutorialController.get().passAllTutorial();
+                TAVConst.isTestVersion = true;
+                var recording = TestUtils.startRecording()!;
+                TestUtils.addRecordItem(new Vector2(1, 1));
+                TestUtils.stopRecording();
+                first.Config!.money = 777;
+                GC.get!.saveGame();
+                Assert.True(first.RunUntil(() => !TAVBaseAbstract.isSavingRightNow), first.Log);
+
+                Assert.True(TestUtils.loadAndReplay(recording));
+                // The replay ends with its answer standing open: the game ends there, the player's files still aside.
+                Assert.Equal(TestUtils.SUCCESS_TEXT, first.WaitForDialog());
+                Assert.NotEqual(777, GC.game!.money);
+                Assert.True(Directory.Exists(Path.Combine(folder, TestRecordingFiles.KEPT_FOLDER)));
+            }
+
+            using var again = new StartupHost(folder);
+            Assert.True(again.RunUntil(() => again.IsPlaying), again.Log);
+            Assert.Equal(777, again.Config!.money);
+            Assert.False(Directory.Exists(Path.Combine(folder, TestRecordingFiles.KEPT_FOLDER)));
+        }
+        finally
+        {
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
     }
 }

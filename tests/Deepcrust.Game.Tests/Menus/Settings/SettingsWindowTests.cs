@@ -71,7 +71,7 @@ public class SettingsWindowTests
             Assert.False(again.Config.isNotification);
             Assert.True(again.Config.isMusic);
             Assert.Equal(TAVLocalization.FRENCH, again.Config.language);
-            Assert.DoesNotContain("Not built yet: the " + GameScenePanels.SETTINGS, again.Log);
+            Assert.DoesNotContain("No screen is registered for the panel " + GameScenePanels.SETTINGS, again.Log);
         }
         finally
         {

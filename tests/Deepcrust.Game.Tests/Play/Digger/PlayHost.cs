@@ -145,6 +145,13 @@ public sealed class PlayHost : IDisposable
 
     public void ReleaseAll() => Game.Host.Input.KeysDown.Clear();
 
+    /// <summary>The player taps the node of the interface, <paramref name="taps"/> times one frame after the other (a double tap for 2).</summary>
+    public void Tap(Node node, int taps = 1)
+    {
+        InterfacePointer.pointAt(Game.Host, node);
+        InterfacePointer.tap(Game.Host, taps);
+    }
+
     // --- state ---
 
     private static void resetStatics()

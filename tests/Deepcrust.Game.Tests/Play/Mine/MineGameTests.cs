@@ -65,7 +65,6 @@ public sealed class MineGameTests : IDisposable
         cards.onClickMakeItFaster();
         cards.onManuallyClickedClose();
         Assert.True(host.WaitUntil(() => host.cell(COLUMN, -1) == MineralType.MineralDigging, 500), "the dig did not go on after the cards");
-        Assert.DoesNotContain("Not built yet: the mine", host.Game.WholeLog);
     }
 
     [Fact]

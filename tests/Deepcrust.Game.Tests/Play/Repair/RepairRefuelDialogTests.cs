@@ -96,6 +96,21 @@ public sealed class RepairRefuelDialogTests : IDisposable
     }
 
     [Fact]
+    public void A_double_tap_on_the_repair_pays_once_while_the_dialog_closes()
+    {
+        (host.World.activeLife, host.Config.diamonds) = (5f, 50);
+        var price = RepairRefuelDialog.getPercentageOfMissing(host.State.getMaxLife(), 5f, 12);
+        var dialog = openFromTheDisplay();
+        host.Step(30);
+
+        host.Tap(dialog.btnRepair!, taps: 2);
+
+        Assert.Equal((50 - price, host.State.getMaxLife()), (host.Config.diamonds, host.World.activeLife));
+        Assert.True(host.WaitUntil(() => !dialog.isShowing, 500), "the dialog did not close");
+        Assert.Equal(50 - price, host.Config.diamonds);
+    }
+
+    [Fact]
     public void Short_of_diamonds_nothing_is_taken_the_currency_window_opens_instead_and_the_dialog_comes_back_when_it_closes()
     {
         (host.World.activeLife, host.Config.diamonds) = (5f, 0);

@@ -48,6 +48,20 @@ public sealed class ChestOpeningTests : IDisposable
     }
 
     [Fact]
+    public void A_chest_is_saved_opened_with_its_whole_reward_in_one_save()
+    {
+        host.setCell(X, Y, MineralType.MineralChest);
+        var saved = new List<((long, long, long) purse, MineralType cell)>();
+        host.App.onSave = () => saved.Add((purse(), host.cell(X, Y)));
+
+        ChestOpening.openChest(X, Y);
+
+        // A game killed after the first save to reach the disk keeps the chest opened with all of its reward.
+        Assert.NotEmpty(saved);
+        Assert.All(saved, s => Assert.Equal((purse(), MineralType.MineralOpenedChest), s));
+    }
+
+    [Fact]
     public void Chests_hold_4_to_9_diamonds_5000_to_39999_coins_and_5_to_14_wood()
     {
         TAVUtils.randomSource = new RandomSource(99);

@@ -81,6 +81,25 @@ public sealed class BaseShopTests : IDisposable
         if (unlocked) Assert.True(host.App.saves > saves);
     }
 
+    [Theory]
+    [InlineData(2, 300L, 0L)]     // for diamonds
+    [InlineData(0, 0L, 40000L)]   // for coins
+    public void A_bought_digger_is_saved_unlocked_in_the_save_that_pays_for_it(int digger, long diamonds, long coins)
+    {
+        (host.Config.diamonds, host.Config.money) = (diamonds, coins);
+        var shop = openShop(GameShopUI.TAB_GARAGE);
+        var row = shownRows<BtnChoosePlayerScript>((PlayerListGUI)shop.getTab(GameShopUI.TAB_GARAGE)!).Single(r => r.btnID == digger);
+        var saved = new List<(long diamonds, long coins, bool unlocked)>();
+        host.App.onSave = () => saved.Add((host.Config.diamonds, host.Config.money, host.Config.getDigger(digger)!.isUnlocked()));
+
+        row.onClickedUnlockChoose();
+
+        // Every save holds the payment with the digger it bought: a game killed after any of them has both or neither.
+        var paid = (host.Config.diamonds, host.Config.money, true);
+        Assert.NotEmpty(saved);
+        Assert.All(saved, s => Assert.Equal(paid, s));
+    }
+
     [Fact]
     public void An_unlocked_digger_shows_its_popup_then_its_card_and_the_garage_comes_back_on_its_tab()
     {
@@ -209,6 +228,21 @@ public sealed class BaseShopTests : IDisposable
         list.updateUpgradeForDigger(PlayerDiggerSettings.ARMOR);
         var record = host.Config.getDigger(4)!;
         Assert.All(Enumerable.Range(11, 5).Append(22), id => Assert.Equal(1, record.getLevelFor(id)));
+    }
+
+    [Fact]
+    public void A_bought_upgrade_level_is_saved_in_the_save_that_pays_for_it()
+    {
+        host.Config.money = 100_000;
+        var list = (BuyUpgradeGUI)openShop(GameShopUI.TAB_UPGRADES).getTab(GameShopUI.TAB_UPGRADES)!;
+        var record = host.Config.getDigger(4)!;
+        var saved = new List<(long coins, int level)>();
+        host.App.onSave = () => saved.Add((host.Config.money, record.getLevelFor(0)));
+
+        list.updateUpgradeForDigger(0);
+
+        Assert.NotEmpty(saved);
+        Assert.All(saved, s => Assert.Equal((host.Config.money, 1), s));
     }
 
     [Fact]

@@ -10,9 +10,13 @@ public sealed class CountingGC : GC
     public int saves, refreshes;
     public bool writeFiles;
 
+    /// <summary>Runs at each save, before it is written (a test notes what the save holds).</summary>
+    public Action? onSave;
+
     public override void saveGame()
     {
         saves++;
+        onSave?.Invoke();
         if (writeFiles) base.saveGame();
     }
 

@@ -158,6 +158,17 @@ public sealed class GameConfigJsonTests : IDisposable
         Assert.True(failed);
     }
 
+    [Theory]
+    [InlineData("{\"activeFuel\":12.5,\"diggerPosX\":-3}", false)]
+    [InlineData("{\"activeFuel\":\"NaN\"}", true)]
+    [InlineData("{\"activeLife\":1.5e39}", true)]
+    [InlineData("{\"diggerPosX\":\"-Infinity\"}", true)]
+    public void A_world_whose_fuel_hull_or_digger_position_is_no_finite_number_fails_the_read(string world, bool fails)
+    {
+        readRaw(out var failed, ("savedWorld", "{\"xSize\":70,\"ySize\":4000," + world[1..]));
+        Assert.Equal(fails, failed);
+    }
+
     [Fact]
     public void A_failed_read_keeps_what_came_before_the_failing_member_and_repairs_nothing()
     {
