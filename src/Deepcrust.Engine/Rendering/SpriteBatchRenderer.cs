@@ -93,6 +93,11 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         _device.Clear(_clearColor);
     }
 
+    public void WindowCovered()
+    {
+        if (_passes == 1) _clearPending = false;
+    }
+
     public void BeginCamera(Camera2D camera)
     {
         _passes++;
