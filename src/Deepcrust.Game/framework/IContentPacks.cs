@@ -12,6 +12,12 @@ public interface IContentPacks
     /// <summary>The diggers' content is present (needed only with more than one digger owned).</summary>
     bool arePlayersDownloadedCorrectly();
 
+    /// <summary>
+    /// The boss pack for the ice world's arena: fetched when it is not there (the first open's check
+    /// leaves it out); <paramref name="done"/> runs on the main thread once it is there or its copy ended.
+    /// </summary>
+    void fetchBossPack(Action done);
+
     /// <summary>The content pack of a world by id.</summary>
     string getWorldNameFor(int world);
 

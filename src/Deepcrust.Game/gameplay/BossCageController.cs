@@ -130,7 +130,11 @@ public sealed class BossCageController : Component, IBossArena
             bossPlatform.WorldPosition = cellPosition(CAGE_X, CAGE_ROW);
             bossPlatform.SetActive(true);
         }
-        TAVBundles.loadFromFileAsync(Runtime, BUNDLE_NAME, onBundleLoaded);
+        // The pack is fetched first when it is not there yet (a first session plays without it).
+        FrameworkContext.current.contentPacks.fetchBossPack(() =>
+        {
+            if (!IsDestroyed) TAVBundles.loadFromFileAsync(Runtime, BUNDLE_NAME, onBundleLoaded);
+        });
     }
 
     /// <summary>Only an ice world's record has the arena.</summary>

@@ -24,7 +24,7 @@ public partial class Player : Component, IFieldHazardTarget
     /// <summary>The start position when none is stored.</summary>
     public static readonly Vector2 PLAYER_RESET_POSITION = new(16f, 0f);
 
-    /// <summary>A stored position at (0, 0) is taken as this one.</summary>
+    /// <summary>A stored position of exactly (0, 0) (none kept) is taken as this one.</summary>
     public static readonly Vector2 PLAYER_ZERO_POSITION = new(25f, 1f);
 
     /// <summary>The last negative vertical speed (units a second), read by the landing damage.</summary>
@@ -138,7 +138,8 @@ public partial class Player : Component, IFieldHazardTarget
         PlayerController.get().updateDiggerSettings();
         if (body is { } b) b.GravityScale = 1f;
         var position = worldSave != null ? new Vector2(worldSave.diggerPosX, worldSave.diggerPosY) : playerNewPosition;
-        if ((int)position.X == 0 && (int)position.Y == 0) position = PLAYER_ZERO_POSITION;
+        // Only the empty position: a digger parked against the surface's left edge stands within a cell of (0, 0).
+        if (position == Vector2.Zero) position = PLAYER_ZERO_POSITION;
         InGameController.get()?.forceRepositionWorldForPlayerToPos(position.X, position.Y);
     }
 

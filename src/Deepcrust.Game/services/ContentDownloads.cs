@@ -161,12 +161,20 @@ public sealed class ContentDownloads
     // ------------------------------------------------------------------ the check before a scene load
 
     /// <summary>What the check reads of the saved progress, taken on the main thread when it starts.</summary>
-    private readonly record struct Progress(bool firstOpen, World world, int worldPart, bool cloudOpen, bool jungleOpen, bool bossWorld);
+    private readonly record struct Progress(bool firstOpen, World world, int worldPart, bool cloudOpen, bool jungleOpen, bool bossWorld, bool moreDiggers)
+    {
+        /// <summary>
+        /// The first open needs the comics alone while the progress holds nothing but the ice world
+        /// and the first digger; a first session that moved on (another world open, another digger)
+        /// takes the full check.
+        /// </summary>
+        public bool comicsAlone => firstOpen && world == World.ice && !cloudOpen && !jungleOpen && !moreDiggers;
+    }
 
     /// <summary>
-    /// The check every scene load waits for. On the first open only the comics are fetched, in the
-    /// background. Otherwise the diggers, the open worlds and (in a boss world) the boss are fetched;
-    /// when the world to play or the diggers were missing the check waits until every copy has ended, at
+    /// The check every scene load waits for. On the first open, while the progress holds nothing but the
+    /// first world and digger, only the comics are fetched, in the background. Otherwise the diggers,
+    /// the open worlds and (in a boss world) the boss are fetched; when the world to play or the diggers were missing the check waits until every copy has ended, at
     /// most <see cref="WAIT_TIMEOUT_MS"/>, then names what is still unfinished; else the puzzle and the
     /// comics follow in the background. <paramref name="done"/> runs once, on the main thread, with false
     /// only when the services are not ready.
@@ -184,7 +192,8 @@ public sealed class ContentDownloads
         var config = GC.game;
         var saved = config?.savedWorld;
         var progress = new Progress(TAVConst.isFirstOpen, saved?.world ?? World.ice, saved?.worldPart ?? 0,
-            config?.isCloudWorldUnlocked() == true, config?.isJungleWorldUnlocked() == true, config?.isAnyBossLevel() == true);
+            config?.isCloudWorldUnlocked() == true, config?.isJungleWorldUnlocked() == true, config?.isAnyBossLevel() == true,
+            (config?.getNumberOfYourDiggers() ?? 1) > 1);
         // The copies register their completions with the owner, a main-thread object: the check decides on
         // the main thread (it reads a few small files) and only the copies run on workers.
         TAV.runOnMain(() =>
@@ -207,7 +216,7 @@ public sealed class ContentDownloads
     /// <summary>Starts the copies the progress needs; true when the check must wait for them.</summary>
     private bool startWhatIsNeeded(Progress progress)
     {
-        if (progress.firstOpen)
+        if (progress.comicsAlone)
         {
             startComicsDownloading();
             return false;
@@ -288,6 +297,18 @@ public sealed class ContentDownloads
     public bool startWorld2Downloading() => start(GCFirebase.savedWorld2Names);
     public bool startBossDownloading() => start(GCFirebase.bosses);
     public void startComicsDownloading() => start(GCFirebase.savedComicsNames);
+
+    /// <summary>The boss pack when it is missing, waited for as the check waits; <paramref name="done"/> runs on the main thread.</summary>
+    public void fetchBossPack(Action done)
+    {
+        if (GCFirebase.existBoss())
+        {
+            TAV.runOnMain(done);
+            return;
+        }
+        startBossDownloading();
+        TAV.runOnMain(() => waitForDownloads(WAIT_TIMEOUT_MS, done));
+    }
     public void startPuzzleDownloading() => start(GCFirebase.savedPuzzleNames);
 
     // ------------------------------------------------------------------ images

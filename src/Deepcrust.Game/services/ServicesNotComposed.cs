@@ -26,6 +26,7 @@ public sealed class ServicesNotComposed : IRemoteConfig, IContentPacks, IGameSer
     public bool existWorld(int world) => true;
     public bool arePlayersDownloadedCorrectly() => true;
     public string getWorldNameFor(int world) => "main_world_" + world;
+    public void fetchBossPack(Action done) => TAV.runOnMain(done);
     public void deleteWorldAssets(int world) { }
 
     /// <summary>Without game services there is no sign-in: it never answers, as start-up only logs the answer.</summary>

@@ -45,6 +45,12 @@ public sealed class StartupServices : IRemoteConfig, IContentPacks, IGameService
     public bool arePlayersDownloadedCorrectly() => GCFirebase.arePlayersDownloadedCorrectly();
     public string getWorldNameFor(int world) => GCFirebase.getWorldNameFor(world);
 
+    public void fetchBossPack(Action done)
+    {
+        if (GCFirebase.get() is { } cloud) cloud.downloads.fetchBossPack(done);
+        else TAV.runOnMain(done);
+    }
+
     public void deleteWorldAssets(int world)
     {
         if (world == (int)World.cloud) GCFirebase.deleteCloudWorldAssets();

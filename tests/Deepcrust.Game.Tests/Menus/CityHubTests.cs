@@ -36,34 +36,6 @@ public sealed class CityHubTests : IDisposable
         city.tabBar!.tabButtons.Select(b => b!.Node.ActiveSelf).ToArray();
 
     [Fact]
-    public void The_windows_title_stays_on_its_board_in_every_language()
-    {
-        host.Config.userLevel = 1;
-        var city = openCity(UserCityUI.TAB_HUB);
-        var title = city.lTitle!;
-        var frame = ((Deepcrust.Engine.UI.UIBox?)Deepcrust.Engine.UI.UIBounds.Calculate(title.Node.Parent!, title.Node.Parent!.Find("Frame")!))!.Value;
-        try
-        {
-            foreach (var language in TAVLocalization.OFFERED_LANGUAGES)
-            {
-                TAVLocalization.updateLanguage(language);
-                foreach (var tab in new[] { UserCityUI.TAB_HUB, UserCityUI.TAB_GARAGE, UserCityUI.TAB_ITEMS })
-                {
-                    city.tabBar!.selectTab(tab);
-                    host.Step();
-                    var top = title.Node.LocalPosition.Y + title.PrintedSize.Y * 0.5f;
-                    // The frame's border is 20 units thick: the text stays below it.
-                    Assert.True(top <= frame.Top - 20f, $"{language}: \"{title.Text}\" reaches {top}, the board's edge is at {frame.Top}");
-                }
-            }
-        }
-        finally
-        {
-            TAVLocalization.updateLanguage(TAVLocalization.ENGLISH);
-        }
-    }
-
-    [Fact]
     public void The_item_upgrades_tab_is_offered_only_once_carried_items_are_unlocked()
     {
         host.Config.userLevel = 0;

@@ -26,4 +26,21 @@ public sealed class CloudWorldPackTests
         Assert.Equal("world/cloud/ground_0", factory.getGround(0)!.Name);
         Assert.NotNull(factory.background);
     }
+
+    [Fact]
+    public void A_first_session_that_moves_on_to_the_cloud_world_fetches_its_pack_and_plays_it()
+    {
+        // A player can finish the ice world (or open the next one for diamonds) without ever leaving
+        // the first session; the first open's shortcut must not leave the next world's pack unfetched.
+        using var game = new StartupHost();
+        Assert.True(game.RunUntil(() => game.IsPlaying), game.Log);
+        Assert.True(TAVConst.isFirstOpen);
+        game.Config!.unlockWorldFor(World.cloud);
+
+        game.App!.startNewGame(World.cloud, 0, MapWorldType.single_normal, PlayerDiggerSettings.FREE_DIGGER_ID);
+        Assert.True(game.RunUntil(() => StartupFlowTests.count(game.Log, "Lets play!") == 2, 30000), game.Log);
+        Assert.Equal(World.cloud, game.Config!.savedWorld?.world);
+        Assert.True(GCFirebase.existWorld(World.cloud));
+        Assert.DoesNotContain("The content of the world to play is missing", game.Log);
+    }
 }

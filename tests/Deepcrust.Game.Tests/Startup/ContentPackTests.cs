@@ -46,13 +46,14 @@ public sealed class ContentPackTests
         using var game = new StartupHost();
         Assert.True(game.RunUntil(() => game.IsPlaying), game.Log);
 
+        // The ice world's boss arena asks for its own pack once play runs (see BossPackTests).
         var log = game.Log;
         Assert.Contains("Trying to download and/comics_2", log);
         Assert.Contains("Trying to download and/comics_2.manifest", log);
-        foreach (var other in ContentPackCatalog.ALL.Where(p => p != ContentPackCatalog.COMICS))
+        foreach (var other in ContentPackCatalog.ALL.Where(p => p != ContentPackCatalog.COMICS && p != BossCageController.BUNDLE_NAME))
             Assert.DoesNotContain("Trying to download and/" + other, log);
-        Assert.DoesNotContain("Waiting.. Downloading...", log);
-        Assert.Equal(new[] { "comics_2", "comics_2.manifest" }, dataFiles(game));
+        Assert.DoesNotContain("Waiting.. Downloading...", log[..log.IndexOf("Lets play!", StringComparison.Ordinal)]);
+        Assert.Equal(new[] { "comics_2", "comics_2.manifest" }, dataFiles(game).Where(f => !f.StartsWith(BossCageController.BUNDLE_NAME, StringComparison.Ordinal)));
         Assert.True(ContentPackFiles.isIntact(ContentPackCatalog.COMICS));
     }
 

@@ -48,4 +48,18 @@ public sealed class BossPackTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void A_first_session_fetches_the_boss_pack_for_the_arena_so_the_mammoth_waits_at_the_bottom_of_the_ice_world()
+    {
+        // The first open's check fetches only the comics; a player who digs down to the arena without
+        // ever leaving that session still meets the mammoth.
+        using var game = new StartupHost();
+        Assert.True(game.RunUntil(() => game.IsPlaying), game.Log);
+        Assert.True(TAVConst.isFirstOpen);
+
+        Assert.True(game.RunUntil(() => BossCageController.getBossController() != null, 10000), game.Log);
+        Assert.True(LocalContent.isIntact(BossCageController.BUNDLE_NAME));
+        Assert.DoesNotContain("Can't load bosses assets", game.Log);
+    }
 }

@@ -59,6 +59,7 @@ public class MapPreviewTests
         public bool existWorld(int world) => _packs.existWorld(world);
         public bool arePlayersDownloadedCorrectly() => _packs.arePlayersDownloadedCorrectly();
         public string getWorldNameFor(int world) => _packs.getWorldNameFor(world);
+        public void fetchBossPack(Action done) => _packs.fetchBossPack(done);
     }
 
     private static Vector2 mapPos(int column, int y) => new(column * CELL, y * CELL);
