@@ -10,6 +10,14 @@ public interface IRenderer
 {
     void BeginFrame(int width, int height, Color clearColor);
     void BeginCamera(Camera2D camera);
+
+    /// <summary>
+    /// Told in the frame's first pass, before anything is drawn, when its opaque sprites will cover every
+    /// pixel of the window: what lies under them (the clear colour) need not be drawn.
+    /// </summary>
+    void WindowCovered()
+    {
+    }
     void Draw(in DrawCommand command);
 
     /// <summary>

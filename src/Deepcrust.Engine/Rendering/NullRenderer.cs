@@ -17,6 +17,9 @@ public sealed class NullRenderer : IRenderer
     public Color ClearColor { get; private set; }
     public Point Size { get; private set; }
 
+    /// <summary>Whether the last frame's first pass said its opaque sprites cover the whole window.</summary>
+    public bool WindowWasCovered { get; private set; }
+
     /// <summary>The passes of the last frame, one per camera, in drawing order.</summary>
     public IReadOnlyList<Pass> Passes => _passes;
 
@@ -28,7 +31,10 @@ public sealed class NullRenderer : IRenderer
         _passes.Clear();
         Size = new Point(width, height);
         ClearColor = clearColor;
+        WindowWasCovered = false;
     }
+
+    public void WindowCovered() => WindowWasCovered = true;
 
     public void BeginCamera(Camera2D camera)
     {

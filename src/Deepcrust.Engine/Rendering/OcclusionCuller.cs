@@ -43,6 +43,15 @@ internal sealed class OcclusionCuller
         _anyCover = false;
     }
 
+    /// <summary>True when opaque sprites offered so far cover every pixel of the window.</summary>
+    public bool CoversWindow()
+    {
+        if (!_anyCover) return false;
+        for (var y = 0; y < _height; y++)
+            if (!RowCovered(y, 0, _width)) return false;
+        return true;
+    }
+
     /// <summary>True when every pixel the sprite would fill is already covered by opaque sprites in front of it.</summary>
     public bool IsHidden(in DrawCommand command)
     {

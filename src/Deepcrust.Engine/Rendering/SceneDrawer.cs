@@ -98,7 +98,11 @@ public sealed class SceneDrawer
             Array.Sort(_order, 0, count);
 
             renderer.BeginCamera(camera);
-            if (CullHidden) FindHidden(commands, count, width, height);
+            if (CullHidden)
+            {
+                FindHidden(commands, count, width, height);
+                if (camera == ordered[0] && _culler.CoversWindow()) renderer.WindowCovered();
+            }
             var first = 0;
             if (camera.KeepBelowSortingLayer is { } keepBelow)
             {

@@ -31,6 +31,9 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     // While the kept picture is drawn again in part: the rectangle every scissor is cut to.
     private Rectangle? _forcedScissor;
     private Color _clearColor;
+    // The window is emptied to the clear colour just before the first thing is drawn on it, so a frame
+    // whose kept picture covers the whole window (drawn unblended) skips that full-window fill.
+    private bool _clearPending;
     private int _passes;
     // The target drawn into: the window (null) or the kept picture.
     private RenderTarget2D? _target;
@@ -79,7 +82,20 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         // new popup). Asked every frame: a reset of the device (a resize, full screen) brings new parameters.
         if (_device.PresentationParameters.RenderTargetUsage != RenderTargetUsage.PreserveContents)
             _device.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
-        _device.Clear(clearColor);
+        _clearPending = true;
+    }
+
+    /// <summary>Empties the window to the frame's clear colour if nothing has been drawn on it yet this frame.</summary>
+    private void ClearIfPending()
+    {
+        if (!_clearPending || _target != null) return;
+        _clearPending = false;
+        _device.Clear(_clearColor);
+    }
+
+    public void WindowCovered()
+    {
+        if (_passes == 1) _clearPending = false;
     }
 
     public void BeginCamera(Camera2D camera)
@@ -313,6 +329,9 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         var whole = MathF.Abs(at.X - MathF.Round(at.X)) < 1e-3f && MathF.Abs(at.Y - MathF.Round(at.Y)) < 1e-3f;
         if (whole) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
         var source = new Rectangle(((first.X % w) + w) % w, ((first.Y % h) + h) % h, _viewport.Width + 2, _viewport.Height + 2);
+        // The picture replaces every pixel of the window (it reaches a pixel past each edge): what was
+        // drawn on the window before is covered, and an empty window need not be filled first.
+        _clearPending = false;
         _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, whole ? SamplerState.PointWrap : SamplerState.LinearWrap,
             DepthStencilState.None, _plain);
         _batch.Draw(_keptTarget, at, source, Color.White);
@@ -370,6 +389,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
             _meshCount = 0;
             return;
         }
+        ClearIfPending();
         _meshEffect ??= new BasicEffect(_device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _meshEffect.World = Matrix.Identity;
         _meshEffect.View = Matrix.Identity;
@@ -391,6 +411,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
 
     public void EndFrame()
     {
+        ClearIfPending();
     }
 
     /// <summary>Sets the device's scissor for a clip (and the kept picture's rectangle being drawn again); false when none cuts.</summary>
@@ -406,6 +427,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     private void Restart(ScreenRect? clip, bool opaque, bool point)
     {
         if (_open) _batch.End();
+        ClearIfPending();
         _clip = clip;
         _opaqueBlend = opaque;
         _pointSampled = point;

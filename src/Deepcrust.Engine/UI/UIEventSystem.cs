@@ -102,14 +102,8 @@ public sealed class UIEventSystem
         var roots = InterfaceRoot.All(_runtime);
         for (var i = 0; i < roots.Count; i++)
         {
-            var root = roots[i];
-            if (!root.IsActiveAndEnabled || !root.Camera.IsActiveAndEnabled) continue;
-            _hits.Clear();
-            var view = root.View();
-            var parentWorld = root.Node.Parent?.WorldMatrix ?? Matrix.Identity;
-            var sequence = 0;
-            Walk(root.Node, parentWorld, view, null, GroupState.None, pixel, ref sequence);
-            foreach (var hit in _hits) all.Add(hit with { CameraOrder = root.Camera.Order, RootIndex = i });
+            if (!CollectHits(roots[i], pixel)) continue;
+            foreach (var hit in _hits) all.Add(hit with { CameraOrder = roots[i].Camera.Order, RootIndex = i });
         }
         _hits.Clear();
         all.Sort((a, b) => Compare(b, a));
@@ -123,21 +117,25 @@ public sealed class UIEventSystem
         var roots = InterfaceRoot.All(_runtime);
         for (var i = 0; i < roots.Count; i++)
         {
-            var root = roots[i];
-            if (!root.IsActiveAndEnabled || !root.Camera.IsActiveAndEnabled) continue;
-            _hits.Clear();
-            var view = root.View();
-            var parentWorld = root.Node.Parent?.WorldMatrix ?? Matrix.Identity;
-            var sequence = 0;
-            Walk(root.Node, parentWorld, view, null, GroupState.None, pixel, ref sequence);
+            if (!CollectHits(roots[i], pixel)) continue;
             foreach (var hit in _hits)
             {
-                var h = hit with { CameraOrder = root.Camera.Order, RootIndex = i };
+                var h = hit with { CameraOrder = roots[i].Camera.Order, RootIndex = i };
                 if (best == null || Compare(h, best.Value) > 0) best = h;
             }
         }
         _hits.Clear();
         return best?.Collider;
+    }
+
+    /// <summary>Fills the hit list with the colliders of one interface root under a window pixel; false when the root or its camera is off.</summary>
+    private bool CollectHits(InterfaceRoot root, Vector2 pixel)
+    {
+        if (!root.IsActiveAndEnabled || !root.Camera.IsActiveAndEnabled) return false;
+        _hits.Clear();
+        var sequence = 0;
+        Walk(root.Node, root.Node.Parent?.WorldMatrix ?? Matrix.Identity, root.View(), null, GroupState.None, pixel, ref sequence);
+        return true;
     }
 
     /// <summary>

@@ -305,6 +305,9 @@ public partial class Player : Component, IFieldHazardTarget
         playerModel?.SetActive(false);
         var pX = playerMove?.getPlayerFieldX() ?? 0;
         var pY = playerMove?.getPlayerFieldY() ?? 0;
+        // A digger wrecked in the air (a hit mid-fall, an empty tank while flying) comes back, or leaves
+        // its grave, on the ground below, not where the next fall would wreck it again.
+        if (!_diedInBossArena) pY = restingRow(pX, pY);
         if (playerModel != null && !playerModel.IsDestroyed) playerModel.Destroy();
         playerModel = null;
         isDyingAnimation = false;
@@ -366,6 +369,13 @@ public partial class Player : Component, IFieldHazardTarget
         InGameController.get()?.restartPlayerAfterDeath(world, false);
         PlayerController.get().restartLifeAndFuelAfterDeath(false);
         GC.get?.saveGame();
+    }
+
+    /// <summary>The row a wreck at the cell comes to rest on: down through the open cells under it (a holder holds it), at most to the world's last row.</summary>
+    public static int restingRow(int x, int y)
+    {
+        while (y > 1 - SaveWorldV2.MAX_HEIGHT && GameWorldHelper.isEmptyInWorldForWoodHolder(x, y - 1)) y--;
+        return y;
     }
 
     /// <summary>

@@ -53,6 +53,8 @@ public static class ShopTemplates
         main.Find("Frame")!.LocalPosition = new Vector3(0, BOARD_Y, 0);
         root.AddComponent(window);
         var title = PanelKit.label(main, "Title", "", 40, PanelKit.TITLE_GOLD, new Vector2(-BOARD.X * 0.5f + 200, BOARD_Y + BOARD.Y * 0.5f - 50), 340, 6, UILabelOverflow.ShrinkContent);
+        // One line, shrunk to fit: a long title in two lines would run into the board's top edge.
+        title.MaxLines = 1;
         window.parentForCounters = new Node(rt, "Counters", root) { LocalPosition = new Vector3(-110, 384 - 36, 0) };
         return new TabbedBoard(root, main, title, new Node(rt, "TabBar", main), window);
     }

@@ -26,7 +26,7 @@ public static partial class TestUtils
 
     /// <summary>
     /// Reads a recording: its steps, its expected end (the format's defaults for what it lacks) and the
-    /// scalers from its interface size to this one. A missing or empty file gives no steps. False, with
+    /// scalers from its interface size to this one. A missing or empty file, or a link, gives no steps. False, with
     /// nothing read, for names that are not bare.
     /// </summary>
     public static bool load(TestingBasicFileInfo info)
@@ -38,7 +38,7 @@ public static partial class TestUtils
         Dictionary<string, object?>? data = null;
         try
         {
-            var text = DataFile.IsRegular(path) ? DataFile.ReadAllText(path) : "";
+            var text = isPlainFile(path) ? DataFile.ReadAllText(path) : "";
             if (text.Length > 1) data = TAVJson.parseObject(text.Trim());
         }
         catch (Exception ex)
@@ -95,7 +95,7 @@ public static partial class TestUtils
         if (!TAVConst.isTestVersion || TAVConst.isRunningTest || isRecording || !load(info) || steps.Count == 0) return false;
         var savedGame = pathOf(info.directory, SAVED_GAME_COPY);
         var world = pathOf(info.directory, WORLD_COPY);
-        if (savedGame == null || world == null || !DataFile.IsRegular(savedGame) || !DataFile.IsRegular(world)) return false;
+        if (savedGame == null || world == null || !isPlainFile(savedGame) || !isPlainFile(world)) return false;
         state.replayWhenPlaying = true;
         TestRecordModule.ensure();
         reloadWith(new TestRecordingFiles.RecordingInPlace(savedGame, world, state.dataToCheck?.startPosition));

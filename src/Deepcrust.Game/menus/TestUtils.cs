@@ -174,8 +174,9 @@ public static partial class TestUtils
     // --- the stored recordings ---
 
     /// <summary>
-    /// The recordings in "UI_Rec", by folder name: each folder of exactly three entries, with the entry
-    /// whose name holds no ".save" as its recording file. Other folders, and names that are not bare, are left out.
+    /// The recordings in "UI_Rec", by folder name: each folder of exactly three entries, all of them plain
+    /// files, with the entry whose name holds no ".save" as its recording file. Other folders (a link to
+    /// one among them), and names that are not bare, are left out.
     /// </summary>
     public static List<TestingBasicFileInfo> getAvailableRecords()
     {
@@ -190,7 +191,7 @@ public static partial class TestUtils
                 var directory = Path.GetFileName(folder);
                 if (!isBareName(directory) || FileKinds.Of(folder) != FileKind.Directory) continue;
                 var entries = Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName).ToList();
-                if (entries.Count != ENTRIES) continue;
+                if (entries.Count != ENTRIES || !entries.All(e => isPlainFile(Path.Combine(folder, e!)))) continue;
                 var file = entries.LastOrDefault(e => e != null && !e.Contains(SAVE_MARK, StringComparison.Ordinal));
                 if (file != null && isBareName(file)) records.Add(new TestingBasicFileInfo(directory, file));
             }
@@ -218,6 +219,13 @@ public static partial class TestUtils
             TAVBaseAbstract.exc(ex, "The recording could not be deleted: " + info.directory);
             return false;
         }
+    }
+
+    /// <summary>A regular file at the path itself, not a link (which could lead out of the data folder) nor anything else.</summary>
+    public static bool isPlainFile(string path)
+    {
+        try { return FileKinds.Of(path) == FileKind.Regular; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
     }
 
     /// <summary>A name without a folder part, "." or "..", and not empty.</summary>

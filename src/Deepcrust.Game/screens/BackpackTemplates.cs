@@ -49,6 +49,8 @@ public static class BackpackTemplates
         var board = new Node(rt, "Board", main) { LocalPosition = new Vector3(0, BOARD_Y, 0) };
         var window = root.AddComponent(new GameBackpackUI { inAnimationName = PanelKit.SHOW_ANIM, lastOpenedTab = GameBackpackUI.TAB_MINERALS });
         window.lTitle = PanelKit.label(board, "Title", "", 38, PanelKit.TITLE_GOLD, new Vector2(-BOARD.X * 0.5f + 145, BOARD.Y * 0.5f - 50), 250, 6, UILabelOverflow.ShrinkContent);
+        // One line, shrunk to fit: a long title in two lines would run into the board's top edge.
+        window.lTitle.MaxLines = 1;
         window.parentForCounters = new Node(rt, "Counters", root) { LocalPosition = new Vector3(-110, 384 - 36, 0) };
 
         var barNode = new Node(rt, "TabBar", board);

@@ -62,6 +62,9 @@ public sealed class TopPanelScript : UpdateScriptBase
 
     private int _generation;
 
+    /// <summary>The language the shown notice's texts were written in.</summary>
+    private string? _filledIn;
+
     public float posY() => POS_Y + posInGrid * ROW_STEP;
 
     public override void onAwake() => onHideUpdate();
@@ -98,7 +101,10 @@ public sealed class TopPanelScript : UpdateScriptBase
     public override void onUpdate(float uValue)
     {
         var notice = currentlyVisible;
-        if (!isCurrentlyVisible || notice == null || deltaTimerValue < 0) return;
+        if (!isCurrentlyVisible || notice == null) return;
+        // The player changed the language meanwhile (in the settings): the notice says it anew.
+        if (_filledIn != TAVLocalization.savedLanguage()) fill(notice);
+        if (deltaTimerValue < 0) return;
         placeAt(Node.LocalPosition.X);
         if (notice.type == UnlockedStuffType.TutorialSpecial && !updateTask(notice)) return;
         deltaTimerValue -= uValue;
@@ -214,6 +220,7 @@ public sealed class TopPanelScript : UpdateScriptBase
 
     private void fill(UnlockedStuff notice)
     {
+        _filledIn = TAVLocalization.savedLanguage();
         setText(lDesc2Line, "");
         setText(lDesc3Line, "");
         setText(lDoubleValue, "");

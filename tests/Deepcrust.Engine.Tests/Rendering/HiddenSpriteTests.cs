@@ -57,6 +57,18 @@ public class HiddenSpriteTests
         Assert.Equal(hidden ? 1 : 0, scene.Drawer.LastCulledCount);
     }
 
+    [Theory]
+    [InlineData(255, 1000f, true)]
+    [InlineData(200, 1000f, false)]
+    [InlineData(255, 2f, false)]
+    public void The_renderer_is_told_the_window_is_covered_only_when_opaque_sprites_fill_every_pixel(byte alpha, float size, bool covered)
+    {
+        var scene = Scene();
+        Add(scene, "backdrop", Frame("sky", alpha), new Vector2(size, size), Vector3.Zero, 0);
+        scene.Draw();
+        Assert.Equal(covered, scene.Renderer.WindowWasCovered);
+    }
+
     [Fact]
     public void Tiles_meeting_edge_to_edge_at_a_fraction_of_a_pixel_hide_what_lies_under_them_all()
     {

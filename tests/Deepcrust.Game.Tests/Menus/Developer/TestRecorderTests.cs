@@ -83,6 +83,35 @@ public sealed class TestRecorderTests : IDisposable
     }
 
     [Fact]
+    public void A_recording_whose_folder_or_one_of_its_files_is_a_link_is_not_listed_so_nothing_outside_the_data_folder_is_read()
+    {
+        var outside = Directory.CreateTempSubdirectory("deepcrust-outside-").FullName;
+        try
+        {
+            writeRecording(outside, "elsewhere", "{}");
+            File.WriteAllText(Path.Combine(outside, "notes.txt"), "the player's own file");
+            writeRecording(recordings, "good", "{}");
+            Directory.CreateSymbolicLink(Path.Combine(recordings, "linkedFolder"), Path.Combine(outside, "elsewhere"));
+            foreach (var (name, file) in new[] { ("linkedSave", TestUtils.SAVED_GAME_COPY), ("linkedWorld", TestUtils.WORLD_COPY), ("linkedSteps", TestUtils.RECORDING_FILE) })
+            {
+                writeRecording(recordings, name, "{\"record\":[{\"testID\":0}]}");
+                File.Delete(Path.Combine(recordings, name, file));
+                File.CreateSymbolicLink(Path.Combine(recordings, name, file), Path.Combine(outside, "notes.txt"));
+            }
+
+            Assert.Equal(new[] { new TestingBasicFileInfo("good", TestUtils.RECORDING_FILE) }, TestUtils.getAvailableRecords());
+            TAVConst.isTestVersion = true;
+            Assert.False(TestUtils.loadAndReplay(new TestingBasicFileInfo("linkedSave", TestUtils.RECORDING_FILE)));
+            Assert.True(TestUtils.load(new TestingBasicFileInfo("linkedSteps", TestUtils.RECORDING_FILE)));
+            Assert.Empty(TestUtils.steps);
+        }
+        finally
+        {
+            Directory.Delete(outside, true);
+        }
+    }
+
+    [Fact]
     public void A_recording_is_read_with_the_formats_defaults_and_scaled_from_its_interface_size()
     {
         var width = TAVUtils.getWidth();

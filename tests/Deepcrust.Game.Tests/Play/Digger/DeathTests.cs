@@ -46,6 +46,49 @@ public sealed class DeathTests : IDisposable
         Assert.InRange(host.Position.Y, -0.2f, 0.1f);
     }
 
+    /// <summary>Drives into the shaft and wrecks the digger four rows down, in the middle of its fall; waits for the respawn dialog.</summary>
+    private void wreckMidFall()
+    {
+        Assert.True(host.RunUntil(() => host.Move.isDriving, 2f));
+        host.Press(Keys.Right);
+        Assert.True(host.RunUntil(() => host.Move.isFlying, 5f), "it never fell");
+        host.ReleaseAll();
+        Assert.True(host.RunUntil(() => host.Field.y <= -4, 5f), "it never fell four rows");
+        Assert.True(host.Field.y > -SHAFT_ROWS, "it reached the bottom first");
+        host.World.activeLife = 0;
+        Assert.True(host.WaitUntil(() => RespawnGUI.create() is { isShowing: true }, 8000), "no respawn dialog");
+    }
+
+    [Fact]
+    public void A_digger_wrecked_in_mid_fall_bought_back_stands_on_the_ground_below_and_is_not_wrecked_again()
+    {
+        host.Config.diamonds = 1000;
+        wreckMidFall();
+        RespawnGUI.create()!.onClickedRespawn();
+        Assert.True(host.WaitUntil(() => !host.Digger.isDead && host.Digger.isReadyToPlay(), 8000), "no new start");
+        Assert.Equal((SHAFT, -SHAFT_ROWS), host.Field);
+
+        host.Run(4f);
+        Assert.False(host.Digger.isDead, "wrecked again");
+        Assert.Equal(host.State.getMaxLife(), host.World.activeLife);
+        Assert.False(RespawnGUI.create() is { isShowing: true });
+    }
+
+    [Fact]
+    public void A_digger_wrecked_in_mid_fall_leaves_its_grave_with_the_lost_coins_and_load_on_the_ground_below()
+    {
+        host.World.activeBackpackMinerals[3] = 2;
+        host.Config.money = 1000;
+        wreckMidFall();
+        RespawnGUI.create()!.onClickedNoRespawn();
+        Assert.True(host.WaitUntil(() => !host.Digger.isDead && host.Digger.isReadyToPlay(), 8000), "no new start");
+
+        var grave = Assert.Single(host.Config.gravesOfLostItems!);
+        Assert.Equal((SHAFT, -SHAFT_ROWS), (grave.gravePosX, grave.gravePosY));
+        Assert.Equal(MineralType.MineralDeath, host.cell(SHAFT, -SHAFT_ROWS));
+        Assert.Equal(100, grave.lostMoney);
+    }
+
     [Fact]
     public void While_the_digger_dies_the_display_is_hidden_so_its_refilled_hull_and_fuel_do_not_show()
     {

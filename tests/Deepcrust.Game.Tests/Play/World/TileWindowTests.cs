@@ -235,8 +235,15 @@ public class TileWindowTests
             (29, -100, MineralType.MineralLawa_0), (32, -102, MineralType.MineralHardToDestroy_1));
         scope.surroundings.recordForeground = false;
         scope.ticks(30);
-        var before = System.GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) scope.window.tickNow();
-        Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+        // A tick that allocates does so in every stretch; the least of three stretches keeps a one-off
+        // allocation of the runtime's own (a method compiled anew while the machine is busy) out of it.
+        var least = long.MaxValue;
+        for (var stretch = 0; stretch < 3; stretch++)
+        {
+            var before = System.GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200; i++) scope.window.tickNow();
+            least = Math.Min(least, System.GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
     }
 }

@@ -60,5 +60,26 @@ public sealed class LanguageSwitchTests : IDisposable
         Assert.True(stale.Count == 0, "still in English: " + string.Join(", ", stale));
     }
 
+    [Fact]
+    public void A_notice_shown_while_the_language_changes_says_its_text_in_the_new_language()
+    {
+        GlobalSprites.create(host.Runtime);
+        ProgressionAtStart.run(host.Config);
+        host.Config.userLevel = 2;
+        DailyTaskUtils.clearDailyTask();
+        var task = GameData.getDailyTaskForID(3)!;
+        task.taskCurrentValue = task.taskNeedValue;
+        host.Run(1.1f);
+        var notice = GameGUI._GUI!.unlockTopPanelScript!.rewardClaimTopPanel!;
+        Assert.True(notice.isCurrentlyVisible);
+        Assert.Equal(TAVLoc.Get(TopPanelScript.KEY_DAILY), notice.lDesc2Line!.Text);
+
+        TAVLocalization.updateLanguage(TAVLocalization.FRENCH);
+        host.Step();
+
+        Assert.True(notice.isCurrentlyVisible);
+        Assert.Equal("Tâche du jour accomplie !", notice.lDesc2Line.Text);
+    }
+
     private Deepcrust.Engine.Scene.Node InGameRoot() => InterfaceRoot.Latest(host.Runtime)!.Node;
 }
