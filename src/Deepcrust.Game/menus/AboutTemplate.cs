@@ -17,8 +17,7 @@ public static class AboutTemplate
         PanelKit.panelRoot(root, PanelKit.DEPTH_DIALOG);
         var main = PanelKit.mainPanel(root, BOARD);
         var dialog = root.AddComponent(new AboutDialog { inAnimationName = PanelKit.SHOW_ANIM });
-        PanelKit.localized(PanelKit.label(main, "Title", "", 44, PanelKit.TITLE_GOLD, new Vector2(0, BOARD.Y * 0.5f - 52), BOARD.X - 200, 6,
-            UILabelOverflow.ShrinkContent), "settingsui_about");
+        PanelKit.title(main, "settingsui_about", 44, new Vector2(0, BOARD.Y * 0.5f - 52), BOARD.X - 200);
         var scroll = PanelKit.scrollView(main, "CreditsScroll", LIST, new Vector2(0, -40), UIScrollMovement.Vertical);
         var credits = PanelKit.label(scroll.Node, "Credits", TextsUtils.settings_about, 30, PanelKit.TEXT_LIGHT, new Vector2(0, LIST.Y * 0.5f - 10), LIST.X - 40, 4);
         credits.Pivot = new Vector2(0.5f, 1f);

@@ -34,8 +34,7 @@ public static class BuildBaseTemplate
         dialog.parentForCounters = PanelKit.countersCorner(root);
 
         var main = PanelKit.mainPanel(root, BOARD_SIZE, "frame_dialog");
-        var title = PanelKit.localized(PanelKit.label(main, "Title", "", 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 60),
-            BOARD_SIZE.X - 200, 6, UILabelOverflow.ShrinkContent), TITLE_KEY);
+        var title = PanelKit.title(main, TITLE_KEY, 42, new Vector2(0, BOARD_SIZE.Y * 0.5f - 60), BOARD_SIZE.X - 200);
         title.Effect = UILabelEffect.Outline;
         title.EffectColor = new Color(60, 36, 10);
         PanelKit.localized(PanelKit.label(main, "Question", "", 28, PanelKit.TEXT_LIGHT, new Vector2(0, BOARD_SIZE.Y * 0.5f - 122),

@@ -22,7 +22,7 @@ public static class CardTemplates
         PanelKit.panelRoot(root, PanelKit.DEPTH_CHOOSER);
         var main = PanelKit.mainPanel(root, BOARD);
         var card = root.AddComponent(new PlayerCardGUI { inAnimationName = PanelKit.SHOW_ANIM });
-        PanelKit.localized(PanelKit.label(main, "Title", "", 40, PanelKit.TITLE_GOLD, new Vector2(-BOARD.X * 0.5f + 280, BOARD.Y * 0.5f - 50), 440, 6, UILabelOverflow.ShrinkContent), MenuTexts.CARD_TITLE);
+        PanelKit.title(main, MenuTexts.CARD_TITLE, 40, new Vector2(-BOARD.X * 0.5f + 280, BOARD.Y * 0.5f - 50), 440);
 
         var barNode = new Node(rt, "TabBar", main);
         var tabButton = new Node(rt, "TabStats", barNode).AddComponent(new TAVTabButtonScript());

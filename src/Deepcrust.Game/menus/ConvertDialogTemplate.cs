@@ -26,8 +26,7 @@ public static class ConvertDialogTemplate
         var main = PanelKit.mainPanel(root, BOARD_SIZE, "frame_dialog");
         var dialog = root.AddComponent(new ConvertDialogUI { inAnimationName = PanelKit.SHOW_ANIM });
 
-        PanelKit.localized(PanelKit.label(main, "Title", "", 40, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62),
-            BOARD_SIZE.X - 200, 6, UILabelOverflow.ShrinkContent), TITLE_KEY);
+        PanelKit.title(main, TITLE_KEY, 40, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 200);
         var text = PanelKit.localized(PanelKit.label(main, "Text", "", 28, PanelKit.TEXT_LIGHT, new Vector2(0, 82), BOARD_SIZE.X - 120, 6,
             UILabelOverflow.ShrinkContent), TEXT_KEY);
         text.Height = 90;

@@ -37,8 +37,7 @@ public static class GemsTemplate
 
         var main = PanelKit.mainPanel(root, BOARD_SIZE);
         main.LocalPosition = new Vector3(0, BOARD_Y, 0);
-        PanelKit.localized(PanelKit.label(main, "Title", "", 44, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 56),
-            BOARD_SIZE.X - 320, 6, UILabelOverflow.ShrinkContent), TITLE_KEY);
+        PanelKit.title(main, TITLE_KEY, 44, new Vector2(0, BOARD_SIZE.Y * 0.5f - 56), BOARD_SIZE.X - 320);
 
         var barNode = new Node(rt, "TabBar", main) { LocalPosition = new Vector3(0, BOARD_SIZE.Y * 0.5f - 126, 0) };
         var coinsTab = PanelKit.localizedCaption(CurrencyPieces.tabButton(barNode, "TabCoins", TAVLoc.Get(TAB_COINS_KEY), new Vector2(-TAB_SIZE.X * 0.5f - 8, 0), TAB_SIZE), TAB_COINS_KEY);

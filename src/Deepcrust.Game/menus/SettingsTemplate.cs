@@ -27,8 +27,7 @@ public static class SettingsTemplate
         PanelKit.panelRoot(root, PanelKit.DEPTH_PANEL);
         var main = PanelKit.mainPanel(root, BOARD);
         var window = root.AddComponent(new SettingsGUI { inAnimationName = PanelKit.SHOW_ANIM, lastOpenedTab = SettingsGUI.TAB_OPTIONS });
-        PanelKit.localized(PanelKit.label(main, "Title", "", 44, PanelKit.TITLE_GOLD, new Vector2(0, BOARD.Y * 0.5f - 52), BOARD.X - 240, 6,
-            UILabelOverflow.ShrinkContent), "settingsui_title");
+        PanelKit.title(main, "settingsui_title", 44, new Vector2(0, BOARD.Y * 0.5f - 52), BOARD.X - 240);
         var bar = new Node(rt, "TabBar", main) { LocalPosition = new Vector3(0, BOARD.Y * 0.5f - 126, 0) };
         var tabs = MenuKit.tabs(bar, new[] { "settingsui_tab_profile", "settingsui_tab_options" }, TAB, new Vector2(-(TAB.X + 12) * 0.5f, 0));
         window.tabBar = bar.AddComponent(new TovanTabBarProvider

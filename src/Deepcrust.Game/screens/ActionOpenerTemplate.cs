@@ -33,7 +33,7 @@ public static class ActionOpenerTemplate
         PanelKit.panelRoot(root, PanelKit.DEPTH_CHOOSER);
         var main = PanelKit.mainPanel(root, BOARD);
         var chooser = root.AddComponent(new ActionOpenerScript { inAnimationName = PanelKit.SHOW_ANIM });
-        PanelKit.localized(PanelKit.label(main, "Title", "", 40, PanelKit.TITLE_GOLD, new Vector2(0, BOARD.Y * 0.5f - 50), BOARD.X - 320, 6, UILabelOverflow.ShrinkContent), TITLE_KEY);
+        PanelKit.title(main, TITLE_KEY, 40, new Vector2(0, BOARD.Y * 0.5f - 50), BOARD.X - 320);
 
         var slots = new BtnActiveActionScript[3];
         for (var pos = 0; pos < slots.Length; pos++) slots[pos] = slot(main, pos, new Vector2((pos - 1) * SLOT_SPACING, SLOTS_Y));

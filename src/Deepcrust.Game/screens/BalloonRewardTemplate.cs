@@ -24,8 +24,7 @@ public static class BalloonRewardTemplate
         var main = PanelKit.mainPanel(root, BOARD_SIZE, "frame_dialog");
         var dialog = root.AddComponent(new BalloonRewardUI { inAnimationName = PanelKit.SHOW_ANIM });
 
-        PanelKit.localized(PanelKit.label(main, "Title", "", 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 180, 6,
-            UILabelOverflow.ShrinkContent), TITLE_KEY);
+        PanelKit.title(main, TITLE_KEY, 42, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 180);
         PopupPieces.rays(main, new Vector2(0, 60), 360f);
         var reward = new Node(rt, "Reward", main) { LocalPosition = new Vector3(0, 60, 0) };
         var icon = reward.AddComponent(new UISprite { Size = new Vector2(170, 170), Depth = 5 });

@@ -22,8 +22,7 @@ public static class FinishWorldTemplate
         var main = PanelKit.mainPanel(root, BOARD);
         var panel = root.AddComponent(new FinishWorldGUI { inAnimationName = PanelKit.SHOW_ANIM });
         PopupPieces.rays(main, new Vector2(0, 60), 900f);
-        var title = PanelKit.localized(PanelKit.label(main, "Title", "", 54f, PanelKit.TITLE_GOLD, new Vector2(0, BOARD.Y * 0.5f - 64), BOARD.X - 120, 6,
-            UILabelOverflow.ShrinkContent), FinishWorldGUI.TITLE_KEY);
+        var title = PanelKit.title(main, FinishWorldGUI.TITLE_KEY, 54f, new Vector2(0, BOARD.Y * 0.5f - 64), BOARD.X - 120);
         title.Effect = UILabelEffect.Outline;
         title.EffectColor = new Color(60, 36, 10);
 

@@ -32,8 +32,7 @@ public static class GlobalRewardTemplate
         PopupPieces.boardTaps(main, popup.onClickMakeItFaster);
 
         var titleY = BOARD_SIZE.Y * 0.5f - 62f;
-        popup.normalTitle = PanelKit.localized(PanelKit.label(main, "Title", "", 46, PanelKit.TITLE_GOLD, new Vector2(0, titleY),
-            BOARD_SIZE.X - 200, 6, UILabelOverflow.ShrinkContent), PopupTexts.REWARD_TITLE).Node;
+        popup.normalTitle = PanelKit.title(main, PopupTexts.REWARD_TITLE, 46, new Vector2(0, titleY), BOARD_SIZE.X - 200).Node;
         popup.doubledTitle = PanelKit.localized(PanelKit.label(main, "DoubledTitle", "", 46, PanelKit.TITLE_GOLD,
             new Vector2(0, titleY), BOARD_SIZE.X - 200, 6, UILabelOverflow.ShrinkContent), PopupTexts.REWARD_DOUBLED_TITLE).Node;
         popup.doubledTitle.SetActive(false);

@@ -23,8 +23,7 @@ public static class GraveTemplate
         var main = PanelKit.mainPanel(root, BOARD_SIZE, "frame_dialog");
         var dialog = root.AddComponent(new OpenGraveUI { inAnimationName = PanelKit.SHOW_ANIM });
 
-        PanelKit.localized(PanelKit.label(main, "Title", "", 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 200, 6,
-            UILabelOverflow.ShrinkContent), TITLE_KEY);
+        PanelKit.title(main, TITLE_KEY, 42, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 200);
         var grave = new Node(rt, "Grave", main) { LocalPosition = new Vector3(-330, 20, 0) };
         dialog.graveIcon = grave.AddComponent(new UISprite { Size = new Vector2(170, 170), Depth = 5 });
         var text = PanelKit.localized(PanelKit.label(main, "Text", "", 28, PanelKit.TEXT_LIGHT, new Vector2(110, 90), 560, 6,

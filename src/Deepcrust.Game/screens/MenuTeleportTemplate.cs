@@ -28,7 +28,7 @@ public static class MenuTeleportTemplate
         PanelKit.panelRoot(root, PanelKit.DEPTH_PANEL);
         var main = PanelKit.mainPanel(root, BOARD);
         var ui = root.AddComponent(new MenuTeleportUI { inAnimationName = PanelKit.SHOW_ANIM });
-        PanelKit.localized(PanelKit.label(main, "Title", "", 42f, PanelKit.TITLE_GOLD, new Vector2(0, BOARD.Y * 0.5f - 52), 700f, 6, UILabelOverflow.ShrinkContent), TITLE_KEY);
+        PanelKit.title(main, TITLE_KEY, 42f, new Vector2(0, BOARD.Y * 0.5f - 52), 700f);
 
         var gridNode = new Node(root.Runtime, "Worlds", main) { LocalPosition = new Vector3(0, -30, 0) };
         ui.worldGrid = gridNode.AddComponent(new UIGrid { Arrangement = UIGridArrangement.Horizontal, CellWidth = CARD_STEP, CellHeight = CARD.Y, Pivot = new Vector2(0.5f, 0.5f) });

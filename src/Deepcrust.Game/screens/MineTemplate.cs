@@ -34,8 +34,7 @@ public static class MineTemplate
         var main = PanelKit.mainPanel(root, BOARD_SIZE);
         gui.mainPanelSprite = main.Find("Frame")!.GetComponent<UISprite>();
 
-        var title = PanelKit.localized(PanelKit.label(main, "Title", "", 48, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f + 40), 900, 6,
-            UILabelOverflow.ShrinkContent), TITLE_KEY);
+        var title = PanelKit.title(main, TITLE_KEY, 48, new Vector2(0, BOARD_SIZE.Y * 0.5f + 40), 900);
         title.Effect = UILabelEffect.Outline;
         title.EffectColor = new Color(60, 36, 10);
 

@@ -27,8 +27,7 @@ public static class PauseTemplate
         var main = PanelKit.mainPanel(root, BOARD);
         var pause = root.AddComponent(new PauseGUI { inAnimationName = PanelKit.SHOW_ANIM });
         MenuKit.sprite(main, "Icon", new Vector2(0, BOARD.Y * 0.5f - 76), new Vector2(96, 96), 6).Frame = TravelArt.get("icons/pause");
-        PanelKit.localized(PanelKit.label(main, "Title", "", 46f, PanelKit.TITLE_GOLD, new Vector2(0, BOARD.Y * 0.5f - 160), BOARD.X - 80, 6,
-            UILabelOverflow.ShrinkContent), PauseGUI.TITLE_KEY);
+        PanelKit.title(main, PauseGUI.TITLE_KEY, 46f, new Vector2(0, BOARD.Y * 0.5f - 160), BOARD.X - 80);
 
         var resume = MenuKit.button(main, "BtnContinue", "button_green", BUTTON, new Vector2(0, 70), text: "", fontSize: 36, depth: 6);
         PanelKit.localizedCaption(resume, PauseGUI.CONTINUE_KEY);

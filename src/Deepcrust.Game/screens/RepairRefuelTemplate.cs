@@ -37,8 +37,7 @@ public static class RepairRefuelTemplate
         PanelKit.panelRoot(root, DEPTH);
         var main = PanelKit.mainPanel(root, BOARD_SIZE, "frame_dialog");
         var dialog = root.AddComponent(new RepairRefuelDialog { inAnimationName = PanelKit.SHOW_ANIM });
-        PanelKit.localized(PanelKit.label(main, "Title", "", 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 200, 6,
-            UILabelOverflow.ShrinkContent), TITLE_KEY);
+        PanelKit.title(main, TITLE_KEY, 42, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 200);
 
         var options = new Node(rt, "Options", main);
         dialog.tutorialParentObj = options;

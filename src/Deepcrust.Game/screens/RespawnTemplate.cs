@@ -28,8 +28,7 @@ public static class RespawnTemplate
         var dialog = root.AddComponent(new RespawnGUI { inAnimationName = PanelKit.SHOW_ANIM });
         dialog.parentForCounters = new Node(rt, "Counters", root) { LocalPosition = new Vector3(-110, 384 - 36, 0) };
 
-        PanelKit.localized(PanelKit.label(main, "Title", "", 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 200, 6,
-            UILabelOverflow.ShrinkContent), TITLE_KEY);
+        PanelKit.title(main, TITLE_KEY, 42, new Vector2(0, BOARD_SIZE.Y * 0.5f - 62), BOARD_SIZE.X - 200);
         var grave = new Node(rt, "Grave", main) { LocalPosition = new Vector3(-330, 40, 0) };
         dialog.spriteGrave = grave.AddComponent(new UISprite { Size = new Vector2(170, 170), Depth = 5 });
         PanelKit.localized(PanelKit.label(main, "Lost", "", 30, PanelKit.TEXT_LIGHT, new Vector2(90, 110), 600, 6, UILabelOverflow.ShrinkContent), LOST_KEY);

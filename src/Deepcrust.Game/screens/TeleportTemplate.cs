@@ -27,7 +27,7 @@ public static class TeleportTemplate
         var main = PanelKit.mainPanel(root, BOARD);
         var list = root.AddComponent(new TeleportGUI { inAnimationName = PanelKit.SHOW_ANIM });
         MenuKit.sprite(main, "TitleIcon", new Vector2(-170, BOARD.Y * 0.5f - 56), new Vector2(64, 64), 6).Frame = TravelArt.get("icons/item_station_teleport");
-        PanelKit.localized(PanelKit.label(main, "Title", "", 40f, PanelKit.TITLE_GOLD, new Vector2(30, BOARD.Y * 0.5f - 56), 340f, 6, UILabelOverflow.ShrinkContent), TITLE_KEY);
+        PanelKit.title(main, TITLE_KEY, 40f, new Vector2(30, BOARD.Y * 0.5f - 56), 340f);
         MenuKit.list(list, main, LIST, new Vector2(0, -40), ROW.Y + 10, row);
         list.btnClose = PanelKit.closeButton(main, BOARD);
         PanelKit.popAnimations(root, main);

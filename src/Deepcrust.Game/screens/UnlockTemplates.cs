@@ -80,8 +80,7 @@ public static class UnlockTemplates
     private static Node subPanel(Node main, string name, string titleKey, out UILabel nameLabel)
     {
         var node = new Node(main.Runtime, name, main);
-        var title = PanelKit.localized(PanelKit.label(node, "Title", "", 54, PanelKit.TITLE_GOLD, new Vector2(0, 290), 1000, 6,
-            UILabelOverflow.ShrinkContent), titleKey);
+        var title = PanelKit.title(node, titleKey, 54, new Vector2(0, 290), 1000);
         title.Effect = UILabelEffect.Outline;
         title.EffectColor = new Color(60, 36, 10);
         nameLabel = PanelKit.label(node, "Name", "", 44, PanelKit.TEXT_LIGHT, new Vector2(0, -200), 900, 6, UILabelOverflow.ShrinkContent);
@@ -107,8 +106,7 @@ public static class UnlockTemplates
         PanelKit.panelRoot(root, PanelKit.DEPTH_DIALOG);
         var main = PanelKit.mainPanel(root, CONTENT_BOARD);
         var list = root.AddComponent(new UnlockContentUI { inAnimationName = PanelKit.SHOW_ANIM });
-        PanelKit.localized(PanelKit.label(main, "Title", "", 48, PanelKit.TITLE_GOLD, new Vector2(0, CONTENT_BOARD.Y * 0.5f - 60),
-            CONTENT_BOARD.X - 200, 6, UILabelOverflow.ShrinkContent), PopupTexts.NEW_LEVEL);
+        PanelKit.title(main, PopupTexts.NEW_LEVEL, 48, new Vector2(0, CONTENT_BOARD.Y * 0.5f - 60), CONTENT_BOARD.X - 200);
         list.lDescription = PanelKit.label(main, "Description", "", 30, PanelKit.TEXT_LIGHT, new Vector2(0, -38), CONTENT_BOARD.X - 160, 6);
         list.itemsParent = new Node(root.Runtime, "Items", main);
         var next = PanelKit.button(main, "BtnNext", "button_green", new Vector2(220, 84), new Vector2(0, -CONTENT_BOARD.Y * 0.5f + 4),

@@ -22,8 +22,7 @@ public static class FeedbackTemplate
         PanelKit.panelRoot(root, PanelKit.DEPTH_CHOOSER);
         var main = PanelKit.mainPanel(root, BOARD);
         var form = root.AddComponent(new FeedbackGUI { inAnimationName = PanelKit.SHOW_ANIM });
-        PanelKit.localized(PanelKit.label(main, "Title", "", 44, PanelKit.TITLE_GOLD, new Vector2(0, BOARD.Y * 0.5f - 58), BOARD.X - 200, 6,
-            UILabelOverflow.ShrinkContent), FeedbackGUI.TITLE_KEY);
+        PanelKit.title(main, FeedbackGUI.TITLE_KEY, 44, new Vector2(0, BOARD.Y * 0.5f - 58), BOARD.X - 200);
         form.inputFeedback = PanelKit.inputField(main, "InputFeedback", TEXT_BOX, new Vector2(0, 62), "", multiLine: true, TEXT_LIMIT);
         form.tvFeedback = form.inputFeedback.Label;
         form.inputEmail = PanelKit.inputField(main, "InputEmail", EMAIL_BOX, new Vector2(0, -124), "", multiLine: false, EMAIL_LIMIT);

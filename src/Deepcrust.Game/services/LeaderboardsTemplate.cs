@@ -33,8 +33,7 @@ public static class LeaderboardsTemplate
         var window = root.AddComponent(new LeaderUI { inAnimationName = PanelKit.SHOW_ANIM });
         var main = PanelKit.mainPanel(root, BOARD);
         main.LocalPosition = new Vector3(0, BOARD_Y, 0);
-        var title = PanelKit.localized(PanelKit.label(main, "Title", "", 44, PanelKit.TITLE_GOLD, new Vector2(0, BOARD.Y * 0.5f - 46),
-            BOARD.X - 320, 6, UILabelOverflow.ShrinkContent), TITLE_KEY);
+        var title = PanelKit.title(main, TITLE_KEY, 44, new Vector2(0, BOARD.Y * 0.5f - 46), BOARD.X - 320);
         title.Effect = UILabelEffect.Outline;
         title.EffectColor = new Color(60, 36, 10);
 

@@ -16,8 +16,7 @@ public static class ShareTemplate
         PanelKit.panelRoot(root, PanelKit.DEPTH_DIALOG);
         var main = PanelKit.mainPanel(root, BOARD);
         var dialog = root.AddComponent(new DialogShareUI { inAnimationName = PanelKit.SHOW_ANIM });
-        PanelKit.localized(PanelKit.label(main, "Title", "", 40, PanelKit.TITLE_GOLD, new Vector2(0, 80), BOARD.X - 200, 6, UILabelOverflow.ShrinkContent),
-            "settingsui_share");
+        PanelKit.title(main, "settingsui_share", 40, new Vector2(0, 80), BOARD.X - 200);
         var handlers = new Action[] { dialog.onClickShareFacebook, dialog.onClickShareTwitter, dialog.onClickShareInstagram, dialog.onClickShareWhatsApp, dialog.onClickShareEmail };
         ShareButtons.row(main, new Vector2(0, -30), BUTTON, handlers);
         dialog.btnClose = PanelKit.closeButton(main, BOARD);

@@ -17,8 +17,7 @@ public static class StartupFeedbackTemplate
         PanelKit.panelRoot(root, PanelKit.DEPTH_CHOOSER);
         var main = PanelKit.mainPanel(root, BOARD);
         var report = root.AddComponent(new StartupFeedbackGUI { inAnimationName = PanelKit.SHOW_ANIM });
-        PanelKit.localized(PanelKit.label(main, "Title", "", 42, PanelKit.TITLE_GOLD, new Vector2(0, BOARD.Y * 0.5f - 56), BOARD.X - 200, 6,
-            UILabelOverflow.ShrinkContent), StartupFeedbackGUI.TITLE_KEY);
+        PanelKit.title(main, StartupFeedbackGUI.TITLE_KEY, 42, new Vector2(0, BOARD.Y * 0.5f - 56), BOARD.X - 200);
         var reasons = new TAVTabButtonScript?[StartupFeedbackGUI.possibleReasons.Length];
         for (var id = 0; id < reasons.Length; id++)
         {

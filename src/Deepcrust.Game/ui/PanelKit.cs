@@ -120,6 +120,13 @@ public static class PanelKit
     }
 
     /// <summary>
+    /// A window's or dialog's title: gold text of the key on one line, shrunk to fit the width, following
+    /// the language as <see cref="localized"/> does.
+    /// </summary>
+    public static UILabel title(Node board, string key, float fontSize, Vector2 at, float width) =>
+        localized(label(board, "Title", "", fontSize, TITLE_GOLD, at, width, 6, UILabelOverflow.ShrinkContent), key);
+
+    /// <summary>
     /// A pressable button: its picture, a touch area, the toolkit button and the game's button
     /// reaction. Its first child is the icon (with <paramref name="iconName"/>) or the label (with
     /// <paramref name="text"/>), which the button colours while pressed.
